@@ -1,0 +1,220 @@
+using PizzaRunner.Platform.Core;
+using PizzaRunner.Platform.Templates;
+
+namespace PizzaRunner.Platform.Assets;
+
+/// <summary>
+/// Loads assets by path without extension ("Level/Level1") from the resource folders, the first folder
+/// that has the file winning. A missing asset is null; a damaged one is logged and null.
+/// </summary>
+public sealed class ResourceStore
+{
+    private static readonly string[] TemplateExtensions = [".template.json"];
+    private static readonly string[] TextExtensions = [".json", ".txt", ".bytes"];
+    private static readonly string[] PictureExtensions = [".png"];
+    private static readonly string[] SoundExtensions = [".wav"];
+    private static readonly string[] FontExtensions = [".ttf", ".otf"];
+
+    private readonly Engine _engine;
+    private readonly List<string> _roots;
+    private readonly Dictionary<(string, Type), Asset> _cache = new();
+    private readonly HashSet<string> _loadingTemplates = new(StringComparer.Ordinal);
+    private readonly List<string> _loadingOrder = new();
+
+    internal ResourceStore(Engine engine, IEnumerable<string> roots)
+    {
+        _engine = engine;
+        _roots = roots.Select(Path.GetFullPath).ToList();
+    }
+
+    /// <summary>The folders searched, in order.</summary>
+    public IReadOnlyList<string> Roots => _roots;
+
+    public T? Load<T>(string path) where T : Asset => Load(path, typeof(T)) as T;
+
+    public Asset? Load(string path, Type type)
+    {
+        if (!IsSafe(path))
+        {
+            _engine.Log.Error($"Resource path '{path}' is refused: it must be relative and stay inside the resource folders.");
+            return null;
+        }
+        path = path.Replace('\\', '/').Trim('/');
+        if (_cache.TryGetValue((path, type), out var cached))
+            return cached;
+        Asset? asset;
+        try
+        {
+            asset = LoadFresh(path, type);
+        }
+        catch (TemplateException ex)
+        {
+            _engine.Log.Error($"Template could not be loaded: {ex.Message}");
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _engine.Log.Error($"Resource '{path}' could not be read: {ex.Message}");
+            return null;
+        }
+        if (asset is not null)
+            _cache[(path, type)] = asset;
+        return asset;
+    }
+
+    /// <summary>Drops a cached asset so the next load reads its file again.</summary>
+    public void Release(string path)
+    {
+        path = path.Replace('\\', '/').Trim('/');
+        var keys = new List<(string, Type)>();
+        foreach (var k in _cache.Keys)
+            if (k.Item1 == path)
+                keys.Add(k);
+        foreach (var k in keys)
+            _cache.Remove(k);
+    }
+
+    public void ReleaseAll() => _cache.Clear();
+
+    /// <summary>True when the path names a file under a resource folder with one of the kind's extensions.</summary>
+    public bool Exists(string path, Type type) => IsSafe(path) && FindFile(path, ExtensionsFor(type)) is not null;
+
+    internal Template LoadTemplateForNesting(string path, string outerFile, string jsonPath)
+    {
+        if (!IsSafe(path))
+            throw new TemplateException(outerFile, jsonPath, $"resource path '{path}' must be relative and stay inside the resource folders");
+        path = path.Replace('\\', '/').Trim('/');
+        if (_loadingTemplates.Contains(path))
+            throw new TemplateException(outerFile, jsonPath, $"templates nest in a cycle: {string.Join(" -> ", _loadingOrder)} -> {path}");
+        if (_cache.TryGetValue((path, typeof(Template)), out var cached))
+            return (Template)cached;
+        Template? t;
+        try
+        {
+            t = LoadFresh(path, typeof(Template)) as Template;
+        }
+        catch (TemplateException inner)
+        {
+            throw new TemplateException(outerFile, jsonPath, $"nested template '{path}' is broken: {inner.Message}");
+        }
+        if (t is null)
+            throw new TemplateException(outerFile, jsonPath, $"no template at resource path '{path}'");
+        _cache[(path, typeof(Template))] = t;
+        return t;
+    }
+
+    private Asset? LoadFresh(string path, Type type)
+    {
+        var file = FindFile(path, ExtensionsFor(type));
+        if (file is null)
+            return null;
+        Asset? asset;
+        if (type == typeof(Template))
+            asset = LoadTemplate(path, file);
+        else if (type == typeof(TextAsset))
+            asset = new TextAsset(File.ReadAllText(file));
+        else if (type == typeof(Texture) || type == typeof(Sprite))
+            asset = LoadPicture(file, type);
+        else if (type == typeof(AudioClip))
+            asset = LoadSound(file);
+        else if (type == typeof(FontAsset))
+            asset = new FontAsset();
+        else
+            return null;
+        if (asset is null)
+            return null;
+        asset.Path = path;
+        asset.FilePath = file;
+        if (asset is Sprite s)
+        {
+            s.Texture.Path = path;
+            s.Texture.FilePath = file;
+        }
+        return asset;
+    }
+
+    private Template LoadTemplate(string path, string file)
+    {
+        _loadingTemplates.Add(path);
+        _loadingOrder.Add(path);
+        try
+        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(file);
+            }
+            catch (IOException ex)
+            {
+                throw new TemplateException(DisplayName(path, file), "$", "the file could not be read: " + ex.Message);
+            }
+            var name = path[(path.LastIndexOf('/') + 1)..];
+            var root = TemplateLoader.Build(_engine, DisplayName(path, file), text, name);
+            return new Template(root);
+        }
+        finally
+        {
+            _loadingTemplates.Remove(path);
+            _loadingOrder.RemoveAt(_loadingOrder.Count - 1);
+        }
+    }
+
+    private static string DisplayName(string path, string file) => $"{path} ({file})";
+
+    private Asset? LoadPicture(string file, Type type)
+    {
+        var bytes = File.ReadAllBytes(file);
+        if (!Texture.TryReadPngSize(bytes, out var w, out var h))
+        {
+            _engine.Log.Error($"{file} is not a PNG picture.");
+            return null;
+        }
+        var texture = new Texture(w, h);
+        return type == typeof(Sprite) ? Sprite.Whole(texture) : texture;
+    }
+
+    private AudioClip? LoadSound(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var clip = AudioClip.FromWavHeader(bytes);
+        if (clip is null)
+            _engine.Log.Error($"{file} is not a PCM WAV sound.");
+        return clip;
+    }
+
+    private static string[] ExtensionsFor(Type type)
+    {
+        if (type == typeof(Template)) return TemplateExtensions;
+        if (type == typeof(TextAsset)) return TextExtensions;
+        if (type == typeof(Texture) || type == typeof(Sprite)) return PictureExtensions;
+        if (type == typeof(AudioClip)) return SoundExtensions;
+        if (type == typeof(FontAsset)) return FontExtensions;
+        return [];
+    }
+
+    private string? FindFile(string path, string[] extensions)
+    {
+        path = path.Replace('\\', '/').Trim('/');
+        foreach (var root in _roots)
+        {
+            foreach (var ext in extensions)
+            {
+                var candidate = Path.Combine(root, path.Replace('/', Path.DirectorySeparatorChar) + ext);
+                if (File.Exists(candidate))
+                    return candidate;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A resource path may not be rooted or climb out of its folder.</summary>
+    public static bool IsSafe(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || Path.IsPathRooted(path) || path.Contains('\0'))
+            return false;
+        foreach (var part in path.Replace('\\', '/').Split('/'))
+            if (part == "..")
+                return false;
+        return true;
+    }
+}

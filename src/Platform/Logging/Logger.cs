@@ -1,0 +1,35 @@
+namespace PizzaRunner.Platform.Logging;
+
+/// <summary>The engine's log: fans each line out to its sinks.</summary>
+public sealed class Logger
+{
+    private readonly List<ILogSink> _sinks = new();
+    private readonly Func<long> _frame;
+
+    public Logger(Func<long> frame) => _frame = frame;
+
+    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+
+    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+
+    public void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message, _frame());
+        for (int i = 0; i < _sinks.Count; i++)
+        {
+            try
+            {
+                _sinks[i].Write(entry);
+            }
+            catch (Exception)
+            {
+                // A broken sink must not take the game down with it.
+            }
+        }
+    }
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+    public void Error(Exception ex, string context) => Write(LogLevel.Error, $"{context}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+}

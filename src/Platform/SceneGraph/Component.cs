@@ -1,0 +1,106 @@
+using System.Collections;
+using PizzaRunner.Platform.Core;
+using PizzaRunner.Platform.Physics;
+using PizzaRunner.Platform.Routines;
+using PizzaRunner.Platform.UI;
+
+namespace PizzaRunner.Platform.SceneGraph;
+
+/// <summary>
+/// A piece of behaviour or data on a scene object. The engine calls its hooks: creation when it first
+/// exists on an object that is active in the hierarchy, enable right after, "started" before its first
+/// frame, then the frame, physics-step and after-frame hooks while it is enabled and its object active.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    internal const int NoSlot = -1;
+
+    private bool _enabled = true;
+    private bool _destroyed;
+
+    internal ComponentTypeInfo TypeInfo = null!;
+    internal bool Created;
+    internal bool Live;
+    internal bool Started;
+    internal bool StartQueued;
+    internal int FrameSlot = NoSlot;
+    internal int PhysicsSlot = NoSlot;
+    internal int AfterFrameSlot = NoSlot;
+    internal int GuiSlot = NoSlot;
+    internal int FrameStamp;
+    internal int PhysicsStamp;
+    internal int AfterFrameStamp;
+    internal int GuiStamp;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    public override bool IsDestroyed => _destroyed || SceneObject is null || SceneObject.IsDestroyed;
+
+    /// <summary>True while the component's hooks run: enabled, on an active object, not destroyed.</summary>
+    public bool IsActiveAndEnabled => Live && !IsDestroyed;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            if (SceneObject is null || IsDestroyed || !SceneObject.ActiveInHierarchy)
+                return;
+            if (value)
+                SceneObject.Engine.Lifecycle.Activate(this);
+            else
+                SceneObject.Engine.Lifecycle.Deactivate(this);
+        }
+    }
+
+    internal void MarkDestroyed() => _destroyed = true;
+
+    public T? Get<T>() where T : class => SceneObject.Get<T>();
+
+    public T Add<T>() where T : Component, new() => SceneObject.Add<T>();
+
+    /// <summary>Runs a routine on this component: one step now, then one per frame or after its waits.</summary>
+    public SteppedRoutine StartRoutine(IEnumerator routine) => SceneObject.Engine.Routines.Start(this, routine);
+
+    public void StopRoutine(SteppedRoutine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => SceneObject.Engine.Routines.StopAll(this);
+
+    protected virtual void OnCreated() { }
+    protected virtual void OnEnabled() { }
+    protected virtual void OnStarted() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnAfterFrame() { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnDestroyed() { }
+    protected virtual void OnTriggerBegin(Collider other) { }
+    protected virtual void OnCollisionBegin(CollisionRecord collision) { }
+    protected virtual void OnGui(ImmediateGui gui) { }
+
+    /// <summary>Called after a template or clone has written this component's saved fields.</summary>
+    protected virtual void OnFieldsLoaded() { }
+
+    // The engine calls hooks through these, so that subclasses in any assembly override plain protected hooks.
+    internal void RunCreated() => OnCreated();
+    internal void RunEnabled() => OnEnabled();
+    internal void RunStarted() => OnStarted();
+    internal void RunFrame() => OnFrame();
+    internal void RunPhysicsStep() => OnPhysicsStep();
+    internal void RunAfterFrame() => OnAfterFrame();
+    internal void RunDisabled() => OnDisabled();
+    internal void RunDestroyed() => OnDestroyed();
+    internal void RunTriggerBegin(Collider other) => OnTriggerBegin(other);
+    internal void RunCollisionBegin(CollisionRecord collision) => OnCollisionBegin(collision);
+    internal void RunGui(ImmediateGui gui) => OnGui(gui);
+    internal void RunFieldsLoaded() => OnFieldsLoaded();
+
+    public override string ToString() => $"{GetType().Name} on {SceneObject?.Name}";
+}

@@ -1,0 +1,284 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using PizzaRunner.Platform.Logging;
+
+namespace PizzaRunner.Platform.Storage;
+
+/// <summary>
+/// Persistent integers, floats and strings by key. Every change is written at once to a JSON file by
+/// writing a temporary file and renaming it over the old one, so an interrupted save never leaves a
+/// half-written file behind. A damaged file is kept aside, reported once, and the store starts from what
+/// it could read.
+/// </summary>
+public sealed class SettingsStore
+{
+    public const string FileName = "settings.json";
+
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly Logger _log;
+    private bool _autoSave = true;
+
+    public SettingsStore(string folder, Logger log)
+    {
+        _log = log;
+        Folder = folder;
+        FilePath = Path.Combine(folder, FileName);
+        Load();
+    }
+
+    public string Folder { get; }
+    public string FilePath { get; }
+
+    /// <summary>Where the last damaged file was moved, if any.</summary>
+    public string? LastBackupPath { get; private set; }
+
+    /// <summary>Test seam: runs between writing the temporary file and renaming it.</summary>
+    internal Action<string>? BeforeRename;
+
+    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        if (_ints.TryGetValue(key, out var old) && old == value && !_floats.ContainsKey(key) && !_strings.ContainsKey(key))
+            return;
+        RemoveEverywhere(key);
+        _ints[key] = value;
+        Changed();
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        if (_floats.TryGetValue(key, out var old) && old.Equals(value))
+            return;
+        RemoveEverywhere(key);
+        _floats[key] = value;
+        Changed();
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (_strings.TryGetValue(key, out var old) && old == value)
+            return;
+        RemoveEverywhere(key);
+        _strings[key] = value;
+        Changed();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (RemoveEverywhere(key))
+            Changed();
+    }
+
+    public void DeleteAll()
+    {
+        _ints.Clear();
+        _floats.Clear();
+        _strings.Clear();
+        Changed();
+    }
+
+    /// <summary>Groups several changes into one write.</summary>
+    public void Batch(Action changes)
+    {
+        bool was = _autoSave;
+        _autoSave = false;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            _autoSave = was;
+        }
+        if (_autoSave)
+            Save();
+    }
+
+    private bool RemoveEverywhere(string key) => _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
+
+    private void Changed()
+    {
+        if (_autoSave)
+            Save();
+    }
+
+    /// <summary>Writes every value; returns false (and logs) when the disk refuses.</summary>
+    public bool Save()
+    {
+        var tmp = FilePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var bytes = Serialize();
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            BeforeRename?.Invoke(tmp);
+            File.Move(tmp, FilePath, overwrite: true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Settings could not be saved to {FilePath}: {ex.Message}");
+            TryDelete(tmp);
+            return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private byte[] Serialize()
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteStartObject("ints");
+            foreach (var kv in _ints)
+                w.WriteNumber(kv.Key, kv.Value);
+            w.WriteEndObject();
+            w.WriteStartObject("floats");
+            foreach (var kv in _floats)
+            {
+                if (float.IsFinite(kv.Value))
+                    w.WriteNumber(kv.Key, kv.Value);
+                else
+                    w.WriteString(kv.Key, kv.Value.ToString(CultureInfo.InvariantCulture));
+            }
+            w.WriteEndObject();
+            w.WriteStartObject("strings");
+            foreach (var kv in _strings)
+                w.WriteString(kv.Key, kv.Value);
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return ms.ToArray();
+    }
+
+    private void Load()
+    {
+        // A temporary file left by an interrupted save is never trusted: the last renamed file is the truth.
+        TryDelete(FilePath + ".tmp");
+        if (!File.Exists(FilePath))
+            return;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Settings could not be read from {FilePath}: {ex.Message}");
+            return;
+        }
+
+        var problems = new StringBuilder();
+        ReadSalvaging(bytes, problems);
+        if (problems.Length > 0)
+            KeepAside(problems.ToString());
+    }
+
+    /// <summary>
+    /// Reads token by token so that a truncated or partly damaged file still gives every value that
+    /// stands before the damage.
+    /// </summary>
+    private void ReadSalvaging(byte[] bytes, StringBuilder problems)
+    {
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 16, CommentHandling = JsonCommentHandling.Skip });
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                problems.Append("the file is not a JSON object");
+                return;
+            }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var section = reader.GetString()!;
+                reader.Read();
+                if (reader.TokenType != JsonTokenType.StartObject)
+                {
+                    problems.Append($"'{section}' is not an object; ");
+                    reader.Skip();
+                    continue;
+                }
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    var key = reader.GetString()!;
+                    reader.Read();
+                    ReadItem(section, key, ref reader, problems);
+                }
+            }
+            if (reader.TokenType != JsonTokenType.EndObject || reader.CurrentDepth != 0)
+                problems.Append("the file ends early");
+        }
+        catch (JsonException ex)
+        {
+            problems.Append($"not valid JSON ({ex.Message})");
+        }
+        catch (InvalidOperationException ex)
+        {
+            problems.Append($"not valid JSON ({ex.Message})");
+        }
+    }
+
+    private void ReadItem(string section, string key, ref Utf8JsonReader v, StringBuilder problems)
+    {
+        switch (section)
+        {
+            case "ints" when v.TokenType == JsonTokenType.Number && v.TryGetInt32(out var i):
+                _ints[key] = i;
+                return;
+            case "floats" when v.TokenType == JsonTokenType.Number && v.TryGetSingle(out var f):
+                _floats[key] = f;
+                return;
+            case "floats" when v.TokenType == JsonTokenType.String && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var sf):
+                _floats[key] = sf;
+                return;
+            case "strings" when v.TokenType == JsonTokenType.String:
+                _strings[key] = v.GetString()!;
+                return;
+        }
+        if (v.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+            v.Skip();
+        problems.Append($"'{section}.{key}' has an unreadable value; ");
+    }
+
+    private void KeepAside(string why)
+    {
+        var backup = FilePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Copy(FilePath, backup, overwrite: true);
+            LastBackupPath = backup;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            backup = "(no backup could be made: " + ex.Message + ")";
+        }
+        _log.Error($"Settings file {FilePath} is damaged ({why.TrimEnd(' ', ';')}); kept aside as {backup}, starting from defaults for what could not be read.");
+        // Rewrite at once so the next start reads a sound file.
+        Save();
+    }
+}

@@ -1,0 +1,75 @@
+using System.Reflection;
+using PizzaRunner.Platform.SceneGraph;
+
+namespace PizzaRunner.Platform.Templates;
+
+/// <summary>Finds component types by the names templates use: the short class name or the full name.</summary>
+public static class ComponentTypes
+{
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, Type?> ByName = new(StringComparer.Ordinal);
+    private static readonly HashSet<Assembly> Scanned = new();
+
+    /// <summary>Null when no type or more than one type carries the short name.</summary>
+    public static Type? Find(string name)
+    {
+        lock (Gate)
+        {
+            if (ByName.TryGetValue(name, out var t) && t is not null)
+                return t;
+            ScanNewAssemblies();
+            return ByName.TryGetValue(name, out t) ? t : null;
+        }
+    }
+
+    /// <summary>Registers a type under its names, for assemblies the scan cannot see (tests, plug-ins).</summary>
+    public static void Register(Type type)
+    {
+        lock (Gate)
+            Add(type);
+    }
+
+    private static void ScanNewAssemblies()
+    {
+        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (asm.IsDynamic || !Scanned.Add(asm))
+                continue;
+            if (!References(asm, typeof(Component).Assembly))
+                continue;
+            Type?[] types;
+            try
+            {
+                types = asm.GetTypes();
+            }
+            catch (ReflectionTypeLoadException ex)
+            {
+                types = ex.Types;
+            }
+            foreach (var type in types)
+                if (type is not null && typeof(Component).IsAssignableFrom(type) && !type.IsAbstract && !type.IsGenericTypeDefinition)
+                    Add(type);
+        }
+    }
+
+    private static bool References(Assembly asm, Assembly platform)
+    {
+        if (asm == platform)
+            return true;
+        foreach (var r in asm.GetReferencedAssemblies())
+            if (AssemblyName.ReferenceMatchesDefinition(r, platform.GetName()))
+                return true;
+        return false;
+    }
+
+    private static void Add(Type type)
+    {
+        if (type.FullName is { } full)
+            ByName[full] = type;
+        // Two types with one short name make the short name ambiguous: templates must then use the full name.
+        if (ByName.TryGetValue(type.Name, out var existing) && existing is not null && existing != type)
+            ByName[type.Name] = null;
+        else if (!ByName.ContainsKey(type.Name))
+            ByName[type.Name] = type;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Reflection;
+using PizzaRunner.Platform.Assets;
+using PizzaRunner.Platform.SceneGraph;
+
+namespace PizzaRunner.Platform.Templates;
+
+/// <summary>The saved fields of a type: public ones unless marked not saved, private ones marked saved.</summary>
+internal static class SavedFields
+{
+    private static readonly Dictionary<Type, FieldInfo[]> Cache = new();
+    private static readonly object CacheLock = new();
+
+    public static FieldInfo[] Of(Type type)
+    {
+        lock (CacheLock)
+        {
+            if (Cache.TryGetValue(type, out var fields))
+                return fields;
+            var list = new List<FieldInfo>();
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            for (var t = type; t is not null && t != typeof(object) && t != typeof(Component) && t != typeof(EngineObject); t = t.BaseType)
+            {
+                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (f.IsInitOnly || f.IsLiteral || f.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
+                        continue;
+                    bool saved = f.IsPublic ? !f.IsDefined(typeof(NotSavedAttribute)) : f.IsDefined(typeof(SavedAttribute));
+                    if (!saved || !IsSupported(f.FieldType) || !seen.Add(f.Name))
+                        continue;
+                    list.Add(f);
+                }
+            }
+            fields = list.ToArray();
+            Cache[type] = fields;
+            return fields;
+        }
+    }
+
+    public static FieldInfo? Find(Type type, string name)
+    {
+        foreach (var f in Of(type))
+            if (f.Name == name)
+                return f;
+        return null;
+    }
+
+    /// <summary>Types the template format can hold; others (delegates, dictionaries, pointers) are runtime-only.</summary>
+    public static bool IsSupported(Type t)
+    {
+        if (t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal))
+            return true;
+        if (typeof(Delegate).IsAssignableFrom(t) || t.IsPointer || t.IsByRef)
+            return false;
+        if (typeof(Asset).IsAssignableFrom(t) || typeof(EngineObject).IsAssignableFrom(t) || typeof(SceneEventBase).IsAssignableFrom(t))
+            return true;
+        if (t.IsArray)
+            return t.GetArrayRank() == 1 && IsSupported(t.GetElementType()!);
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
+            return IsSupported(t.GetGenericArguments()[0]);
+        if (t.IsGenericType || t.IsInterface || t.IsAbstract)
+            return false;
+        if (t.Namespace is not null && t.Namespace.StartsWith("System", StringComparison.Ordinal) && t.Namespace != "System.Numerics")
+            return false;
+        return t.IsValueType || t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
+    }
+}

@@ -1,0 +1,512 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+using PizzaRunner.Platform.Assets;
+using PizzaRunner.Platform.Core;
+using PizzaRunner.Platform.Mathematics;
+using PizzaRunner.Platform.SceneGraph;
+
+namespace PizzaRunner.Platform.Templates;
+
+/// <summary>
+/// Builds a template's prototype tree from its JSON text. References are resolved after the whole tree
+/// exists, relative to the root of the template (or nested template) that names them.
+/// </summary>
+internal sealed class TemplateLoader
+{
+    private readonly Engine _engine;
+    private readonly string _file;
+    private readonly List<PendingReference> _pending = new();
+
+    private TemplateLoader(Engine engine, string file)
+    {
+        _engine = engine;
+        _file = file;
+    }
+
+    private sealed record PendingReference(SceneObject ContextRoot, string Reference, Type Expected, string JsonPath, Action<object?> Assign);
+
+    /// <summary>Parses and builds; throws <see cref="TemplateException"/> naming the file and JSON path.</summary>
+    public static SceneObject Build(Engine engine, string file, string text, string defaultName)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 128 });
+        }
+        catch (JsonException ex)
+        {
+            var where = ex.LineNumber is { } l ? $"line {l + 1}, column {(ex.BytePositionInLine ?? 0) + 1}" : "$";
+            throw new TemplateException(file, where, "not valid JSON: " + FirstSentence(ex.Message));
+        }
+        using (doc)
+        {
+            var loader = new TemplateLoader(engine, file);
+            var root = loader.BuildNode(doc.RootElement, "$", parent: null, contextRoot: null, defaultName);
+            loader.ResolveReferences();
+            return root;
+        }
+    }
+
+    private static string FirstSentence(string message)
+    {
+        int dot = message.IndexOf(". ", StringComparison.Ordinal);
+        return dot > 0 ? message[..dot] : message;
+    }
+
+    private TemplateException Fail(string path, string problem) => new(_file, path, problem);
+
+    private SceneObject BuildNode(JsonElement node, string path, SceneObject? parent, SceneObject? contextRoot, string defaultName)
+    {
+        if (node.ValueKind != JsonValueKind.Object)
+            throw Fail(path, "an object was expected");
+
+        SceneObject obj;
+        SceneObject context;
+        if (node.TryGetProperty("template", out var tplName))
+        {
+            if (tplName.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(tplName.GetString()))
+                throw Fail(path + ".template", "a resource path was expected");
+            var nested = _engine.Resources.LoadTemplateForNesting(tplName.GetString()!, _file, path + ".template");
+            obj = _engine.Instantiator.CopyPrototype(nested.Prototype);
+            // References written on this node (and its overrides) are relative to the outer template.
+            context = contextRoot ?? obj;
+        }
+        else
+        {
+            obj = new SceneObject(_engine, defaultName, prototype: true);
+            context = contextRoot ?? obj;
+        }
+        if (parent is not null)
+            parent.Transform.AttachChildDuringBuild(obj.Transform);
+
+        ApplyObjectProperties(obj, node, path, allowTemplateKeys: true);
+
+        if (node.TryGetProperty("components", out var comps))
+        {
+            if (comps.ValueKind != JsonValueKind.Array)
+                throw Fail(path + ".components", "an array was expected");
+            int i = 0;
+            foreach (var c in comps.EnumerateArray())
+            {
+                AddComponent(obj, c, $"{path}.components[{i}]", context);
+                i++;
+            }
+        }
+
+        if (node.TryGetProperty("overrides", out var overrides))
+            ApplyOverrides(obj, overrides, path + ".overrides", context);
+
+        if (node.TryGetProperty("children", out var children))
+        {
+            if (children.ValueKind != JsonValueKind.Array)
+                throw Fail(path + ".children", "an array was expected");
+            int i = 0;
+            foreach (var child in children.EnumerateArray())
+            {
+                BuildNode(child, $"{path}.children[{i}]", obj, context, "SceneObject");
+                i++;
+            }
+        }
+        return obj;
+    }
+
+    private static readonly HashSet<string> NodeKeys = new(StringComparer.Ordinal)
+    {
+        "name", "active", "layer", "position", "rotation", "scale", "components", "children", "template", "overrides",
+    };
+
+    private void ApplyObjectProperties(SceneObject obj, JsonElement node, string path, bool allowTemplateKeys)
+    {
+        foreach (var p in node.EnumerateObject())
+        {
+            var at = path + "." + p.Name;
+            switch (p.Name)
+            {
+                case "name":
+                    obj.Name = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw Fail(at, "a string was expected");
+                    break;
+                case "active":
+                    obj.SetActive(p.Value.ValueKind switch
+                    {
+                        JsonValueKind.True => true,
+                        JsonValueKind.False => false,
+                        _ => throw Fail(at, "true or false was expected"),
+                    });
+                    break;
+                case "layer":
+                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var layer) || layer is < 0 or > 31)
+                        throw Fail(at, "a layer number 0..31 was expected");
+                    obj.Layer = layer;
+                    break;
+                case "position":
+                    obj.Transform.LocalPosition = (Vector3)ReadValue(p.Value, typeof(Vector3), at, obj)!;
+                    break;
+                case "rotation":
+                    obj.Transform.LocalRotation = (Quaternion)ReadValue(p.Value, typeof(Quaternion), at, obj)!;
+                    break;
+                case "scale":
+                    obj.Transform.LocalScale = p.Value.ValueKind == JsonValueKind.Number
+                        ? new Vector3(p.Value.GetSingle())
+                        : (Vector3)ReadValue(p.Value, typeof(Vector3), at, obj)!;
+                    break;
+                default:
+                    if (!allowTemplateKeys || !NodeKeys.Contains(p.Name))
+                        throw Fail(at, $"unknown key '{p.Name}'");
+                    break;
+            }
+        }
+    }
+
+    private void AddComponent(SceneObject obj, JsonElement node, string path, SceneObject context)
+    {
+        if (node.ValueKind != JsonValueKind.Object)
+            throw Fail(path, "an object was expected");
+        if (!node.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String)
+            throw Fail(path + ".type", "the component's type name was expected");
+        var name = typeName.GetString()!;
+        var type = ComponentTypes.Find(name) ?? throw Fail(path + ".type", $"unknown component type '{name}'");
+        Component component;
+        try
+        {
+            component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (Exception ex) when (ex is MissingMethodException or TargetInvocationException or MemberAccessException)
+        {
+            throw Fail(path + ".type", $"'{name}' cannot be created: {ex.InnerException?.Message ?? ex.Message}");
+        }
+        obj.AddWithoutHooks(component);
+        ApplyFields(component, node, path, context, skip: "type");
+    }
+
+    private void ApplyOverrides(SceneObject obj, JsonElement overrides, string path, SceneObject context)
+    {
+        if (overrides.ValueKind != JsonValueKind.Object)
+            throw Fail(path, "an object was expected");
+        foreach (var entry in overrides.EnumerateObject())
+        {
+            var at = $"{path}['{entry.Name}']";
+            var key = entry.Name;
+            int hash = key.IndexOf('#');
+            var objectPath = hash < 0 ? key : key[..hash];
+            var target = objectPath.Length == 0 || objectPath == "." ? obj.Transform : obj.Transform.Find(objectPath);
+            if (target is null)
+                throw Fail(at, $"no object '{objectPath}' inside the nested template");
+            if (entry.Value.ValueKind != JsonValueKind.Object)
+                throw Fail(at, "an object was expected");
+            if (hash < 0)
+            {
+                ApplyObjectProperties(target.SceneObject, entry.Value, at, allowTemplateKeys: false);
+                continue;
+            }
+            var typeName = key[(hash + 1)..];
+            var component = FindComponent(target.SceneObject, typeName)
+                ?? throw Fail(at, $"'{objectPath}' has no component '{typeName}'");
+            ApplyFields(component, entry.Value, at, context, skip: null);
+        }
+    }
+
+    private static Component? FindComponent(SceneObject obj, string typeName)
+    {
+        foreach (var c in obj.Components)
+        {
+            for (var t = c.GetType(); t is not null && t != typeof(Component); t = t.BaseType)
+                if (t.Name == typeName || t.FullName == typeName)
+                    return c;
+        }
+        return null;
+    }
+
+    private void ApplyFields(object target, JsonElement node, string path, SceneObject context, string? skip)
+    {
+        var type = target.GetType();
+        foreach (var p in node.EnumerateObject())
+        {
+            if (p.Name == skip)
+                continue;
+            var at = path + "." + p.Name;
+            var field = SavedFields.Find(type, p.Name) ?? throw Fail(at, $"{type.Name} has no saved field '{p.Name}'");
+            if (typeof(SceneEventBase).IsAssignableFrom(field.FieldType))
+            {
+                var ev = field.GetValue(target) as SceneEventBase;
+                if (ev is null)
+                {
+                    ev = (SceneEventBase)Activator.CreateInstance(field.FieldType)!;
+                    field.SetValue(target, ev);
+                }
+                ReadEvent(ev, p.Value, at, context);
+                continue;
+            }
+            var fieldRef = field;
+            var value = ReadValue(p.Value, field.FieldType, at, context, v => fieldRef.SetValue(target, v));
+            if (!IsDeferred(field.FieldType, p.Value))
+                field.SetValue(target, value);
+        }
+    }
+
+    private static bool IsDeferred(Type type, JsonElement value) =>
+        typeof(EngineObject).IsAssignableFrom(type) && value.ValueKind == JsonValueKind.String;
+
+    private void ReadEvent(SceneEventBase ev, JsonElement value, string path, SceneObject context)
+    {
+        if (value.ValueKind != JsonValueKind.Array)
+            throw Fail(path, "an array of listeners was expected");
+        ev.ClearBindings();
+        int i = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            var at = $"{path}[{i++}]";
+            if (item.ValueKind != JsonValueKind.Object
+                || !item.TryGetProperty("target", out var target) || target.ValueKind != JsonValueKind.String
+                || !item.TryGetProperty("method", out var method) || method.ValueKind != JsonValueKind.String)
+                throw Fail(at, "a listener needs \"target\" (\"@path#Type\") and \"method\"");
+            bool hasArg = item.TryGetProperty("argument", out var arg);
+            object? argument = hasArg ? ReadLooseValue(arg) : null;
+            var methodName = method.GetString()!;
+            var binding = new SceneEventBinding(null!, methodName, argument, hasArg);
+            ev.AddBinding(binding);
+            _pending.Add(new PendingReference(context, target.GetString()!, typeof(Component), at + ".target", v => binding.Target = (Component)v!));
+        }
+    }
+
+    private static object? ReadLooseValue(JsonElement v) => v.ValueKind switch
+    {
+        JsonValueKind.String => v.GetString(),
+        JsonValueKind.Number when v.TryGetInt32(out var i) => i,
+        JsonValueKind.Number => v.GetSingle(),
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => null,
+    };
+
+    private object? ReadValue(JsonElement v, Type type, string path, SceneObject context, Action<object?>? assignLater = null)
+    {
+        var underlying = Nullable.GetUnderlyingType(type);
+        if (underlying is not null)
+        {
+            if (v.ValueKind == JsonValueKind.Null)
+                return null;
+            type = underlying;
+        }
+
+        if (type == typeof(string))
+            return v.ValueKind switch
+            {
+                JsonValueKind.String => v.GetString(),
+                JsonValueKind.Null => null,
+                _ => throw Fail(path, "a string was expected"),
+            };
+        if (type == typeof(bool))
+            return v.ValueKind switch
+            {
+                JsonValueKind.True => true,
+                JsonValueKind.False => false,
+                _ => throw Fail(path, "true or false was expected"),
+            };
+        if (type.IsEnum)
+            return ReadEnum(v, type, path);
+        if (type.IsPrimitive || type == typeof(decimal))
+            return ReadNumber(v, type, path);
+        if (type == typeof(Vector2))
+        {
+            var f = ReadFloats(v, path, 2, 2);
+            return new Vector2(f[0], f[1]);
+        }
+        if (type == typeof(Vector3))
+        {
+            var f = ReadFloats(v, path, 2, 3);
+            return new Vector3(f[0], f[1], f.Length > 2 ? f[2] : 0f);
+        }
+        if (type == typeof(Vector4))
+        {
+            var f = ReadFloats(v, path, 4, 4);
+            return new Vector4(f[0], f[1], f[2], f[3]);
+        }
+        if (type == typeof(Quaternion))
+        {
+            var f = ReadFloats(v, path, 3, 4);
+            return f.Length == 3 ? Rotations.FromEuler(f[0], f[1], f[2]) : Quaternion.Normalize(new Quaternion(f[0], f[1], f[2], f[3]));
+        }
+        if (type == typeof(Color))
+        {
+            if (v.ValueKind == JsonValueKind.String)
+                return Color.TryParseHex(v.GetString()!, out var hex) ? hex : throw Fail(path, "a colour \"#RRGGBB\" or \"#RRGGBBAA\" was expected");
+            var f = ReadFloats(v, path, 3, 4);
+            return new Color(f[0], f[1], f[2], f.Length > 3 ? f[3] : 1f);
+        }
+        if (typeof(Asset).IsAssignableFrom(type))
+        {
+            if (v.ValueKind == JsonValueKind.Null)
+                return null;
+            if (v.ValueKind != JsonValueKind.String)
+                throw Fail(path, "a resource path was expected");
+            var assetPath = v.GetString()!;
+            var asset = _engine.Resources.Load(assetPath, type);
+            if (asset is null)
+                throw Fail(path, $"no {type.Name} at resource path '{assetPath}'");
+            return asset;
+        }
+        if (typeof(EngineObject).IsAssignableFrom(type))
+        {
+            if (v.ValueKind == JsonValueKind.Null)
+                return null;
+            if (v.ValueKind != JsonValueKind.String || assignLater is null)
+                throw Fail(path, "a reference \"@path\" or \"@path#Type\" was expected");
+            _pending.Add(new PendingReference(context, v.GetString()!, type, path, assignLater));
+            return null;
+        }
+        if (type.IsArray || type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return ReadList(v, type, path, context);
+        if (typeof(SceneEventBase).IsAssignableFrom(type))
+            throw Fail(path, "events are only supported as fields of components");
+
+        // A plain record of fields.
+        if (v.ValueKind == JsonValueKind.Null && !type.IsValueType)
+            return null;
+        if (v.ValueKind != JsonValueKind.Object)
+            throw Fail(path, $"an object for {type.Name} was expected");
+        object record = Activator.CreateInstance(type, nonPublic: true)!;
+        foreach (var p in v.EnumerateObject())
+        {
+            var at = path + "." + p.Name;
+            var field = SavedFields.Find(type, p.Name) ?? throw Fail(at, $"{type.Name} has no saved field '{p.Name}'");
+            if (typeof(EngineObject).IsAssignableFrom(field.FieldType) && !type.IsValueType)
+            {
+                var f = field;
+                var boxed = record;
+                ReadValue(p.Value, field.FieldType, at, context, x => f.SetValue(boxed, x));
+                continue;
+            }
+            field.SetValue(record, ReadValue(p.Value, field.FieldType, at, context));
+        }
+        return record;
+    }
+
+    private object ReadList(JsonElement v, Type type, string path, SceneObject context)
+    {
+        if (v.ValueKind != JsonValueKind.Array)
+            throw Fail(path, "an array was expected");
+        var element = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
+        int n = v.GetArrayLength();
+        IList list = type.IsArray ? Array.CreateInstance(element, n) : (IList)Activator.CreateInstance(type, n)!;
+        int i = 0;
+        foreach (var item in v.EnumerateArray())
+        {
+            var at = $"{path}[{i}]";
+            int index = i;
+            if (!type.IsArray)
+                list.Add(element.IsValueType ? Activator.CreateInstance(element) : null);
+            var value = ReadValue(item, element, at, context, x => list[index] = x);
+            if (!IsDeferred(element, item))
+                list[index] = value;
+            i++;
+        }
+        return list;
+    }
+
+    private float[] ReadFloats(JsonElement v, string path, int min, int max)
+    {
+        if (v.ValueKind == JsonValueKind.Object)
+        {
+            var names = new[] { "x", "y", "z", "w" };
+            var result = new List<float>();
+            for (int i = 0; i < max; i++)
+            {
+                if (!v.TryGetProperty(names[i], out var c))
+                    break;
+                result.Add(c.ValueKind == JsonValueKind.Number ? c.GetSingle() : throw Fail(path + "." + names[i], "a number was expected"));
+            }
+            if (result.Count < min)
+                throw Fail(path, $"{min} to {max} numbers were expected");
+            return result.ToArray();
+        }
+        if (v.ValueKind != JsonValueKind.Array)
+            throw Fail(path, $"an array of {min} to {max} numbers was expected");
+        int n = v.GetArrayLength();
+        if (n < min || n > max)
+            throw Fail(path, $"an array of {min} to {max} numbers was expected, not {n}");
+        var f = new float[n];
+        int k = 0;
+        foreach (var item in v.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Number)
+                throw Fail($"{path}[{k}]", "a number was expected");
+            f[k++] = item.GetSingle();
+        }
+        return f;
+    }
+
+    private object ReadNumber(JsonElement v, Type type, string path)
+    {
+        if (v.ValueKind != JsonValueKind.Number)
+            throw Fail(path, $"a number ({type.Name}) was expected");
+        try
+        {
+            if (type == typeof(float)) return v.GetSingle();
+            if (type == typeof(double)) return v.GetDouble();
+            if (type == typeof(decimal)) return v.GetDecimal();
+            if (type == typeof(int)) return v.GetInt32();
+            if (type == typeof(long)) return v.GetInt64();
+            if (type == typeof(short)) return v.GetInt16();
+            if (type == typeof(byte)) return v.GetByte();
+            if (type == typeof(uint)) return v.GetUInt32();
+            if (type == typeof(ulong)) return v.GetUInt64();
+            if (type == typeof(ushort)) return v.GetUInt16();
+            if (type == typeof(sbyte)) return v.GetSByte();
+        }
+        catch (FormatException)
+        {
+        }
+        throw Fail(path, $"a whole number that fits {type.Name} was expected");
+    }
+
+    private object ReadEnum(JsonElement v, Type type, string path)
+    {
+        if (v.ValueKind == JsonValueKind.String)
+        {
+            if (Enum.TryParse(type, v.GetString(), ignoreCase: false, out var parsed) && Enum.IsDefined(type, parsed!))
+                return parsed!;
+            throw Fail(path, $"'{v.GetString()}' is not a {type.Name} (one of {string.Join(", ", Enum.GetNames(type))})");
+        }
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var n))
+            return Enum.ToObject(type, n);
+        throw Fail(path, $"a {type.Name} name was expected");
+    }
+
+    private void ResolveReferences()
+    {
+        foreach (var r in _pending)
+        {
+            var target = ResolveReference(r.ContextRoot, r.Reference, r.Expected, r.JsonPath);
+            r.Assign(target);
+        }
+        _pending.Clear();
+    }
+
+    private object ResolveReference(SceneObject root, string reference, Type expected, string path)
+    {
+        if (reference.Length == 0 || reference[0] != '@')
+            throw Fail(path, $"'{reference}' is not a reference; write \"@path\" or \"@path#Type\"");
+        var body = reference.AsSpan(1);
+        int hash = body.IndexOf('#');
+        var objectPath = (hash < 0 ? body : body[..hash]).ToString();
+        var typeName = hash < 0 ? null : body[(hash + 1)..].ToString();
+        var t = objectPath.Length == 0 ? root.Transform : root.Transform.Find(objectPath)
+            ?? throw Fail(path, $"no object '{objectPath}' in the template");
+        if (typeName is null)
+        {
+            if (expected == typeof(SceneObject) || expected == typeof(EngineObject))
+                return t.SceneObject;
+            if (expected == typeof(Transform))
+                return t;
+            var byType = t.SceneObject.Get(expected);
+            return byType ?? throw Fail(path, $"'{objectPath}' has no {expected.Name}");
+        }
+        var component = FindComponent(t.SceneObject, typeName) ?? throw Fail(path, $"'{objectPath}' has no component '{typeName}'");
+        if (!expected.IsInstanceOfType(component))
+            throw Fail(path, $"'{typeName}' is not a {expected.Name}");
+        return component;
+    }
+}
