@@ -65,7 +65,7 @@ public sealed class Engine : IDisposable
         Settings = new SettingsStore(Folders.PersistentPath, Log);
         Physics = new PhysicsWorld();
         Tweens = new TweenRunner();
-        Render = new RenderOutput();
+        Render = new RenderOutput(this);
         ScreenSize = new Vector2(Options.ScreenWidth, Options.ScreenHeight);
         _audio = new NullAudioDevice(() => Clock.RealTime);
         _haptics = new RecordingHaptics();

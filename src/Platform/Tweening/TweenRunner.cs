@@ -1,0 +1,237 @@
+using PizzaRunner.Platform.Core;
+
+namespace PizzaRunner.Platform.Tweening;
+
+/// <summary>
+/// Advances every running tween once per frame (after the stepped routines) and keeps the pools of tween
+/// objects, so that once warm, starting, running and finishing tweens allocate nothing.
+/// </summary>
+public sealed class TweenRunner
+{
+    private readonly List<Tween> _running = new(256);
+    private readonly Stack<Tween> _freeTweens = new(256);
+    private readonly Stack<TweenSequence> _freeSequences = new(16);
+
+    /// <summary>Tweens that have neither completed nor been killed (paused ones included; steps of sequences not counted).</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _running.Count; i++)
+                if (IsLiveRoot(_running[i]))
+                    n++;
+            return n;
+        }
+    }
+
+    /// <summary>Tween objects waiting in the pools.</summary>
+    internal int PooledCount => _freeTweens.Count + _freeSequences.Count;
+
+    private static bool IsLiveRoot(Tween t) => t.State == TweenState.Active && t.Parent is null;
+
+    internal Tween Rent(bool register = true)
+    {
+        var t = _freeTweens.Count > 0 ? _freeTweens.Pop() : new Tween(this);
+        t.Activate();
+        if (register)
+            _running.Add(t);
+        return t;
+    }
+
+    internal TweenSequence RentSequence()
+    {
+        var s = _freeSequences.Count > 0 ? _freeSequences.Pop() : new TweenSequence(this);
+        s.ActivateSequence();
+        _running.Add(s);
+        return s;
+    }
+
+    internal void Recycle(Tween t)
+    {
+        if (t.State == TweenState.Free)
+            return;
+        t.Recycle();
+        if (t is TweenSequence s)
+            _freeSequences.Push(s);
+        else
+            _freeTweens.Push(t);
+    }
+
+    internal void Advance(float scaledDelta, float unscaledDelta)
+    {
+        // Tweens made during this pass (in completion callbacks) are appended and advanced in the same pass.
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var t = _running[i];
+            if (!IsLiveRoot(t))
+                continue;
+            try
+            {
+                t.Step(t.Unscaled ? unscaledDelta : scaledDelta);
+            }
+            catch (Exception ex)
+            {
+                LogError(ex, "A tween failed and was stopped");
+                if (t.State == TweenState.Active)
+                    t.State = TweenState.Dead;
+            }
+        }
+        Compact();
+    }
+
+    /// <summary>Drops ended tweens from the running list and returns them to the pools, keeping the order of the rest.</summary>
+    private void Compact()
+    {
+        int count = _running.Count;
+        int write = 0;
+        for (int read = 0; read < count; read++)
+        {
+            var t = _running[read];
+            if (IsLiveRoot(t))
+            {
+                _running[write++] = t;
+                continue;
+            }
+            // Steps added to a sequence leave the list here; their sequence owns them and recycles them with itself.
+            if (t.State == TweenState.Dead && t.Parent is null)
+                Recycle(t);
+        }
+        if (write < count)
+            _running.RemoveRange(write, count - write);
+    }
+
+    /// <summary>Kills (without completing) every tween with this target; returns how many.</summary>
+    public int Kill(object? target)
+    {
+        if (target is null)
+            return 0;
+        int n = 0;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = _running[i];
+            if (IsLiveRoot(t) && ReferenceEquals(t.TargetValue, target))
+            {
+                t.Kill();
+                n++;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>Kills (without completing) every tween with this id; returns how many.</summary>
+    public int Kill(string? id)
+    {
+        if (id is null)
+            return 0;
+        int n = 0;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = _running[i];
+            if (IsLiveRoot(t) && string.Equals(t.IdValue, id, StringComparison.Ordinal))
+            {
+                t.Kill();
+                n++;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>Kills every running tween without completing any.</summary>
+    public int KillAll()
+    {
+        int n = 0;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = _running[i];
+            if (IsLiveRoot(t))
+            {
+                t.Kill();
+                n++;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>Completes every tween with this target (end value, completion callback once); returns how many.</summary>
+    public int Complete(object? target)
+    {
+        if (target is null)
+            return 0;
+        int n = 0;
+        // Tweens started by the completion callbacks are not completed with them.
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = _running[i];
+            if (IsLiveRoot(t) && ReferenceEquals(t.TargetValue, target))
+            {
+                t.Complete();
+                n++;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>Completes every tween with this id; returns how many.</summary>
+    public int Complete(string? id)
+    {
+        if (id is null)
+            return 0;
+        int n = 0;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = _running[i];
+            if (IsLiveRoot(t) && string.Equals(t.IdValue, id, StringComparison.Ordinal))
+            {
+                t.Complete();
+                n++;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>True while a tween with this target has neither completed nor been killed.</summary>
+    public bool IsTweening(object? target)
+    {
+        if (target is null)
+            return false;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var t = _running[i];
+            if (IsLiveRoot(t) && ReferenceEquals(t.TargetValue, target))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>True while a tween with this id has neither completed nor been killed.</summary>
+    public bool IsTweening(string? id)
+    {
+        if (id is null)
+            return false;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var t = _running[i];
+            if (IsLiveRoot(t) && string.Equals(t.IdValue, id, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
+    internal void LogWarning(string message)
+    {
+        if (Engine.HasCurrent)
+            Engine.Current.Log.Warning(message);
+    }
+
+    internal void LogError(Exception ex, string context)
+    {
+        if (Engine.HasCurrent)
+            Engine.Current.Log.Error(ex, context);
+    }
+}
