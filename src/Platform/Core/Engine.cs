@@ -338,7 +338,7 @@ public sealed class Engine : IDisposable
 
     private static T? FindIn<T>(SceneObject obj) where T : class
     {
-        if (!obj.ActiveInHierarchy)
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return null;
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -367,7 +367,7 @@ public sealed class Engine : IDisposable
 
     private static void CollectIn<T>(SceneObject obj, List<T> results) where T : class
     {
-        if (!obj.ActiveInHierarchy)
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return;
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -396,7 +396,7 @@ public sealed class Engine : IDisposable
 
     private static SceneObject? FindObjectIn(SceneObject obj, string name)
     {
-        if (!obj.ActiveInHierarchy)
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
             return null;
         if (obj.Name == name)
             return obj;

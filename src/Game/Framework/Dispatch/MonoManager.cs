@@ -1,0 +1,165 @@
+using PizzaRunner.Platform.Timing;
+using VeskFramework;
+
+/// <summary>
+/// Hands the engine's frame, physics-step and after-frame calls on to every enabled <see cref="BaseMono"/>
+/// in ascending priority.
+/// </summary>
+/// <remarks>
+/// A hook may enable, disable or register components while a step walks the list. Such changes never
+/// touch the list being walked: a removal leaves a hole that the walk skips (so a component disabled
+/// mid-walk is not called after it was disabled), and additions and re-sorts wait until the walk ends
+/// (so a component enabled mid-walk first runs in the next step). Nothing is allocated for this once the
+/// lists have grown.
+/// </remarks>
+public class MonoManager : MonoSingleton<MonoManager>
+{
+    private readonly List<BaseMono?> _updateables = new();
+    private readonly List<BaseMono> _pendingAdds = new();
+    private int _walkDepth;
+    private int _holes;
+    private bool _sortPending;
+
+    /// <summary>The listed components in dispatch order (holes only while a step is walking).</summary>
+    internal IReadOnlyList<BaseMono?> Updateables => _updateables;
+
+    public void Register(BaseMono obj, int priority)
+    {
+        if (_walkDepth > 0)
+        {
+            if (!_updateables.Contains(obj) && !_pendingAdds.Contains(obj))
+            {
+                obj.priority = priority;
+                _pendingAdds.Add(obj);
+            }
+            _sortPending = true;
+            return;
+        }
+        if (!_updateables.Contains(obj))
+        {
+            obj.priority = priority;
+            _updateables.Add(obj);
+        }
+        SortList();
+    }
+
+    public void Deregister(BaseMono obj)
+    {
+        int index = _updateables.IndexOf(obj);
+        if (index >= 0)
+        {
+            if (_walkDepth > 0)
+            {
+                _updateables[index] = null;
+                _holes++;
+            }
+            else
+            {
+                _updateables.RemoveAt(index);
+            }
+            return;
+        }
+        if (_walkDepth > 0)
+            _pendingAdds.Remove(obj);
+    }
+
+    private static int Compare(BaseMono baseMono1, BaseMono baseMono2)
+    {
+        if (baseMono1.priority > baseMono2.priority)
+            return 1;
+        if (baseMono1.priority == baseMono2.priority)
+            return 0;
+        return -1;
+    }
+
+    // An insertion sort: the list is sorted but for the entry just appended, so this is one pass, it
+    // allocates nothing, and it is stable, which keeps equal priorities in the order they registered.
+    private void SortList()
+    {
+        for (int i = 1; i < _updateables.Count; i++)
+        {
+            var item = _updateables[i]!;
+            int j = i - 1;
+            while (j >= 0 && Compare(_updateables[j]!, item) > 0)
+            {
+                _updateables[j + 1] = _updateables[j];
+                j--;
+            }
+            _updateables[j + 1] = item;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = Clock.Delta;
+        _walkDepth++;
+        try
+        {
+            for (int i = 0; i < _updateables.Count; i++)
+                _updateables[i]?.OnUpdate(dt);
+        }
+        finally
+        {
+            EndWalk();
+        }
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        float dt = Clock.FixedStep;
+        _walkDepth++;
+        try
+        {
+            for (int i = 0; i < _updateables.Count; i++)
+                _updateables[i]?.OnFixedUpdate(dt);
+        }
+        finally
+        {
+            EndWalk();
+        }
+    }
+
+    protected override void OnAfterFrame()
+    {
+        float dt = Clock.Delta;
+        _walkDepth++;
+        try
+        {
+            for (int i = 0; i < _updateables.Count; i++)
+                _updateables[i]?.OnLateUpdate(dt);
+        }
+        finally
+        {
+            EndWalk();
+        }
+    }
+
+    private void EndWalk()
+    {
+        if (--_walkDepth > 0)
+            return;
+        if (_holes > 0)
+        {
+            int w = 0;
+            for (int r = 0; r < _updateables.Count; r++)
+            {
+                var entry = _updateables[r];
+                if (entry is not null)
+                    _updateables[w++] = entry;
+            }
+            _updateables.RemoveRange(w, _updateables.Count - w);
+            _holes = 0;
+        }
+        if (_pendingAdds.Count > 0)
+        {
+            for (int i = 0; i < _pendingAdds.Count; i++)
+                _updateables.Add(_pendingAdds[i]);
+            _pendingAdds.Clear();
+        }
+        if (_sortPending)
+        {
+            _sortPending = false;
+            SortList();
+        }
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using PizzaRunner.Platform.Logging;
+using PizzaRunner.Platform.SceneGraph;
+using PizzaRunner.Platform.Templates;
+using PizzaRunner.Platform.UI;
+using VeskFramework;
+
+/// <summary>
+/// Recycles copies of one object template: idle copies wait inactive under the pool's scene object and
+/// are handed out at a position and rotation, then taken back.
+/// </summary>
+public class ObjectPool : Component
+{
+    public Label label;
+
+    [NotSaved]
+    public Template? objectTemplate;
+
+    [Saved]
+    private int initialQuantity = 0;
+
+    /// <summary>Limit on idle and handed-out copies together.</summary>
+    [Saved]
+    private int maxQuantity = 2000;
+
+    internal readonly Queue<SceneObject> poolQueue = new();
+    internal readonly List<SceneObject> spawnPoolList = new();
+
+    protected override void OnCreated()
+    {
+        while (poolQueue.Count < initialQuantity)
+        {
+            if (!InstantiateNewObject())
+                break;
+        }
+    }
+
+    public void Init(Label _label)
+    {
+        label = _label;
+        ResourcesLoad();
+    }
+
+    public void Init(Label _label, Template objectTemplate)
+    {
+        label = _label;
+        this.objectTemplate = objectTemplate;
+    }
+
+    public void AddPoolObjectNumber(int quantity)
+    {
+        for (int i = 0; i < quantity; i++)
+            InstantiateNewObject();
+    }
+
+    public void AddPoolObjectNumberTo(int targetQuantity)
+    {
+        while (poolQueue.Count < targetQuantity)
+        {
+            if (!InstantiateNewObject())
+                break;
+        }
+    }
+
+    /// <summary>Hands out an idle copy (making one when none is idle); none when the pool is full or has no template.</summary>
+    public Transform? SpawnObject(Vector3 location, Quaternion rotation, Transform? parent)
+    {
+        if (poolQueue.Count + spawnPoolList.Count >= maxQuantity)
+        {
+            Log.Error("已经超过该池的最大对象数");
+            return null;
+        }
+
+        SceneObject? copy = null;
+        while (copy is null)
+        {
+            if (poolQueue.Count == 0 && !InstantiateNewObject())
+                return null;
+            var next = poolQueue.Dequeue();
+            // A copy destroyed from outside while idle is dropped here.
+            if (EngineObject.Exists(next))
+                copy = next;
+        }
+
+        var t = copy.Transform;
+        bool hasParent = EngineObject.Exists(parent);
+        if (hasParent)
+            t.SetParent(parent, keepWorldPlacement: false);
+        if (hasParent || copy.Get<UiRect>() is not null)
+            t.LocalPosition = location;
+        else
+            t.Position = location;
+        t.Rotation = rotation;
+
+        var poolObject = copy.Get<IPoolObjectBase>();
+        poolObject?.OnSpawnBefore();
+        copy.SetActive(true);
+        poolObject?.OnSpawnEnd();
+
+        var poolLabel = copy.Get<PoolLabel>();
+        if (poolLabel is not null)
+            poolLabel.HandOuts++;
+        spawnPoolList.Add(copy);
+        return t;
+    }
+
+    /// <summary>Takes a handed-out copy back; anything else is ignored.</summary>
+    public void DeSpawnObject(SceneObject target)
+    {
+        if (spawnPoolList.Count == 0 || !spawnPoolList.Contains(target))
+            return;
+        if (EngineObject.Exists(target))
+        {
+            target.Get<IPoolObjectBase>()?.OnDeSpawn();
+            spawnPoolList.Remove(target);
+            poolQueue.Enqueue(target);
+            ResetObject(target.Transform);
+        }
+        else
+        {
+            spawnPoolList.Remove(target);
+        }
+    }
+
+    public void DeSpawnObjectAll()
+    {
+        while (spawnPoolList.Count > 0)
+            DeSpawnObject(spawnPoolList[0]);
+    }
+
+    /// <summary>Destroys a handed-out copy instead of taking it back.</summary>
+    public void DestroyObject(SceneObject target)
+    {
+        if (spawnPoolList.Count == 0 || !spawnPoolList.Contains(target))
+            return;
+        if (EngineObject.Exists(target))
+        {
+            target.Get<IPoolObjectBase>()?.OnDeSpawn();
+            spawnPoolList.Remove(target);
+            SceneObject.Destroy(target);
+        }
+        else
+        {
+            spawnPoolList.Remove(target);
+        }
+    }
+
+    /// <summary>
+    /// Destroys the pool with its idle copies and the handed-out copies still under it; with
+    /// <paramref name="isDestroyUsing"/> every handed-out copy is destroyed first, wherever it is.
+    /// </summary>
+    public void DestroySelf(bool isDestroyUsing)
+    {
+        if (isDestroyUsing)
+        {
+            var handedOut = spawnPoolList.ToArray();
+            foreach (var copy in handedOut)
+                DestroyObject(copy);
+        }
+        if (label.Path is not null)
+            ResManager.VInstance.UnLoad(label.Path);
+        SceneObject.Destroy(SceneObject);
+    }
+
+    private void ResourcesLoad()
+    {
+        objectTemplate = label.Path is null ? null : ResManager.VInstance.Load<Template>(label.Path);
+    }
+
+    private bool InstantiateNewObject()
+    {
+        if (objectTemplate is null)
+        {
+            Log.Error("对象池的预制体对象为空   " + label.Path);
+            return false;
+        }
+        var copy = objectTemplate.Instantiate(Transform);
+        copy.Transform.Position = Vector3.Zero;
+        copy.Transform.Rotation = Quaternion.Identity;
+        copy.Get<IPoolObjectBase>()?.OnInstant();
+        copy.GetComponentOrAdd<PoolLabel>().label = label;
+        ResetObject(copy.Transform);
+        poolQueue.Enqueue(copy);
+        return true;
+    }
+
+    private void ResetObject(Transform tatget)
+    {
+        tatget.SceneObject.SetActive(false);
+        tatget.SetParent(Transform, keepWorldPlacement: true);
+        tatget.EulerAngles = Vector3.Zero;
+        tatget.LocalScale = Vector3.One;
+        tatget.Position = Vector3.Zero;
+    }
+}

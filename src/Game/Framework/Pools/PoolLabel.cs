@@ -1,0 +1,13 @@
+using PizzaRunner.Platform.SceneGraph;
+
+/// <summary>Names the pool that made this object, so anyone can return it without knowing the pool.</summary>
+public class PoolLabel : Component
+{
+    public Label label;
+
+    /// <summary>
+    /// Counts the times the object has been handed out. A timed automatic return remembers the count of
+    /// the hand-out it belongs to, so it cannot take back a later use of the same object.
+    /// </summary>
+    internal int HandOuts;
+}
