@@ -1,0 +1,8 @@
+namespace Platform.Tests.Physics;
+
+public enum ShapeType
+{
+    Box,
+    Sphere,
+    Capsule,
+}
