@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using PizzaRunner.Platform.Core;
+using PizzaRunner.Platform.Desktop.Hosting;
 using PizzaRunner.Platform.Hosts;
 using PizzaRunner.Platform.Storage;
+using PizzaRunner.Play;
 
 namespace PizzaRunner;
 
@@ -9,6 +11,15 @@ namespace PizzaRunner;
 public static class GameRunner
 {
     public const string StartScene = "Scenes/Start";
+
+    /// <summary>Shown by the window while the assets hold no start scene.</summary>
+    public const string DemoScene = "Scenes/Demo";
+
+    /// <summary>Exit code of a window run that found no display.</summary>
+    public const int NoDisplayExitCode = 3;
+
+    /// <summary>Set to 1, the window draws frames as fast as it can instead of pacing them (to measure headroom).</summary>
+    public const string UnpacedVariable = "PIZZARUNNER_UNPACED";
 
     public static EngineOptions MakeEngineOptions(RunOptions run)
     {
@@ -32,37 +43,146 @@ public static class GameRunner
     public static int RunHeadless(RunOptions run, TextWriter error)
     {
         var options = MakeEngineOptions(run);
+        ReplayScript? replay = null;
+        if (run.ReplayFile is { } replayFile)
+        {
+            try
+            {
+                replay = ReplayScript.Load(replayFile);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
+            {
+                error.WriteLine($"The replay could not be read: {ex.Message}");
+                return 2;
+            }
+        }
         var wall = Stopwatch.StartNew();
         using var host = new HeadlessHost(options);
         var engine = host.Engine;
+        var session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
         try
         {
             Boot(engine);
-            int frames = run.Frames ?? 600;
-            for (int i = 0; i < frames && !engine.QuitRequested; i++)
+            long frames = run.Frames ?? DefaultHeadlessFrames(run, replay);
+            for (long i = 0; i < frames && !engine.QuitRequested && !session.Done; i++)
+            {
+                session.BeforeFrame();
                 host.Step();
+                session.AfterFrame();
+            }
         }
         catch (Exception ex)
         {
             var file = CrashLog.Write(options.PersistentPath, ex);
             error.WriteLine($"PizzaRunner stopped on an error: {ex.Message}" + (file is null ? "" : $" (details in {file})"));
-            WriteSummary(run, engine, wall.Elapsed.TotalSeconds);
+            WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session);
             return 70;
         }
-        WriteSummary(run, engine, wall.Elapsed.TotalSeconds);
+        WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session);
+        if (run.Autoplay && run.Levels is { } wanted && session.Tracker.LevelsCompleted < wanted)
+        {
+            error.WriteLine($"The built-in player completed {session.Tracker.LevelsCompleted} of {wanted} levels before the frame limit.");
+            return 1;
+        }
         return 0;
+    }
+
+    /// <summary>Opens the desktop window (450×800 unless --size says otherwise) and plays until it closes or --frames runs out.</summary>
+    public static int RunWindow(RunOptions run, TextWriter error)
+    {
+        if (!DesktopHost.HasDisplay())
+        {
+            error.WriteLine(DesktopHost.NoDisplayMessage);
+            return NoDisplayExitCode;
+        }
+        var options = MakeEngineOptions(run);
+        if (run.Width is null || run.Height is null)
+        {
+            options.ScreenWidth = DesktopWindowOptions.DefaultWidth;
+            options.ScreenHeight = DesktopWindowOptions.DefaultHeight;
+        }
+        var wall = Stopwatch.StartNew();
+        using var engine = new Engine(options);
+        using var host = new DesktopHost(engine, new DesktopWindowOptions
+        {
+            Width = options.ScreenWidth,
+            Height = options.ScreenHeight,
+            Frames = run.Frames,
+            ScreenshotPath = run.ScreenshotPath,
+            PaceFrames = Environment.GetEnvironmentVariable(UnpacedVariable) != "1",
+        });
+        if (!host.Open(error))
+            return NoDisplayExitCode;
+        try
+        {
+            Boot(engine);
+            if (!engine.Resources.Exists(StartScene, typeof(Platform.Templates.Template)))
+                engine.LoadScene(DemoScene);
+            host.Run();
+        }
+        catch (Exception ex)
+        {
+            var file = CrashLog.Write(options.PersistentPath, ex);
+            error.WriteLine($"PizzaRunner stopped on an error: {ex.Message}" + (file is null ? "" : $" (details in {file})"));
+            WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host);
+            return 70;
+        }
+        WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host);
+        if (run.ScreenshotPath is { } shot && !File.Exists(shot))
+        {
+            error.WriteLine($"The screenshot {shot} was not written.");
+            return 1;
+        }
+        return 0;
+    }
+
+    private static void WriteWindowSummary(RunOptions run, Engine engine, double wallSeconds, DesktopHost host)
+    {
+        if (run.SummaryPath is not { } target)
+            return;
+        var summary = RunSummary.Build(engine, wallSeconds);
+        var s = host.Stats;
+        summary["window"] = new System.Text.Json.Nodes.JsonObject
+        {
+            ["width"] = (int)engine.ScreenSize.X,
+            ["height"] = (int)engine.ScreenSize.Y,
+            ["paced"] = Environment.GetEnvironmentVariable(UnpacedVariable) != "1",
+            ["framesShown"] = s.Frames,
+            ["framesPerSecond"] = Math.Round(s.FramesPerSecond, 1),
+            ["meanFrameMs"] = Math.Round(s.MeanMilliseconds, 2),
+            ["p95FrameMs"] = s.PercentileMilliseconds(0.95),
+            ["worstFrameMs"] = Math.Round(s.WorstMilliseconds, 1),
+            ["slowFrames"] = s.SlowFrames,
+        };
+        RunSummary.Write(summary, target);
     }
 
     /// <summary>Loads the start scene when the assets have one.</summary>
     public static void Boot(Engine engine)
     {
+        // Templates name the game's components; the scan of component types only sees loaded assemblies,
+        // and nothing else here touches the game's assembly before the first template is read.
+        Platform.Templates.ComponentTypes.Register(typeof(GameApp));
         if (engine.Resources.Exists(StartScene, typeof(Platform.Templates.Template)))
             engine.LoadScene(StartScene);
     }
 
-    private static void WriteSummary(RunOptions run, Engine engine, double wallSeconds)
+    /// <summary>Without --frames: enough for the levels asked for (two minutes each), the replay's length, or ten seconds.</summary>
+    private static long DefaultHeadlessFrames(RunOptions run, ReplayScript? replay)
     {
-        if (run.SummaryPath is { } target)
-            RunSummary.Write(RunSummary.Build(engine, wallSeconds), target);
+        if (run.Autoplay)
+            return 60L * 120 * Math.Max(1, run.Levels ?? 1);
+        if (replay is not null)
+            return replay.LastFrame + 60;
+        return 600;
+    }
+
+    private static void WriteSummary(RunOptions run, Engine engine, double wallSeconds, PlaySession session)
+    {
+        if (run.SummaryPath is not { } target)
+            return;
+        var summary = RunSummary.Build(engine, wallSeconds);
+        session.AddTo(summary);
+        RunSummary.Write(summary, target);
     }
 }

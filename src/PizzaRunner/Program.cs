@@ -56,8 +56,7 @@ public static class Program
             }
             if (run.Headless)
                 return GameRunner.RunHeadless(run, Console.Error);
-            Console.Error.WriteLine("The desktop window is not built yet; run with --headless.");
-            return 1;
+            return GameRunner.RunWindow(run, Console.Error);
         });
         return root.Parse(args).Invoke();
     }

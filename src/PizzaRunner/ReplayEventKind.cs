@@ -1,0 +1,9 @@
+namespace PizzaRunner;
+
+public enum ReplayEventKind
+{
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    Key,
+}
