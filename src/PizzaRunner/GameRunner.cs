@@ -153,6 +153,8 @@ public static class GameRunner
             ["p95FrameMs"] = s.PercentileMilliseconds(0.95),
             ["worstFrameMs"] = Math.Round(s.WorstMilliseconds, 1),
             ["slowFrames"] = s.SlowFrames,
+            ["steadyFrames"] = s.SteadyFrames,
+            ["steadyBackendBytesAllocated"] = s.SteadyBackendBytes,
         };
         RunSummary.Write(summary, target);
     }
@@ -165,6 +167,31 @@ public static class GameRunner
         Platform.Templates.ComponentTypes.Register(typeof(GameApp));
         if (engine.Resources.Exists(StartScene, typeof(Platform.Templates.Template)))
             engine.LoadScene(StartScene);
+    }
+
+    /// <summary>Checks every level template and prints a line per level; non-zero when any level cannot be played.</summary>
+    public static int ValidateLevels(RunOptions run, TextWriter output)
+    {
+        var options = MakeEngineOptions(run);
+        options.LogToFile = false;
+        options.LogToConsole = false;
+        using var engine = new Engine(options);
+        Platform.Templates.ComponentTypes.Register(typeof(GameApp));
+        int failed = 0;
+        foreach (var report in Validation.LevelValidator.ValidateAll(engine))
+        {
+            if (report.Ok)
+            {
+                output.WriteLine($"{report.Path}: ok");
+                continue;
+            }
+            failed++;
+            output.WriteLine($"{report.Path}: FAILED");
+            foreach (var problem in report.Problems)
+                output.WriteLine($"  - {problem}");
+        }
+        output.WriteLine(failed == 0 ? "All levels can be played." : $"{failed} level(s) cannot be played.");
+        return failed == 0 ? 0 : 1;
     }
 
     /// <summary>Without --frames: enough for the levels asked for (two minutes each), the replay's length, or ten seconds.</summary>

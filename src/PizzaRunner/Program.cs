@@ -54,6 +54,8 @@ public static class Program
                 Console.Error.WriteLine("--frames takes a number of frames, 0 or more.");
                 return 2;
             }
+            if (run.ValidateLevels)
+                return GameRunner.ValidateLevels(run, Console.Out);
             if (run.Headless)
                 return GameRunner.RunHeadless(run, Console.Error);
             return GameRunner.RunWindow(run, Console.Error);

@@ -1,0 +1,106 @@
+using System.Text.Json;
+using PizzaRunner;
+
+namespace Game.Tests.Cli;
+
+/// <summary>The executable's own paths, run headless as a player or CI would run them.</summary>
+public class WholeGameTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "pr-game-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir))
+            Directory.Delete(_dir, recursive: true);
+    }
+
+    private JsonElement RunToSummary(RunOptions run)
+    {
+        run.Headless = true;
+        run.DataDir ??= Path.Combine(_dir, "data");
+        run.SummaryPath = Path.Combine(_dir, "summary-" + Guid.NewGuid().ToString("N") + ".json");
+        var error = new StringWriter();
+        int code = GameRunner.RunHeadless(run, error);
+        Assert.True(code == 0, $"exit {code}: {error}");
+        return JsonDocument.Parse(File.ReadAllText(run.SummaryPath)).RootElement;
+    }
+
+    [Fact]
+    public void TheBuiltInPlayerFinishesThreeLevelsInOrderAndStoresTheNextNumber()
+    {
+        var summary = RunToSummary(new RunOptions { Autoplay = true, Levels = 3, Seed = 11 });
+        Assert.Equal(0, summary.GetProperty("errors").GetArrayLength());
+        Assert.Equal(3, summary.GetProperty("levelsCompleted").GetInt32());
+        var levels = summary.GetProperty("levels").EnumerateArray().ToList();
+        Assert.Equal(new[] { 1, 2, 3 }, levels.Select(l => l.GetProperty("level").GetInt32()));
+        foreach (var l in levels)
+        {
+            int carried = l.GetProperty("pizzaNumber").GetInt32();
+            Assert.True(carried > 0, "a level can only end with pizzas to hand over");
+            // Four or fewer score the first box, each further pizza one more, eleven and up the last.
+            Assert.Equal(Math.Clamp(carried - 4, 0, 7), l.GetProperty("scoreBox").GetInt32());
+            Assert.InRange(l.GetProperty("seconds").GetDouble(), 20, 60);
+        }
+        // After level 3 the number wraps to 1, and it is what the settings store holds.
+        Assert.Equal(1, summary.GetProperty("levelNumber").GetInt32());
+        var settings = File.ReadAllText(Path.Combine(_dir, "data", "settings.json"));
+        Assert.Contains("\"Level\": 1", settings);
+    }
+
+    [Fact]
+    public void AReplayPlaysTheSameRunEveryTime()
+    {
+        var replay = Path.Combine(_dir, "level1.jsonl");
+        Directory.CreateDirectory(_dir);
+        File.WriteAllLines(replay, ReplayLines());
+        var first = RunToSummary(new RunOptions { ReplayFile = replay, Seed = 5, DataDir = Path.Combine(_dir, "a") });
+        var second = RunToSummary(new RunOptions { ReplayFile = replay, Seed = 5, DataDir = Path.Combine(_dir, "b") });
+        Assert.Equal(0, first.GetProperty("errors").GetArrayLength());
+        var a = first.GetProperty("levels").GetRawText();
+        Assert.Equal(a, second.GetProperty("levels").GetRawText());
+        Assert.Equal(first.GetProperty("frames").GetInt64(), second.GetProperty("frames").GetInt64());
+        Assert.Equal(first.GetProperty("stage").GetString(), second.GetProperty("stage").GetString());
+        // The replay reaches the end of level 1.
+        var level = Assert.Single(first.GetProperty("levels").EnumerateArray());
+        Assert.Equal(1, level.GetProperty("level").GetInt32());
+    }
+
+    /// <summary>A tap to start, then swipes left and right held for a while, over 50 seconds of play.</summary>
+    private static IEnumerable<string> ReplayLines()
+    {
+        yield return """{"frame": 30, "pointer": "down", "x": 375, "y": 500}""";
+        yield return """{"frame": 32, "pointer": "up"}""";
+        int frame = 120;
+        for (int i = 0; i < 12; i++)
+        {
+            int dx = i % 2 == 0 ? -60 : 60;
+            yield return $$"""{"frame": {{frame}}, "pointer": "down", "x": 375, "y": 450}""";
+            yield return $$"""{"frame": {{frame + 2}}, "pointer": "move", "x": {{375 + dx}}, "y": 450}""";
+            yield return $$"""{"frame": {{frame + 20}}, "pointer": "up"}""";
+            frame += 150;
+        }
+        yield return """{"frame": 3000, "pointer": "move", "x": 375, "y": 450}""";
+    }
+
+    [Fact]
+    public void ValidationPassesTheShippedLevelsAndNamesWhatBreaksAnother()
+    {
+        var ok = new StringWriter();
+        Assert.Equal(0, GameRunner.ValidateLevels(new RunOptions { DataDir = _dir }, ok));
+        Assert.Contains("Level/Level1: ok", ok.ToString());
+
+        var assets = Path.Combine(_dir, "assets", "Resources", "Level");
+        Directory.CreateDirectory(assets);
+        File.WriteAllText(Path.Combine(assets, "Level2.template.json"), """
+        { "components": [ { "type": "LevelBehaviour" } ],
+          "children": [ { "name": "Door", "components": [ { "type": "BoxCollider", "isTrigger": true }, { "type": "ChangeNumberDoor", "leftDoorChangeNumber": 3 } ] } ] }
+        """);
+        var bad = new StringWriter();
+        Assert.Equal(1, GameRunner.ValidateLevels(new RunOptions { DataDir = _dir, AssetsDir = Path.Combine(_dir, "assets") }, bad));
+        var text = bad.ToString();
+        Assert.Contains("Level/Level2: FAILED", text);
+        Assert.Contains("no runner", text);
+        Assert.Contains("number door 'Door' has no side", text);
+        Assert.Contains("Level/Level3: ok", text);
+    }
+}
