@@ -1,0 +1,40 @@
+using PizzaRunner.Platform.Randomness;
+
+/// <summary>Gives every pizza of one hand the same randomly drawn topping.</summary>
+public class RandomDoor : PropBase
+{
+    /// <summary>Side of a standing door: 1 right, anything else left. A sliding door rewrites it at contact.</summary>
+    public int hand;
+    public bool moving;
+    public float fromX;
+    public float toX;
+
+    private float center;
+
+    protected override void OnCreated()
+    {
+        center = (fromX + toX) * 0.5f;
+        if (moving)
+            SlidingSide.Start(Transform, fromX, toX);
+    }
+
+    protected override void Execute(PlayerController playerController)
+    {
+        SwitchOffCollider();
+        if (moving)
+            hand = SlidingSide.Of(Transform, center);
+        var stack = hand == 1 ? playerController.rightHandController : playerController.leftHandController;
+        // One draw for the whole door, so the hand's pizzas all get the same topping.
+        var layer = RandomEnum<PizzaMaterials>(3);
+        if (stack is not null)
+            CookingDoor.AddLayer(stack, layer);
+        playerController.RestartPizzaPos();
+    }
+
+    /// <summary>A uniformly drawn value of the enumeration from position <paramref name="begin"/> on.</summary>
+    public static T RandomEnum<T>(int begin) where T : struct, Enum
+    {
+        var values = Enum.GetValues<T>();
+        return values[GameRandom.Range(begin, values.Length)];
+    }
+}

@@ -1,0 +1,16 @@
+using PizzaRunner.Platform.SceneGraph;
+using PizzaRunner.Platform.Tweening;
+
+/// <summary>Carries the runner to a set point and leaves it standing there (levels put it onto the destination).</summary>
+public class Stairs : PropBase
+{
+    public Transform? endPos;
+
+    protected override void Execute(PlayerController playerController)
+    {
+        SwitchOffCollider();
+        playerController.canMove = false;
+        if (endPos is not null)
+            Tweens.MoveTo(playerController.Transform, endPos.Position, 1f).SetEase(Ease.Linear);
+    }
+}

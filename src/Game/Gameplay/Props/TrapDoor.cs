@@ -1,0 +1,41 @@
+using PizzaRunner.Platform.SceneGraph;
+using VeskFramework;
+
+/// <summary>A bar over a hand's stack: every pizza that sticks out above it is knocked off.</summary>
+public class TrapDoor : PropBase
+{
+    public float leftDoorHeight;
+    public float rightDoorHeight;
+    public Transform? leftTrapDoor;
+    public Transform? rightTrapDoor;
+
+    protected override void OnCreated()
+    {
+        if (leftTrapDoor is not null)
+            leftTrapDoor.SetPosY(leftDoorHeight, CoordinateSpace.Self);
+        if (rightTrapDoor is not null)
+            rightTrapDoor.SetPosY(rightDoorHeight, CoordinateSpace.Self);
+    }
+
+    protected override void Execute(PlayerController playerController)
+    {
+        SwitchOffCollider();
+        if (leftTrapDoor is not null)
+            TimerManager.VInstance!.RegisterTimer(0.02f, () => Trim(playerController, -1, leftDoorHeight), null);
+        if (rightTrapDoor is not null)
+            TimerManager.VInstance!.RegisterTimer(0.02f, () => Trim(playerController, 1, rightDoorHeight), null);
+    }
+
+    /// <summary>Takes pizzas off the top until what is left fits under the bar.</summary>
+    internal static void Trim(PlayerController playerController, int hand, float doorHeight)
+    {
+        if (!EngineObject.Exists(playerController))
+            return;
+        var stack = hand == -1 ? playerController.leftHandController : playerController.rightHandController;
+        if (stack is null)
+            return;
+        float clearance = doorHeight - (stack.pizzaPos is null ? 0f : stack.pizzaPos.LocalPosition.Y);
+        while (stack.pizzas.Count > 0 && stack.currentPizzaHeight > clearance)
+            playerController.RemovePizza(hand);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using PizzaRunner.Platform.SceneGraph;
+using PizzaRunner.Platform.Tweening;
+
+/// <summary>
+/// A pooled pizza made of pooled layer objects (dough, a crust, toppings). Its layers decide its height,
+/// and it always comes out of the pool as raw dough.
+/// </summary>
+public class Pizza : Component, IPoolObjectBase
+{
+    public const string PizzaPath = "Pizza/Pizza";
+
+    /// <summary>True while the pizza jumps to its place in a stack.</summary>
+    public bool moving;
+
+    /// <summary>The layers present, each with the transform of its layer object.</summary>
+    public Dictionary<PizzaMaterials, Transform> pizzaMaterialsDic = new();
+
+    /// <summary>The pizza's place in its stack, local to the stack's base.</summary>
+    public Vector3 endPos;
+
+    public float height => pizzaMaterialsDic.ContainsKey(PizzaMaterials.Thick) ? 0.4f : 0.2f;
+
+    /// <summary>The resource path of a layer's template; constant strings so that adding a layer builds none.</summary>
+    public static string LayerPath(PizzaMaterials layer) => layer switch
+    {
+        PizzaMaterials.Base => "Pizza/Materials/Base",
+        PizzaMaterials.Thick => "Pizza/Materials/Thick",
+        PizzaMaterials.Thin => "Pizza/Materials/Thin",
+        PizzaMaterials.Tomato => "Pizza/Materials/Tomato",
+        PizzaMaterials.Mushroom => "Pizza/Materials/Mushroom",
+        PizzaMaterials.Leaf => "Pizza/Materials/Leaf",
+        PizzaMaterials.BlackPepper => "Pizza/Materials/BlackPepper",
+        PizzaMaterials.Cheese => "Pizza/Materials/Cheese",
+        _ => "Pizza/Materials/" + layer,
+    };
+
+    /// <summary>
+    /// Adds a layer once. A crust replaces the raw dough; a topping on raw dough first turns the dough
+    /// into a thin crust.
+    /// </summary>
+    public void AddPizza(PizzaMaterials pizzaMaterials)
+    {
+        if (pizzaMaterialsDic.ContainsKey(pizzaMaterials))
+            return;
+        if (pizzaMaterials is PizzaMaterials.Thick or PizzaMaterials.Thin)
+        {
+            if (pizzaMaterialsDic.TryGetValue(PizzaMaterials.Base, out var dough))
+                ReturnLayer(PizzaMaterials.Base, dough);
+        }
+        else if (pizzaMaterialsDic.TryGetValue(PizzaMaterials.Base, out var dough))
+        {
+            ReturnLayer(PizzaMaterials.Base, dough);
+            AddPizza(PizzaMaterials.Thin);
+        }
+
+        var layer = ObjectPoolManager.VInstance!.Spawn(LayerPath(pizzaMaterials), Vector3.Zero, Quaternion.Identity, Transform, -1f);
+        if (layer is null)
+            return;
+        layer.LocalEulerAngles = Vector3.Zero;
+        layer.LocalScale = Vector3.Zero;
+        Tweens.ScaleTo(layer, Vector3.One, 0.2f);
+        pizzaMaterialsDic[pizzaMaterials] = layer;
+    }
+
+    private void ReturnLayer(PizzaMaterials layer, Transform layerObject)
+    {
+        Tweens.Kill(layerObject);
+        ObjectPoolManager.VInstance!.DeSpawn(layerObject.SceneObject);
+        pizzaMaterialsDic.Remove(layer);
+    }
+
+    public void OnInstant()
+    {
+    }
+
+    public void OnSpawnBefore() => ReturnLayers();
+
+    public void OnSpawnEnd() => AddPizza(PizzaMaterials.Base);
+
+    public void OnDeSpawn()
+    {
+        // A pizza taken back mid-flight must not be dragged on by its old jump once it is handed out again.
+        Tweens.Kill(Transform);
+        ReturnLayers();
+    }
+
+    private void ReturnLayers()
+    {
+        var pools = ObjectPoolManager.VInstance;
+        foreach (var layer in pizzaMaterialsDic.Values)
+        {
+            if (!EngineObject.Exists(layer))
+                continue;
+            Tweens.Kill(layer);
+            pools?.DeSpawn(layer.SceneObject);
+        }
+        pizzaMaterialsDic.Clear();
+    }
+}
