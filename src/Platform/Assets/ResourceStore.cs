@@ -139,15 +139,16 @@ public sealed class ResourceStore
         _loadingOrder.Add(path);
         try
         {
-            string text;
+            byte[] bytes;
             try
             {
-                text = File.ReadAllText(file);
+                bytes = File.ReadAllBytes(file);
             }
             catch (IOException ex)
             {
                 throw new TemplateException(DisplayName(path, file), "$", "the file could not be read: " + ex.Message);
             }
+            var text = DecodeStrictly(bytes, DisplayName(path, file));
             var name = path[(path.LastIndexOf('/') + 1)..];
             var root = TemplateLoader.Build(_engine, DisplayName(path, file), text, name);
             return new Template(root);
@@ -160,6 +161,35 @@ public sealed class ResourceStore
     }
 
     private static string DisplayName(string path, string file) => $"{path} ({file})";
+
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>
+    /// Template text must be UTF-8: a lenient read would turn damaged bytes into replacement characters
+    /// inside names and texts, and the damage would load without a word.
+    /// </summary>
+    private static string DecodeStrictly(byte[] bytes, string displayName)
+    {
+        int skip = bytes is [0xEF, 0xBB, 0xBF, ..] ? 3 : 0;
+        try
+        {
+            return StrictUtf8.GetString(bytes, skip, bytes.Length - skip);
+        }
+        catch (System.Text.DecoderFallbackException ex)
+        {
+            int at = Math.Clamp(skip + ex.Index, 0, bytes.Length);
+            int line = 1, lineStart = 0;
+            for (int i = 0; i < at; i++)
+            {
+                if (bytes[i] == (byte)'\n')
+                {
+                    line++;
+                    lineStart = i + 1;
+                }
+            }
+            throw new TemplateException(displayName, $"line {line}, column {at - lineStart + 1}", "the file is not UTF-8 text");
+        }
+    }
 
     private Asset? LoadPicture(string file, Type type)
     {

@@ -38,6 +38,9 @@ public sealed class SettingsStore
     /// <summary>Test seam: runs between writing the temporary file and renaming it.</summary>
     internal Action<string>? BeforeRename;
 
+    /// <summary>Test seam: wraps the stream the temporary file is written through, so a save can be cut part-way.</summary>
+    internal Func<Stream, Stream>? WrapTempWrite;
+
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
     public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
@@ -121,7 +124,7 @@ public sealed class SettingsStore
             var bytes = Serialize();
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                fs.Write(bytes);
+                (WrapTempWrite?.Invoke(fs) ?? fs).Write(bytes);
                 fs.Flush(flushToDisk: true);
             }
             BeforeRename?.Invoke(tmp);
@@ -232,6 +235,8 @@ public sealed class SettingsStore
             }
             if (reader.TokenType != JsonTokenType.EndObject || reader.CurrentDepth != 0)
                 problems.Append("the file ends early");
+            else if (reader.Read())
+                problems.Append("something follows the settings");
         }
         catch (JsonException ex)
         {
@@ -245,12 +250,21 @@ public sealed class SettingsStore
 
     private void ReadItem(string section, string key, ref Utf8JsonReader v, StringBuilder problems)
     {
+        // The store never writes a key twice, so a second entry is damage; the first one read stands.
+        if (HasKey(key))
+        {
+            if (v.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+                v.Skip();
+            problems.Append($"'{section}.{key}' appears twice; ");
+            return;
+        }
         switch (section)
         {
             case "ints" when v.TokenType == JsonTokenType.Number && v.TryGetInt32(out var i):
                 _ints[key] = i;
                 return;
-            case "floats" when v.TokenType == JsonTokenType.Number && v.TryGetSingle(out var f):
+            // Infinities are written as text; a number too large for a float is damage, not infinity.
+            case "floats" when v.TokenType == JsonTokenType.Number && v.TryGetSingle(out var f) && float.IsFinite(f):
                 _floats[key] = f;
                 return;
             case "floats" when v.TokenType == JsonTokenType.String && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var sf):

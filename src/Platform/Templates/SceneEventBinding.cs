@@ -37,7 +37,21 @@ public sealed class SceneEventBinding
         _method.Invoke(Target, args);
     }
 
+    /// <summary>True when the target has a public method this listener can call for an event passing <paramref name="eventArgumentType"/>.</summary>
+    internal bool CanCall(Type? eventArgumentType)
+    {
+        Find(eventArgumentType);
+        return _method is not null;
+    }
+
     private void Resolve(Type? eventArgumentType)
+    {
+        Find(eventArgumentType);
+        if (_method is null)
+            throw new InvalidOperationException($"{_methodOwner!.Name} has no public method {Method} that this event can call.");
+    }
+
+    private void Find(Type? eventArgumentType)
     {
         _methodOwner = Target.GetType();
         _method = null;
@@ -64,7 +78,5 @@ public sealed class SceneEventBinding
                 return;
             }
         }
-        if (_method is null)
-            throw new InvalidOperationException($"{_methodOwner.Name} has no public method {Method} that this event can call.");
     }
 }

@@ -19,6 +19,7 @@ internal sealed class TemplateLoader
     private readonly Engine _engine;
     private readonly string _file;
     private readonly List<PendingReference> _pending = new();
+    private readonly List<(SceneEventBinding Binding, Type? EventArgument, string JsonPath)> _listeners = new();
 
     private TemplateLoader(Engine engine, string file)
     {
@@ -44,6 +45,7 @@ internal sealed class TemplateLoader
         using (doc)
         {
             var loader = new TemplateLoader(engine, file);
+            loader.RefuseDuplicateKeys(doc.RootElement, "$", bracketMembers: false);
             var root = loader.BuildNode(doc.RootElement, "$", parent: null, contextRoot: null, defaultName);
             loader.ResolveReferences();
             return root;
@@ -57,6 +59,32 @@ internal sealed class TemplateLoader
     }
 
     private TemplateException Fail(string path, string problem) => new(_file, path, problem);
+
+    /// <summary>
+    /// A member written twice is a slip the JSON reader would settle silently (one copy wins), so it is an
+    /// error like an unknown key. Paths are spelled as the rest of the loader spells them.
+    /// </summary>
+    private void RefuseDuplicateKeys(JsonElement element, string path, bool bracketMembers)
+    {
+        if (element.ValueKind == JsonValueKind.Array)
+        {
+            int i = 0;
+            foreach (var item in element.EnumerateArray())
+                RefuseDuplicateKeys(item, $"{path}[{i++}]", bracketMembers: false);
+            return;
+        }
+        if (element.ValueKind != JsonValueKind.Object)
+            return;
+        HashSet<string>? seen = null;
+        foreach (var p in element.EnumerateObject())
+        {
+            var at = bracketMembers ? $"{path}['{p.Name}']" : $"{path}.{p.Name}";
+            seen ??= new HashSet<string>(StringComparer.Ordinal);
+            if (!seen.Add(p.Name))
+                throw Fail(at, $"'{p.Name}' is written twice");
+            RefuseDuplicateKeys(p.Value, at, bracketMembers: p.Name == "overrides" && !bracketMembers);
+        }
+    }
 
     private SceneObject BuildNode(JsonElement node, string path, SceneObject? parent, SceneObject? contextRoot, string defaultName)
     {
@@ -149,7 +177,7 @@ internal sealed class TemplateLoader
                     break;
                 case "scale":
                     obj.Transform.LocalScale = p.Value.ValueKind == JsonValueKind.Number
-                        ? new Vector3(p.Value.GetSingle())
+                        ? new Vector3(ReadFloat(p.Value, at))
                         : (Vector3)ReadValue(p.Value, typeof(Vector3), at, obj)!;
                     break;
                 default:
@@ -258,24 +286,30 @@ internal sealed class TemplateLoader
         foreach (var item in value.EnumerateArray())
         {
             var at = $"{path}[{i++}]";
-            if (item.ValueKind != JsonValueKind.Object
-                || !item.TryGetProperty("target", out var target) || target.ValueKind != JsonValueKind.String
-                || !item.TryGetProperty("method", out var method) || method.ValueKind != JsonValueKind.String)
-                throw Fail(at, "a listener needs \"target\" (\"@path#Type\") and \"method\"");
+            if (item.ValueKind != JsonValueKind.Object)
+                throw Fail(at, "a listener { \"target\": \"@path#Type\", \"method\": \"Name\" } was expected");
+            foreach (var p in item.EnumerateObject())
+                if (p.Name is not ("target" or "method" or "argument"))
+                    throw Fail($"{at}.{p.Name}", $"unknown key '{p.Name}' in a listener (target, method, argument)");
+            if (!item.TryGetProperty("target", out var target) || target.ValueKind != JsonValueKind.String)
+                throw Fail(at + ".target", "the listener's component \"@path#Type\" was expected");
+            if (!item.TryGetProperty("method", out var method) || method.ValueKind != JsonValueKind.String)
+                throw Fail(at + ".method", "the name of a public method was expected");
             bool hasArg = item.TryGetProperty("argument", out var arg);
-            object? argument = hasArg ? ReadLooseValue(arg) : null;
+            object? argument = hasArg ? ReadLooseValue(arg, at + ".argument") : null;
             var methodName = method.GetString()!;
             var binding = new SceneEventBinding(null!, methodName, argument, hasArg);
             ev.AddBinding(binding);
             _pending.Add(new PendingReference(context, target.GetString()!, typeof(Component), at + ".target", v => binding.Target = (Component)v!));
+            _listeners.Add((binding, ev.ArgumentType, at + ".method"));
         }
     }
 
-    private static object? ReadLooseValue(JsonElement v) => v.ValueKind switch
+    private object? ReadLooseValue(JsonElement v, string path) => v.ValueKind switch
     {
         JsonValueKind.String => v.GetString(),
         JsonValueKind.Number when v.TryGetInt32(out var i) => i,
-        JsonValueKind.Number => v.GetSingle(),
+        JsonValueKind.Number => ReadFloat(v, path),
         JsonValueKind.True => true,
         JsonValueKind.False => false,
         _ => null,
@@ -343,6 +377,12 @@ internal sealed class TemplateLoader
             if (v.ValueKind != JsonValueKind.String)
                 throw Fail(path, "a resource path was expected");
             var assetPath = v.GetString()!;
+            // A template named by a field loads like a nested one, so that a template reaching itself is a
+            // reported cycle rather than endless recursion, and its own fault is told in this error.
+            if (type == typeof(Template))
+                return _engine.Resources.LoadTemplateForNesting(assetPath, _file, path);
+            if (!ResourceStore.IsSafe(assetPath))
+                throw Fail(path, $"resource path '{assetPath}' must be relative and stay inside the resource folders");
             var asset = _engine.Resources.Load(assetPath, type);
             if (asset is null)
                 throw Fail(path, $"no {type.Name} at resource path '{assetPath}'");
@@ -416,8 +456,11 @@ internal sealed class TemplateLoader
             {
                 if (!v.TryGetProperty(names[i], out var c))
                     break;
-                result.Add(c.ValueKind == JsonValueKind.Number ? c.GetSingle() : throw Fail(path + "." + names[i], "a number was expected"));
+                result.Add(ReadFloat(c, path + "." + names[i]));
             }
+            foreach (var p in v.EnumerateObject())
+                if (Array.IndexOf(names, p.Name) is var slot && (slot < 0 || slot >= result.Count))
+                    throw Fail(path + "." + p.Name, $"unknown key '{p.Name}'; {string.Join(", ", names[..max])} in order were expected");
             if (result.Count < min)
                 throw Fail(path, $"{min} to {max} numbers were expected");
             return result.ToArray();
@@ -431,10 +474,19 @@ internal sealed class TemplateLoader
         int k = 0;
         foreach (var item in v.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.Number)
-                throw Fail($"{path}[{k}]", "a number was expected");
-            f[k++] = item.GetSingle();
+            f[k] = ReadFloat(item, $"{path}[{k}]");
+            k++;
         }
+        return f;
+    }
+
+    /// <summary>A number that fits a float: one too large would load as infinity and spread through the scene.</summary>
+    private float ReadFloat(JsonElement v, string path)
+    {
+        if (v.ValueKind != JsonValueKind.Number)
+            throw Fail(path, "a number was expected");
+        if (!v.TryGetSingle(out var f) || !float.IsFinite(f))
+            throw Fail(path, "a number that fits a float (Single) was expected");
         return f;
     }
 
@@ -444,8 +496,8 @@ internal sealed class TemplateLoader
             throw Fail(path, $"a number ({type.Name}) was expected");
         try
         {
-            if (type == typeof(float)) return v.GetSingle();
-            if (type == typeof(double)) return v.GetDouble();
+            if (type == typeof(float)) return ReadFloat(v, path);
+            if (type == typeof(double) && v.GetDouble() is var d && double.IsFinite(d)) return d;
             if (type == typeof(decimal)) return v.GetDecimal();
             if (type == typeof(int)) return v.GetInt32();
             if (type == typeof(long)) return v.GetInt64();
@@ -459,7 +511,9 @@ internal sealed class TemplateLoader
         catch (FormatException)
         {
         }
-        throw Fail(path, $"a whole number that fits {type.Name} was expected");
+        throw Fail(path, type == typeof(double) || type == typeof(decimal)
+            ? $"a number that fits {type.Name} was expected"
+            : $"a whole number that fits {type.Name} was expected");
     }
 
     private object ReadEnum(JsonElement v, Type type, string path)
@@ -471,7 +525,13 @@ internal sealed class TemplateLoader
             throw Fail(path, $"'{v.GetString()}' is not a {type.Name} (one of {string.Join(", ", Enum.GetNames(type))})");
         }
         if (v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var n))
-            return Enum.ToObject(type, n);
+        {
+            var value = Enum.ToObject(type, n);
+            // A number outside the members is a value no code handles; flag sets may combine members.
+            if (Enum.IsDefined(type, value) || type.IsDefined(typeof(FlagsAttribute), inherit: false))
+                return value;
+            throw Fail(path, $"{n} is not a {type.Name} (one of {string.Join(", ", Enum.GetNames(type))})");
+        }
         throw Fail(path, $"a {type.Name} name was expected");
     }
 
@@ -483,6 +543,12 @@ internal sealed class TemplateLoader
             r.Assign(target);
         }
         _pending.Clear();
+        // A listener that names no method it can call would otherwise fail only when the event fires.
+        foreach (var (binding, eventArgument, path) in _listeners)
+            if (!binding.CanCall(eventArgument))
+                throw Fail(path, $"{binding.Target.GetType().Name} has no public method '{binding.Method}' that this event can call"
+                    + (binding.HasArgument ? " with the listener's argument" : eventArgument is null ? " without an argument" : $" with a {eventArgument.Name}"));
+        _listeners.Clear();
     }
 
     private object ResolveReference(SceneObject root, string reference, Type expected, string path)

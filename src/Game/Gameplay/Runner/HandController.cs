@@ -3,6 +3,7 @@ using PizzaRunner.Platform.Core;
 using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Templates;
 using PizzaRunner.Platform.Tweening;
+using VeskFramework;
 
 /// <summary>
 /// One hand's stack of pizzas, bottom first. Each pizza sits at the sum of the heights below it plus its
@@ -36,7 +37,7 @@ public class HandController : Component
             t.LocalPosition = pizza.endPos;
             pizza.moving = false;
         });
-        Engine.Current.Haptics.Selection();
+        VibratorSwitch.Selection();
     }
 
     /// <summary>Takes the top pizza off the stack; where it goes is the caller's business.</summary>
