@@ -31,11 +31,33 @@ public sealed class RenderOutput
         UiScene = new UiScene(engine);
     }
 
-    /// <summary>The 3D scene as the main camera (or else the first enabled camera) sees it.</summary>
-    public RenderList Scene { get; } = new();
+    private readonly RenderList _scene = new();
+    private readonly UiDrawList _ui = new();
+    private bool _listsCurrent;
 
-    /// <summary>The UI: every canvas, then the immediate-mode labels.</summary>
-    public UiDrawList Ui { get; } = new();
+    /// <summary>
+    /// The 3D scene as the main camera (or else the first enabled camera) sees it at the end of the last
+    /// frame. The lists are built when first read after a frame, so a host that draws nothing (the
+    /// headless host) pays nothing for them.
+    /// </summary>
+    public RenderList Scene
+    {
+        get
+        {
+            EnsureLists();
+            return _scene;
+        }
+    }
+
+    /// <summary>The UI: every canvas, then the immediate-mode labels (built when first read after a frame).</summary>
+    public UiDrawList Ui
+    {
+        get
+        {
+            EnsureLists();
+            return _ui;
+        }
+    }
 
     internal UiScene UiScene { get; }
 
@@ -66,15 +88,24 @@ public sealed class RenderOutput
         }
     }
 
+    /// <summary>The end of a frame: the pointer reaches UI buttons now; the lists wait until they are read.</summary>
     internal void Build()
     {
         UiScene.RoutePointer();
-        BuildScene(SceneCamera, Scene);
+        _listsCurrent = false;
+    }
 
-        Ui.Clear();
-        Ui.ScreenSize = _engine.ScreenSize;
-        _uiBuilder.Build(Ui, UiScene.SortedCanvases());
-        _gui.Begin(Ui);
+    private void EnsureLists()
+    {
+        if (_listsCurrent)
+            return;
+        _listsCurrent = true;
+        BuildScene(SceneCamera, _scene);
+
+        _ui.Clear();
+        _ui.ScreenSize = _engine.ScreenSize;
+        _uiBuilder.Build(_ui, UiScene.SortedCanvases());
+        _gui.Begin(_ui);
         try
         {
             _engine.WalkGui(_gui);

@@ -33,7 +33,16 @@ public sealed class UiFixture : IDisposable
     public UIManager Ui { get; }
     public List<string> Errors => Host.Errors;
 
-    public void Step(int frames = 1) => Host.RunFrames(frames);
+    /// <summary>Runs frames, reading both render lists after each one as the desktop window does.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step();
+            _ = Host.Engine.Render.Scene;
+            _ = Host.Engine.Render.Ui;
+        }
+    }
 
     /// <summary>Frames that cover at least this many seconds.</summary>
     public void Run(float seconds) => Host.RunFrames((int)MathF.Ceiling(seconds / Frame - 1e-3f));

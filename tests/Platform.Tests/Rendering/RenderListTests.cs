@@ -38,7 +38,7 @@ public class RenderListTests
         camera.cullingMask = ~(1 << 5);
         camera.backgroundColor = Color.Blue;
         var texture = new Texture(4, 4);
-        var mesh = new Mesh([Vector3.Zero, Vector3.UnitY, Vector3.UnitX], [0, 1, 2]);
+        var mesh = new Mesh([Vector3.Zero, new Vector3(0f, 1f, 0f), Vector3.UnitX], [0, 1, 2]);
 
         var crate = Shape("Crate");
         crate.texture = texture;
@@ -75,14 +75,15 @@ public class RenderListTests
         sun.Transform.EulerAngles = new Vector3(90, 0, 0);
         sun.ambientColor = Color.Gray;
         t.Step();
+        scene = t.Engine.Render.Scene;
         Assert.True(scene.Light.FromScene);
-        Assert.True(Vector3.Distance(-Vector3.UnitY, scene.Light.Direction) < 1e-5f);
+        Assert.True(Vector3.Distance(-new Vector3(0f, 1f, 0f), scene.Light.Direction) < 1e-5f);
         Assert.Equal(Color.Gray, scene.Light.Ambient);
 
         // A destroyed shape leaves the list.
         SceneObject.Destroy(crate.SceneObject);
         t.Step();
-        Assert.Equal(["Custom"], Names(scene));
+        Assert.Equal(["Custom"], Names(t.Engine.Render.Scene));
     }
 
     [Theory]
@@ -108,7 +109,7 @@ public class RenderListTests
             var c = mesh.Vertices[tris[i + 2]];
             // Clockwise seen from outside: with a left-handed world the cross product points out.
             var face = Vector3.Cross(b - a, c - a);
-            var outward = kind == PrimitiveKind.Plane ? Vector3.UnitY : (a + b + c) / 3f;
+            var outward = kind == PrimitiveKind.Plane ? new Vector3(0f, 1f, 0f) : (a + b + c) / 3f;
             Assert.True(Vector3.Dot(face, outward) > 0, $"{kind} triangle {i / 3} faces inwards");
         }
     }

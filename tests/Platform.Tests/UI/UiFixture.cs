@@ -50,7 +50,16 @@ internal sealed class UiFixture : IDisposable
         return (button, () => clicks);
     }
 
-    public void Step(int frames = 1) => Test.Step(frames);
+    /// <summary>Runs frames, reading both render lists after each one as a drawing backend does.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Test.Step();
+            _ = Engine.Render.Scene;
+            _ = Engine.Render.Ui;
+        }
+    }
 
     public void Press(Vector2 p)
     {
