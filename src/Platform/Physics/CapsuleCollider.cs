@@ -30,7 +30,7 @@ public sealed class CapsuleCollider : Collider
         float across = k == 0 ? MathF.Max(s.Y, s.Z) : k == 1 ? MathF.Max(s.X, s.Z) : MathF.Max(s.X, s.Y);
         float r = MathF.Abs(radius) * across;
         float halfCore = MathF.Max(0f, MathF.Abs(height) * 0.5f * along - r);
-        var unit = k == 0 ? Vector3.UnitX : k == 1 ? Vector3.UnitY : Vector3.UnitZ;
+        var unit = k == 0 ? Vector3.UnitX : k == 1 ? new Vector3(0f, 1f, 0f) : Vector3.UnitZ;
         var dir = Vector3.Transform(unit, rotation);
         var c = Vector3.Transform(center, world);
         return WorldShape.Round(c - dir * halfCore, c + dir * halfCore, r);

@@ -180,7 +180,7 @@ internal static class ShapeQueries
     public static bool BoxesOverlap(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth)
     {
         var d = b.Center - a.Center;
-        normal = Vector3.UnitY;
+        normal = new Vector3(0f, 1f, 0f);
         depth = 0f;
         float bestScore = float.MaxValue;
         for (int i = 0; i < 15; i++)
@@ -286,7 +286,7 @@ internal static class ShapeQueries
             return hit;
         }
 
-        normal = Vector3.UnitY;
+        normal = new Vector3(0f, 1f, 0f);
         depth = 0f;
         float reach = a.Radius + b.Radius;
         float sq = SqDistanceSegmentSegment(a.P0, a.P1, b.P0, b.P1, out var c1, out var c2);
@@ -309,7 +309,7 @@ internal static class ShapeQueries
 
     private static bool BoxRoundPenetration(in WorldShape box, in WorldShape round, out Vector3 normal, out float depth)
     {
-        normal = Vector3.UnitY;
+        normal = new Vector3(0f, 1f, 0f);
         depth = 0f;
         float r = round.Radius;
         float sq = SqDistanceSegmentBox(box, round.P0, round.P1, -1f, out var onCore, out var onBox);

@@ -64,10 +64,10 @@ public static class PrimitiveMeshes
     private static Mesh BuildBox()
     {
         var b = new Builder();
-        Span<Vector3> normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        Span<Vector3> normals = [Vector3.UnitX, -Vector3.UnitX, new Vector3(0f, 1f, 0f), -new Vector3(0f, 1f, 0f), Vector3.UnitZ, -Vector3.UnitZ];
         foreach (var n in normals)
         {
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : new Vector3(0f, 1f, 0f);
             var v = Vector3.Cross(n, u);
             int i0 = b.Add(0.5f * (n - u - v), n, new Vector2(0, 0));
             int i1 = b.Add(0.5f * (n - u + v), n, new Vector2(0, 1));
@@ -124,8 +124,8 @@ public static class PrimitiveMeshes
         {
             float phi = 2f * MathF.PI * s / Segments;
             var n = new Vector3(MathF.Cos(phi), 0f, MathF.Sin(phi));
-            b.Add(n * 0.5f + Vector3.UnitY, n, new Vector2((float)s / Segments, 1f));
-            b.Add(n * 0.5f - Vector3.UnitY, n, new Vector2((float)s / Segments, 0f));
+            b.Add(n * 0.5f + new Vector3(0f, 1f, 0f), n, new Vector2((float)s / Segments, 1f));
+            b.Add(n * 0.5f - new Vector3(0f, 1f, 0f), n, new Vector2((float)s / Segments, 0f));
         }
         for (int s = 0; s < Segments; s++)
         {
@@ -155,7 +155,7 @@ public static class PrimitiveMeshes
         const int cells = 10;
         for (int z = 0; z <= cells; z++)
             for (int x = 0; x <= cells; x++)
-                b.Add(new Vector3(x - cells * 0.5f, 0f, z - cells * 0.5f), Vector3.UnitY, new Vector2((float)x / cells, (float)z / cells));
+                b.Add(new Vector3(x - cells * 0.5f, 0f, z - cells * 0.5f), new Vector3(0f, 1f, 0f), new Vector2((float)x / cells, (float)z / cells));
         for (int z = 0; z < cells; z++)
         {
             for (int x = 0; x < cells; x++)

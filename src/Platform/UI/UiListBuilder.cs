@@ -292,7 +292,7 @@ internal sealed class UiListBuilder
         else
         {
             ToScreen(Vector2.Zero, out var a);
-            ToScreen(Vector2.UnitY, out var b);
+            ToScreen(new Vector2(0f, 1f), out var b);
             unit = Vector2.Distance(a, b);
         }
         _list.AddText(text, text.text, text.font, text.fontSize * unit, color, text.alignment, text.overflow, bl, tl, tr, br);

@@ -94,7 +94,7 @@ public class ObjectPoolTests : IDisposable
         var parent = new SceneObject("Parent").Transform;
         parent.Position = new Vector3(10, 0, 0);
         parent.LocalScale = new Vector3(2, 2, 2);
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var turn = Quaternion.CreateFromAxisAngle(new Vector3(0f, 1f, 0f), MathF.PI / 2);
 
         var under = Manager.Spawn(PizzaPath, new Vector3(1, 0, 0), turn, parent, -1f)!;
         var loose = Manager.Spawn(PizzaPath, new Vector3(1, 0, 0), turn, -1f)!;
