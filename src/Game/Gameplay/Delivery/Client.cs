@@ -39,6 +39,7 @@ public class Client : PropBase
             var pizza = hand?.RemovePizza();
             if (pizza is not null)
             {
+                GameSounds.Play(GameSounds.PizzaTaken, 0.2f);
                 var t = pizza.Transform;
                 t.SetParent(Transform, keepWorldPlacement: true);
                 var target = (pos is null ? Transform.Position : pos.Position) + new Vector3(0f, height, 0f);

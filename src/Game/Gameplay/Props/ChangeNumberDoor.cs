@@ -50,6 +50,7 @@ public class ChangeNumberDoor : PropBase
         // A door of 0 changes nothing; a timer would still fire once and remove a pizza.
         if (num == 0)
             return;
+        GameSounds.Play(num > 0 ? GameSounds.DoorGood : GameSounds.DoorBad, 0.4f);
         TimerManager.VInstance!.RegisterTimer(0.01f, () =>
         {
             // The timer has no owner and outlives a level that is replaced meanwhile.

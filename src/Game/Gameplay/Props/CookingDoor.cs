@@ -1,3 +1,4 @@
+using VeskFramework;
 using System.Globalization;
 using PizzaRunner.Platform.Rendering;
 
@@ -30,6 +31,7 @@ public class CookingDoor : PropBase
     protected override void Execute(PlayerController playerController)
     {
         SwitchOffCollider();
+        GameSounds.Play(GameSounds.DoorGood, 0.4f);
         if (leftDoorName is not null && playerController.leftHandController is { } left)
             AddLayer(left, leftDoorOutPut);
         if (rightDoorName is not null && playerController.rightHandController is { } right)

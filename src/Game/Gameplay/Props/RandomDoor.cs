@@ -1,3 +1,4 @@
+using VeskFramework;
 using PizzaRunner.Platform.Randomness;
 
 /// <summary>Gives every pizza of one hand the same randomly drawn topping.</summary>
@@ -21,6 +22,7 @@ public class RandomDoor : PropBase
     protected override void Execute(PlayerController playerController)
     {
         SwitchOffCollider();
+        GameSounds.Play(GameSounds.DoorGood, 0.4f);
         if (moving)
             hand = SlidingSide.Of(Transform, center);
         var stack = hand == 1 ? playerController.rightHandController : playerController.leftHandController;

@@ -20,6 +20,7 @@ public class TrapDoor : PropBase
     protected override void Execute(PlayerController playerController)
     {
         SwitchOffCollider();
+        GameSounds.Play(GameSounds.DoorBad, 0.4f);
         if (leftTrapDoor is not null)
             TimerManager.VInstance!.RegisterTimer(0.02f, () => Trim(playerController, -1, leftDoorHeight), null);
         if (rightTrapDoor is not null)

@@ -109,6 +109,8 @@ public class PlayerController : Component
             return;
         Tweens.Kill(pizza.Transform);
         leftHandController?.AddPizza(pizza);
+        if (canMove)
+            GameSounds.Play(GameSounds.PizzaMove, 0.3f);
         pizza.moving = true;
     }
 
@@ -121,6 +123,8 @@ public class PlayerController : Component
             return;
         Tweens.Kill(pizza.Transform);
         rightHandController?.AddPizza(pizza);
+        if (canMove)
+            GameSounds.Play(GameSounds.PizzaMove, 0.3f);
         pizza.moving = true;
     }
 

@@ -36,6 +36,7 @@ public class GameManager : MonoSingleton<GameManager>
         {
             case GameStage.Over:
                 UIManager.VInstance!.ShowPanel<ConfettiPanel>(false);
+                GameSounds.Play(GameSounds.Victory, 1.3f);
                 this.AttachTimer(1.5f, static () =>
                 {
                     UIManager.VInstance!.HidePanel<ConfettiPanel>(false);

@@ -64,6 +64,9 @@ public class AudioManager : MonoSingleton<AudioManager>
     }
 
     /// <summary>Plays the clip named <paramref name="index"/> once; its player goes back to the pool <paramref name="duration"/> seconds later.</summary>
+    /// <summary>Whether a clip of this name is in the manager's list.</summary>
+    public bool HasClip(string name) => audioClipDic.ContainsKey(name);
+
     public void Player(string index, float duration)
     {
         if (!_soundIsOn || _objectPool is null)
