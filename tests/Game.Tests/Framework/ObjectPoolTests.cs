@@ -214,6 +214,42 @@ public class ObjectPoolTests : IDisposable
         Assert.Equal(new[] { "已经超过该池的最大对象数", "已经超过该池的最大对象数" }, _host.Errors);
     }
 
+    /// <summary>
+    /// Pizzas still in the stacks go with their level rather than back to the pool. The next level may
+    /// spawn in the same frame (its template is built right after the old one is marked) or later.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CopiesDestroyedWithTheirHolderAreForgottenAndNoLongerFillThePool(bool frameEndsFirst)
+    {
+        var pool = ResManager.VInstance.Load<Template>("Pools/Limited")!.Instantiate().Get<ObjectPool>()!;
+        pool.Init(new Label(null, PizzaPath, 0));
+        var level = new SceneObject("Level").Transform;
+        var a = pool.SpawnObject(Vector3.Zero, Quaternion.Identity, level)!;
+        var b = pool.SpawnObject(Vector3.Zero, Quaternion.Identity, level)!;
+
+        SceneObject.Destroy(level.SceneObject);
+        if (frameEndsFirst)
+        {
+            _host.Step();
+            // Forgotten as the copies went, not only at the next spawn: nothing holds the destroyed level.
+            Assert.Empty(pool.spawnPoolList);
+        }
+        var c = pool.SpawnObject(Vector3.Zero, Quaternion.Identity, null);
+        var d = pool.SpawnObject(Vector3.Zero, Quaternion.Identity, null);
+
+        Assert.NotNull(c);
+        Assert.NotNull(d);
+        Assert.NotSame(a, c);
+        Assert.NotSame(b, d);
+        Assert.Equal(new[] { c!.SceneObject, d!.SceneObject }, pool.spawnPoolList);
+        Assert.Empty(_host.Errors);
+        // Still full once the live copies reach the limit.
+        Assert.Null(pool.SpawnObject(Vector3.Zero, Quaternion.Identity, null));
+        Assert.Equal(new[] { "已经超过该池的最大对象数" }, _host.Errors);
+    }
+
     [Fact]
     public void AnIdleCopyDestroyedFromOutsideIsSkipped()
     {

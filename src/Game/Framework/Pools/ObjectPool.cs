@@ -26,6 +26,8 @@ public class ObjectPool : Component
     internal readonly Queue<SceneObject> poolQueue = new();
     internal readonly List<SceneObject> spawnPoolList = new();
 
+    private static readonly Predicate<SceneObject> IsGone = static copy => !EngineObject.Exists(copy);
+
     protected override void OnCreated()
     {
         while (poolQueue.Count < initialQuantity)
@@ -65,6 +67,9 @@ public class ObjectPool : Component
     /// <summary>Hands out an idle copy (making one when none is idle); none when the pool is full or has no template.</summary>
     public Transform? SpawnObject(Vector3 location, Quaternion rotation, Transform? parent)
     {
+        // A handed-out copy destroyed with whatever held it (pizzas go with their level) never comes back:
+        // it must stop counting toward the limit, or the pool fills up with copies that no longer exist.
+        spawnPoolList.RemoveAll(IsGone);
         if (poolQueue.Count + spawnPoolList.Count >= maxQuantity)
         {
             Log.Error("已经超过该池的最大对象数");
@@ -162,6 +167,12 @@ public class ObjectPool : Component
         SceneObject.Destroy(SceneObject);
     }
 
+    /// <summary>
+    /// Drops a handed-out copy that is being destroyed, as soon as it goes, so that a copy destroyed with
+    /// its level does not keep that level's destroyed tree in memory until this pool's next spawn.
+    /// </summary>
+    internal void Forget(SceneObject copy) => spawnPoolList.Remove(copy);
+
     private void ResourcesLoad()
     {
         objectTemplate = label.Path is null ? null : ResManager.VInstance.Load<Template>(label.Path);
@@ -178,7 +189,9 @@ public class ObjectPool : Component
         copy.Transform.Position = Vector3.Zero;
         copy.Transform.Rotation = Quaternion.Identity;
         copy.Get<IPoolObjectBase>()?.OnInstant();
-        copy.GetComponentOrAdd<PoolLabel>().label = label;
+        var poolLabel = copy.GetComponentOrAdd<PoolLabel>();
+        poolLabel.label = label;
+        poolLabel.Owner = this;
         ResetObject(copy.Transform);
         poolQueue.Enqueue(copy);
         return true;

@@ -10,4 +10,14 @@ public class PoolLabel : Component
     /// the hand-out it belongs to, so it cannot take back a later use of the same object.
     /// </summary>
     internal int HandOuts;
+
+    /// <summary>The pool that made this copy (also for pools outside the manager, which no label finds).</summary>
+    internal ObjectPool? Owner;
+
+    protected override void OnDestroyed()
+    {
+        // Only the copy's own end matters; a label removed from a living copy leaves the pool's books alone.
+        if (SceneObject.IsDestroyed && Owner is not null && !Owner.IsDestroyed)
+            Owner.Forget(SceneObject);
+    }
 }
