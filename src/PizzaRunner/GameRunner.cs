@@ -21,6 +21,9 @@ public static class GameRunner
     /// <summary>Set to 1, the window draws frames as fast as it can instead of pacing them (to measure headroom).</summary>
     public const string UnpacedVariable = "PIZZARUNNER_UNPACED";
 
+    /// <summary>Test seam: runs after each headless frame outside every hook guard, so a test can make the loop itself fail.</summary>
+    internal static Action<Engine>? AfterHostStep;
+
     public static EngineOptions MakeEngineOptions(RunOptions run)
     {
         var options = new EngineOptions
@@ -60,6 +63,7 @@ public static class GameRunner
         using var host = new HeadlessHost(options);
         var engine = host.Engine;
         var session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
+        bool summaryTried = false;
         try
         {
             Boot(engine);
@@ -69,16 +73,30 @@ public static class GameRunner
                 session.BeforeFrame();
                 host.Step();
                 session.AfterFrame();
+                AfterHostStep?.Invoke(engine);
             }
+            // Inside the guard: a summary that cannot be written is a crash like any other, not an unhandled exit.
+            summaryTried = true;
+            WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session);
         }
         catch (Exception ex)
         {
             var file = CrashLog.Write(options.PersistentPath, ex);
             error.WriteLine($"PizzaRunner stopped on an error: {ex.Message}" + (file is null ? "" : $" (details in {file})"));
-            WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session);
+            if (!summaryTried)
+            {
+                // The frames run until the crash are still worth a summary; failing to write it changes nothing.
+                try
+                {
+                    WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session);
+                }
+                catch (Exception summaryFailure)
+                {
+                    error.WriteLine($"The summary could not be written either: {summaryFailure.Message}");
+                }
+            }
             return 70;
         }
-        WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session);
         if (run.Autoplay && run.Levels is { } wanted && session.Tracker.LevelsCompleted < wanted)
         {
             error.WriteLine($"The built-in player completed {session.Tracker.LevelsCompleted} of {wanted} levels before the frame limit.");
@@ -101,8 +119,22 @@ public static class GameRunner
             options.ScreenWidth = DesktopWindowOptions.DefaultWidth;
             options.ScreenHeight = DesktopWindowOptions.DefaultHeight;
         }
+        ReplayScript? replay = null;
+        if (run.ReplayFile is { } replayFile)
+        {
+            try
+            {
+                replay = ReplayScript.Load(replayFile);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
+            {
+                error.WriteLine($"The replay could not be read: {ex.Message}");
+                return 2;
+            }
+        }
         var wall = Stopwatch.StartNew();
         using var engine = new Engine(options);
+        var session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
         using var host = new DesktopHost(engine, new DesktopWindowOptions
         {
             Width = options.ScreenWidth,
@@ -110,7 +142,14 @@ public static class GameRunner
             Frames = run.Frames,
             ScreenshotPath = run.ScreenshotPath,
             PaceFrames = Environment.GetEnvironmentVariable(UnpacedVariable) != "1",
-        });
+            // A replay or the built-in player drives the game alone; the mouse would only get in its way.
+            ReadPlayerInput = replay is null && !run.Autoplay,
+        })
+        {
+            BeforeStep = session.BeforeFrame,
+            AfterStep = session.AfterFrame,
+            Finished = () => session.Done,
+        };
         if (!host.Open(error))
             return NoDisplayExitCode;
         try
@@ -124,10 +163,10 @@ public static class GameRunner
         {
             var file = CrashLog.Write(options.PersistentPath, ex);
             error.WriteLine($"PizzaRunner stopped on an error: {ex.Message}" + (file is null ? "" : $" (details in {file})"));
-            WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host);
+            WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session);
             return 70;
         }
-        WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host);
+        WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session);
         if (run.ScreenshotPath is { } shot && !File.Exists(shot))
         {
             error.WriteLine($"The screenshot {shot} was not written.");
@@ -136,11 +175,12 @@ public static class GameRunner
         return 0;
     }
 
-    private static void WriteWindowSummary(RunOptions run, Engine engine, double wallSeconds, DesktopHost host)
+    private static void WriteWindowSummary(RunOptions run, Engine engine, double wallSeconds, DesktopHost host, PlaySession session)
     {
         if (run.SummaryPath is not { } target)
             return;
         var summary = RunSummary.Build(engine, wallSeconds);
+        session.AddTo(summary);
         var s = host.Stats;
         summary["window"] = new System.Text.Json.Nodes.JsonObject
         {
@@ -155,6 +195,8 @@ public static class GameRunner
             ["slowFrames"] = s.SlowFrames,
             ["steadyFrames"] = s.SteadyFrames,
             ["steadyBackendBytesAllocated"] = s.SteadyBackendBytes,
+            ["steadyFramesThatAllocated"] = s.SteadyFramesThatAllocated,
+            ["fontFacesMade"] = host.FontFacesMade,
         };
         RunSummary.Write(summary, target);
     }

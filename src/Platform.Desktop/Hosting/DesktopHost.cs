@@ -1,0 +1,198 @@
+using System.Numerics;
+using PizzaRunner.Platform.Assets;
+using PizzaRunner.Platform.Core;
+using PizzaRunner.Platform.Desktop.Audio;
+using PizzaRunner.Platform.Desktop.Capture;
+using PizzaRunner.Platform.Desktop.Input;
+using PizzaRunner.Platform.Desktop.Rendering;
+using PizzaRunner.Platform.Desktop.Text;
+using Raylib_cs;
+
+namespace PizzaRunner.Platform.Desktop.Hosting;
+
+/// <summary>
+/// Runs an engine in a raylib window: each frame it feeds the input, steps the engine by the real time
+/// that passed, draws the 3D list and then the UI list, writes any capture asked for, and shows the
+/// frame, paced to the engine's target frame rate. Closing the window ends the run after the frame.
+/// Nothing here loads the native library until <see cref="Open"/>.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string NoDisplayMessage =
+        "No display to open the window on. Run without a window with --headless, or give the window a virtual screen: " +
+        "xvfb-run -a dotnet run --project src/PizzaRunner";
+
+    private const string DefaultFontPath = "Fonts/DejaVuSans";
+
+    private readonly Engine _engine;
+    private readonly DesktopWindowOptions _options;
+    private readonly RaylibInput _input = new();
+    private TextureCache? _textures;
+    private MeshCache? _meshes;
+    private FontCache? _fonts;
+    private RaylibRenderer? _renderer;
+    private UiRenderer? _ui;
+    private RaylibCapture? _capture;
+    private RaylibAudioDevice? _audio;
+    private bool _open;
+    private int _pacedAt = int.MinValue;
+
+    public DesktopHost(Engine engine, DesktopWindowOptions options)
+    {
+        _engine = engine;
+        _options = options;
+    }
+
+    public Engine Engine => _engine;
+
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>Runs just before each engine step (after the window's input is fed): scripted input goes here.</summary>
+    public Action? BeforeStep { get; set; }
+
+    /// <summary>Runs just after each engine step, before the frame is drawn.</summary>
+    public Action? AfterStep { get; set; }
+
+    /// <summary>Asked after each frame; true ends the run as if the window had been closed.</summary>
+    public Func<bool>? Finished { get; set; }
+
+    /// <summary>Font faces rasterised so far, one per font and size step used.</summary>
+    public int FontFacesMade => _fonts?.FacesMade ?? 0;
+
+    /// <summary>True when the last run saved its screenshot.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>
+    /// Whether a window can be opened at all: on Linux that needs an X display that answers (checked
+    /// without raylib, which cannot recover from a missing one); elsewhere the desktop always has one.
+    /// </summary>
+    public static bool HasDisplay() => DisplayProbe.CanOpenWindow();
+
+    /// <summary>
+    /// Opens the window and the sound device and puts the backend's audio and capture into the engine.
+    /// False (with <see cref="NoDisplayMessage"/> written to <paramref name="error"/>) when no window can be opened.
+    /// </summary>
+    public bool Open(TextWriter error)
+    {
+        if (_open)
+            return true;
+        if (!HasDisplay())
+        {
+            error.WriteLine(NoDisplayMessage);
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: on a software rasteriser it costs half again the frame for slightly softer edges.
+        // No vsync either: frames are paced to the engine's rate, which a virtual screen has no refresh to match.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Math.Max(16, _options.Width), Math.Max(16, _options.Height), _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            error.WriteLine(NoDisplayMessage);
+            return false;
+        }
+        _open = true;
+        Raylib.SetWindowMinSize(120, 200);
+        // Escape belongs to the game; the window closes through its close button.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var log = _engine.Log;
+        _textures = new TextureCache(log);
+        _meshes = new MeshCache();
+        _fonts = new FontCache(log, _engine.Resources.Load<FontAsset>(DefaultFontPath)?.FilePath);
+        _renderer = new RaylibRenderer(_textures, _meshes, _fonts);
+        _ui = new UiRenderer(_textures, _fonts);
+        _capture = new RaylibCapture(_engine, _renderer);
+        _engine.CaptureDevice = _capture;
+        _audio = RaylibAudioDevice.TryOpen(log);
+        if (_audio is not null)
+            _engine.Audio = _audio;
+        _engine.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return true;
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits or the frame count is reached.</summary>
+    public void Run()
+    {
+        if (!_open)
+            throw new InvalidOperationException("Open the window before running it.");
+        int limit = _options.Frames ?? int.MaxValue;
+        bool drewLast = false;
+        for (int frame = 0; frame < limit; frame++)
+        {
+            if (Raylib.WindowShouldClose() || _engine.QuitRequested || (Finished?.Invoke() ?? false))
+                break;
+            Pace();
+            int width = Raylib.GetScreenWidth();
+            int height = Raylib.GetScreenHeight();
+            _engine.ScreenSize = new Vector2(width, height);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            if (_options.ReadPlayerInput)
+                _input.Feed(_engine.Input, height);
+            float delta = frame == 0 ? 1f / Math.Max(1, _pacedAt > 0 ? _pacedAt : 60) : Raylib.GetFrameTime();
+            long stepStart = GC.GetAllocatedBytesForCurrentThread();
+            BeforeStep?.Invoke();
+            _engine.Step(delta);
+            AfterStep?.Invoke();
+            // The platform builds its render lists (and runs the immediate-mode GUI hooks) when they are
+            // first read; reading them here keeps that work on the engine's side of the count.
+            _ = _engine.Render.Scene;
+            long stepBytes = GC.GetAllocatedBytesForCurrentThread() - stepStart;
+            _audio?.Update();
+            bool last = frame == limit - 1 || _engine.QuitRequested || (Finished?.Invoke() ?? false);
+            bool capturing = last || _capture!.HasPending;
+            DrawFrame(width, height, last);
+            if (!capturing)
+                Stats.BackendAllocated(GC.GetAllocatedBytesForCurrentThread() - before - stepBytes);
+            drewLast = last;
+        }
+        // The window was closed (or the game quit) before the last frame: save the picture it showed.
+        if (!drewLast && _options.ScreenshotPath is not null && Stats.Frames > 0)
+            DrawFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screenshot: true);
+    }
+
+    private void Pace()
+    {
+        int target = _options.PaceFrames ? Math.Max(0, _engine.Clock.TargetFrameRate) : 0;
+        if (target == _pacedAt)
+            return;
+        Raylib.SetTargetFPS(target);
+        _pacedAt = target;
+    }
+
+    private void DrawFrame(int width, int height, bool screenshot)
+    {
+        Raylib.BeginDrawing();
+        BlendState.Begin();
+        _renderer!.DrawScreen(_engine.Render.Scene, width, height);
+        _ui!.Draw(_engine.Render.Ui, width, height);
+        if (screenshot && _options.ScreenshotPath is { } path)
+            _capture!.CaptureScreen(path);
+        int written = _capture!.EndFrame();
+        if (screenshot && written > 0)
+            ScreenshotWritten = true;
+        BlendState.End();
+        Raylib.EndDrawing();
+        Stats.FrameShown(_pacedAt);
+        _textures!.EndFrame();
+        _meshes!.EndFrame();
+        _fonts!.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        if (!_open)
+            return;
+        // The engine may outlive the window: give it back devices that need no native library.
+        _engine.Audio = new Platform.Audio.NullAudioDevice(() => _engine.Clock.RealTime);
+        _engine.CaptureDevice = new Platform.Capture.HeadlessCapture(_engine.Log);
+        _audio?.Dispose();
+        _capture?.Dispose();
+        _renderer?.Dispose();
+        _fonts?.Dispose();
+        _meshes?.Dispose();
+        _textures?.Dispose();
+        Raylib.CloseWindow();
+        _open = false;
+    }
+}

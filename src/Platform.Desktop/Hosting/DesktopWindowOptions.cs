@@ -1,0 +1,28 @@
+namespace PizzaRunner.Platform.Desktop.Hosting;
+
+/// <summary>How the desktop window is opened and how long it runs.</summary>
+public sealed class DesktopWindowOptions
+{
+    public const int DefaultWidth = 450;
+    public const int DefaultHeight = 800;
+
+    /// <summary>Client area in pixels; portrait by default, as the game is played upright.</summary>
+    public int Width { get; set; } = DefaultWidth;
+    public int Height { get; set; } = DefaultHeight;
+    public string Title { get; set; } = "PizzaRunner";
+
+    /// <summary>Stop after this many frames; none runs until the window is closed or the game quits.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Where the last frame drawn is saved as PNG when the run ends; none saves nothing.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>
+    /// Wait between frames to hold the engine's target frame rate (the normal case). Off, frames follow
+    /// each other as fast as the machine draws them, which is how the renderer's headroom is measured.
+    /// </summary>
+    public bool PaceFrames { get; set; } = true;
+
+    /// <summary>Take the mouse and keyboard as the player's input; off while a script or a built-in player drives the game.</summary>
+    public bool ReadPlayerInput { get; set; } = true;
+}

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace PizzaRunner.Platform.Desktop.Hosting;
+
+/// <summary>
+/// Wall-clock frame times of a window run, measured from one shown frame to the next (the first frame,
+/// which pays for start-up, is left out). A histogram of whole milliseconds gives the percentiles without
+/// keeping every frame.
+/// </summary>
+public sealed class FrameStats
+{
+    private readonly int[] _histogram = new int[101];
+    private long _last = -1;
+    private double _sum;
+
+    public int Frames { get; private set; }
+
+    /// <summary>Frames measured: every frame shown after the first.</summary>
+    public int Measured { get; private set; }
+    public double Seconds => _sum;
+    public double FramesPerSecond => _sum > 0 ? Measured / _sum : 0;
+    public double MeanMilliseconds => Measured > 0 ? _sum * 1000.0 / Measured : 0;
+    public double WorstMilliseconds { get; private set; }
+
+    /// <summary>Frames that took longer than 1.25 frames at the target rate (dropped frames when paced).</summary>
+    public int SlowFrames { get; private set; }
+
+    /// <summary>Frames the backend's own work is counted from; the first ones load fonts, meshes and pictures.</summary>
+    public const int WarmUpFrames = 120;
+
+    /// <summary>Managed bytes the backend (input, audio, drawing; not the engine's step) allocated after the warm-up, over <see cref="SteadyFrames"/>.</summary>
+    public long SteadyBackendBytes { get; private set; }
+    public int SteadyFrames { get; private set; }
+
+    /// <summary>Frames after the warm-up in which the backend allocated at all (first uses of a font size or a picture).</summary>
+    public int SteadyFramesThatAllocated { get; private set; }
+
+    /// <summary>Counts what the backend allocated in a frame without captures.</summary>
+    public void BackendAllocated(long bytes)
+    {
+        if (Frames <= WarmUpFrames)
+            return;
+        SteadyBackendBytes += bytes;
+        SteadyFrames++;
+        if (bytes > 0)
+            SteadyFramesThatAllocated++;
+    }
+
+    public void FrameShown(int targetFrameRate)
+    {
+        Frames++;
+        long now = Stopwatch.GetTimestamp();
+        if (_last >= 0)
+        {
+            double seconds = (now - _last) / (double)Stopwatch.Frequency;
+            _sum += seconds;
+            Measured++;
+            double ms = seconds * 1000.0;
+            WorstMilliseconds = Math.Max(WorstMilliseconds, ms);
+            _histogram[Math.Min(_histogram.Length - 1, (int)ms)]++;
+            if (targetFrameRate > 0 && ms > 1250.0 / targetFrameRate)
+                SlowFrames++;
+        }
+        _last = now;
+    }
+
+    /// <summary>The frame time (whole milliseconds, rounded up) that the given share of frames stays within.</summary>
+    public int PercentileMilliseconds(double share)
+    {
+        if (Measured == 0)
+            return 0;
+        int needed = (int)Math.Ceiling(Measured * share);
+        int seen = 0;
+        for (int i = 0; i < _histogram.Length; i++)
+        {
+            seen += _histogram[i];
+            if (seen >= needed)
+                return i + 1;
+        }
+        return _histogram.Length;
+    }
+}

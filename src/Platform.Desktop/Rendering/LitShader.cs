@@ -1,0 +1,108 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace PizzaRunner.Platform.Desktop.Rendering;
+
+/// <summary>
+/// The look of every shape: one directional light whose falloff wraps a little past the terminator (so
+/// the shaded side keeps its form instead of going flat), a hemisphere ambient that is a little brighter
+/// from above than from below, a faint rim towards the sky colour, and highlights that roll off softly
+/// above 0.7 instead of clipping, so a light surface in full sun still shows its shading. Texture ×
+/// material colour × vertex colour gives the albedo; alpha passes through for transparent shapes. Cheap
+/// on purpose: it runs per pixel on a software rasteriser.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        out vec3 fragPosition;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        in vec3 fragPosition;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 skyColor;
+        uniform vec3 viewPosition;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            float diffuse = max((dot(n, -lightDirection) + 0.25) / 1.25, 0.0);
+            float hemi = n.y * 0.5 + 0.5;
+            vec3 ambient = ambientColor * (0.75 + 0.4 * hemi);
+            vec3 toEye = normalize(viewPosition - fragPosition);
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+            vec3 lit = albedo.rgb * (ambient + lightColor * diffuse) + skyColor * rim;
+            vec3 over = max(lit - 0.7, 0.0);
+            lit = min(lit, vec3(0.7)) + 0.3 * (1.0 - exp(-over / 0.3));
+            finalColor = vec4(lit, albedo.a);
+        }
+        """;
+
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _ambientColor;
+    private readonly int _skyColor;
+    private readonly int _viewPosition;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
+        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        _skyColor = Raylib.GetShaderLocation(Shader, "skyColor");
+        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>False when the driver refused the program; raylib then falls back to its unlit default.</summary>
+    public bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Sets this frame's light; every vector is already in OpenGL's world.</summary>
+    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 sky, Vector3 viewPosition)
+    {
+        Set(_lightDirection, lightDirection);
+        Set(_lightColor, lightColor);
+        Set(_ambientColor, ambient);
+        Set(_skyColor, sky);
+        Set(_viewPosition, viewPosition);
+    }
+
+    private unsafe void Set(int location, Vector3 value)
+    {
+        if (location >= 0)
+            Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

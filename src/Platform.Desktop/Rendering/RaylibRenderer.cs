@@ -1,0 +1,357 @@
+using System.Numerics;
+using PizzaRunner.Platform.Desktop.Text;
+using PizzaRunner.Platform.Rendering;
+using Raylib_cs;
+using PlatformColor = PizzaRunner.Platform.Mathematics.Color;
+
+namespace PizzaRunner.Platform.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's 3D render list: the sky, the opaque shapes in list order, soft blob shadows, the
+/// transparent shapes (already in render-queue order, back to front within a queue), then the 3D text
+/// labels. Shapes go through the lit shader one draw call each; shadows and label glyphs go through
+/// raylib's batch, a few draw calls for all of them.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IDisposable
+{
+    private const float ShadowLift = 0.015f;
+
+    private readonly TextureCache _textures;
+    private readonly MeshCache _meshes;
+    private readonly FontCache _fonts;
+    private readonly LitShader _shader;
+    private readonly TextLayout _layout = new();
+    private Material _material;
+    private readonly Texture2D _shadowTexture;
+    private Vector3[] _min = new Vector3[256];
+    private Vector3[] _max = new Vector3[256];
+    private Raylib_cs.Mesh[] _drawn = new Raylib_cs.Mesh[256];
+    private bool[] _solid = new bool[256];
+
+    public RaylibRenderer(TextureCache textures, MeshCache meshes, FontCache fonts)
+    {
+        _textures = textures;
+        _meshes = meshes;
+        _fonts = fonts;
+        _shader = new LitShader();
+        _material = Raylib.LoadMaterialDefault();
+        if (_shader.IsValid)
+            _material.Shader = _shader.Shader;
+        _shadowTexture = MakeShadowTexture();
+    }
+
+    /// <summary>Draws the frame's list over the whole window, sky behind; a dark screen when there is no camera.</summary>
+    public void DrawScreen(RenderList list, int width, int height)
+    {
+        if (!list.HasCamera)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(26, 26, 31, 255));
+            return;
+        }
+        Draw(list, list.Camera, width, height, sky: true, list.Camera.Background);
+    }
+
+    /// <summary>
+    /// Draws the list through a camera into the current target of the given size. With a sky the
+    /// background is a vertical gradient around the camera's colour; without, the target is cleared to
+    /// <paramref name="clear"/>.
+    /// </summary>
+    public void Draw(RenderList list, in CameraData camera, int width, int height, bool sky, PlatformColor clear)
+    {
+        // Clearing also empties the depth buffer, which would otherwise hide moved shapes behind last frame's.
+        Raylib.ClearBackground(ColorBytes.ToRaylib(sky ? camera.Background.WithAlpha(1f) : clear));
+        if (sky)
+            DrawSky(camera.Background, width, height);
+
+        var eye = Coordinates.ToGl(camera.Position);
+        var view = new Camera3D
+        {
+            Position = eye,
+            Target = eye + Coordinates.ToGl(camera.Forward),
+            Up = Coordinates.ToGl(camera.Up),
+            FovY = camera.Orthographic ? 2f * MathF.Max(1e-4f, camera.OrthographicSize) : Math.Clamp(camera.FieldOfView, 0.01f, 179f),
+            Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+        float near = MathF.Max(1e-3f, camera.NearClip);
+        Rlgl.SetClipPlanes(near, MathF.Max(near + 0.01f, camera.FarClip));
+
+        var light = list.Light;
+        var lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        var ambient = new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B);
+        var skyTint = new Vector3(camera.Background.R, camera.Background.G, camera.Background.B);
+        _shader.SetScene(Vector3.Normalize(Coordinates.ToGl(light.Direction)), lightColor, ambient, skyTint, eye);
+
+        Raylib.BeginMode3D(view);
+        var meshes = list.Meshes;
+        EnsureCapacity(meshes.Length);
+        var volume = new ViewVolume(camera, width, height);
+
+        // Every shape's world box first: shadows look for the ground among shapes out of view too.
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            ref readonly var m = ref meshes[i];
+            var full = _meshes.Get(m.Mesh);
+            Bounds(m.World, full.Min, full.Max, out _min[i], out _max[i]);
+            _solid[i] = !full.IsEmpty;
+            _drawn[i] = default;
+            if (full.IsEmpty)
+                continue;
+            var centre = (_min[i] + _max[i]) * 0.5f;
+            float radius = (_max[i] - _min[i]).Length() * 0.5f;
+            if (!volume.Sees(centre, radius))
+                continue;
+            _drawn[i] = m.Kind != PrimitiveKind.Custom && m.Kind != PrimitiveKind.Box && m.Kind != PrimitiveKind.Plane
+                && ReferenceEquals(m.Mesh, PrimitiveMeshes.For(m.Kind))
+                ? _meshes.Get(PrimitiveLods.Pick(m.Kind, m.Mesh, volume.PixelsAcross(centre, radius))).Mesh
+                : full.Mesh;
+        }
+
+        // Opaque first, in list order (render queue, then creation order).
+        for (int i = 0; i < meshes.Length; i++)
+            if (!meshes[i].Transparent && _drawn[i].VertexCount > 0)
+                DrawShape(_drawn[i], meshes[i]);
+
+        DrawShadows(meshes, volume);
+
+        // Transparent shapes blend over what is there and do not hide each other.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < meshes.Length; i++)
+            if (meshes[i].Transparent && _drawn[i].VertexCount > 0)
+                DrawShape(_drawn[i], meshes[i]);
+
+        DrawLabels(list.Labels, camera, volume, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawShape(Raylib_cs.Mesh mesh, in MeshInstance m)
+    {
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = m.Texture is null ? WhiteTexture : _textures.Get(m.Texture);
+        map->Color = ColorBytes.ToRaylib(m.Color);
+        Raylib.DrawMesh(mesh, _material, Coordinates.WorldToRaylib(m.World));
+    }
+
+    private static Texture2D WhiteTexture => new() { Id = TextureCache.WhiteId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private static void DrawSky(PlatformColor background, int width, int height)
+    {
+        // Deeper overhead, paler towards the horizon, as a clear sky looks.
+        var top = new PlatformColor(background.R * 0.82f, background.G * 0.88f, MathF.Min(1f, background.B * 1.02f), 1f);
+        var bottom = PlatformColor.Lerp(background, PlatformColor.White, 0.45f).WithAlpha(1f);
+        Raylib.DrawRectangleGradientV(0, 0, width, height, ColorBytes.ToRaylib(top), ColorBytes.ToRaylib(bottom));
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// A soft dark disc under every shape that asks for one, on the highest opaque surface below it
+    /// (shapes that cast a blob receive none). It fades as the shape rises above the surface.
+    /// </summary>
+    private void DrawShadows(ReadOnlySpan<MeshInstance> meshes, in ViewVolume volume)
+    {
+        bool begun = false;
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            ref readonly var caster = ref meshes[i];
+            if (!caster.BlobShadow || !_solid[i])
+                continue;
+            var min = _min[i];
+            var max = _max[i];
+            float cx = (min.X + max.X) * 0.5f;
+            float cz = (min.Z + max.Z) * 0.5f;
+            float bottom = min.Y;
+            float ground = float.NegativeInfinity;
+            for (int j = 0; j < meshes.Length; j++)
+            {
+                ref readonly var r = ref meshes[j];
+                if (j == i || r.BlobShadow || r.Transparent || !_solid[j])
+                    continue;
+                var rMin = _min[j];
+                var rMax = _max[j];
+                if (cx < rMin.X || cx > rMax.X || cz < rMin.Z || cz > rMax.Z)
+                    continue;
+                if (rMax.Y <= bottom + 0.05f && rMax.Y > ground)
+                    ground = rMax.Y;
+            }
+            if (float.IsNegativeInfinity(ground))
+                continue;
+            float radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.6f;
+            if (radius <= 1e-4f)
+                continue;
+            float height = MathF.Max(0f, bottom - ground);
+            float alpha = 0.55f * Math.Clamp(1f - height / (3f * radius + 1f), 0.15f, 1f);
+            radius *= 1f + MathF.Min(height, 2f) * 0.15f;
+            if (!volume.Sees(new Vector3(cx, ground, cz), radius))
+                continue;
+            if (!begun)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableBackfaceCulling();
+                Rlgl.DisableDepthMask();
+                Batch.Begin(DrawMode.Quads, _shadowTexture.Id);
+                begun = true;
+            }
+            Rlgl.Color4ub(0, 0, 0, ColorBytes.Channel(alpha));
+            float y = ground + ShadowLift;
+            var c = Coordinates.ToGl(new Vector3(cx, y, cz));
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex3f(c.X - radius, c.Y, c.Z - radius);
+            Rlgl.TexCoord2f(0f, 1f);
+            Rlgl.Vertex3f(c.X - radius, c.Y, c.Z + radius);
+            Rlgl.TexCoord2f(1f, 1f);
+            Rlgl.Vertex3f(c.X + radius, c.Y, c.Z + radius);
+            Rlgl.TexCoord2f(1f, 0f);
+            Rlgl.Vertex3f(c.X + radius, c.Y, c.Z - radius);
+        }
+        if (!begun)
+            return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Labels stand in their object's x-y plane and read along its forward axis. Seen from the other side
+    /// they are mirrored back, so they read from wherever the camera is. Each is rasterised at about the
+    /// size it covers on screen, so near and far labels both stay sharp.
+    /// </summary>
+    private void DrawLabels(ReadOnlySpan<TextLabelEntry> labels, in CameraData camera, in ViewVolume volume, int screenHeight)
+    {
+        if (labels.Length == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        float tanHalf = MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
+        for (int i = 0; i < labels.Length; i++)
+        {
+            ref readonly var label = ref labels[i];
+            if (string.IsNullOrEmpty(label.Text) || label.Color.A <= 0f)
+                continue;
+            var w = label.World;
+            var origin = w.Translation;
+            var xAxis = new Vector3(w.M11, w.M12, w.M13);
+            var yAxis = new Vector3(w.M21, w.M22, w.M23);
+            var zAxis = new Vector3(w.M31, w.M32, w.M33);
+            float depth = volume.Depth(origin);
+            if (!camera.Orthographic && depth <= camera.NearClip)
+                continue;
+            float worldLine = label.LineHeight * yAxis.Length();
+            // A label is rarely wider than a dozen lines are high; that sphere is enough to skip the ones out of view.
+            if (!volume.Sees(origin, worldLine * 6f))
+                continue;
+            float pixels = camera.Orthographic
+                ? worldLine * screenHeight / (2f * MathF.Max(1e-4f, camera.OrthographicSize))
+                : worldLine * screenHeight / (2f * depth * tanHalf);
+            if (pixels < 1.5f)
+                continue;
+            _fonts.Require(label.Text);
+            var face = _fonts.Face(label.Font, pixels);
+            _layout.Layout(label.Text, face, label.LineHeight, float.PositiveInfinity);
+            bool behind = Vector3.Dot(camera.Position - origin, zAxis) > 0f;
+            var sink = new WorldGlyphSink(origin, xAxis, yAxis, ColorBytes.ToRaylib(label.Color));
+            Batch.Begin(DrawMode.Quads, face.TextureId);
+            _layout.Emit(ref sink, 0f, 0f, label.Alignment, cutOff: false, mirrorX: behind);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Places label glyphs on the label's plane: layout x along the object's x, layout y (down) against its y.</summary>
+    private readonly struct WorldGlyphSink : IGlyphSink
+    {
+        private readonly Vector3 _origin;
+        private readonly Vector3 _x;
+        private readonly Vector3 _y;
+        private readonly Raylib_cs.Color _color;
+
+        public WorldGlyphSink(Vector3 origin, Vector3 x, Vector3 y, Raylib_cs.Color color)
+        {
+            _origin = origin;
+            _x = x;
+            _y = y;
+            _color = color;
+        }
+
+        public void Glyph(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
+        {
+            Rlgl.Color4ub(_color.R, _color.G, _color.B, _color.A);
+            Corner(x0, y0, u0, v0);
+            Corner(x0, y1, u0, v1);
+            Corner(x1, y1, u1, v1);
+            Corner(x1, y0, u1, v0);
+        }
+
+        private void Corner(float x, float y, float u, float v)
+        {
+            var p = Coordinates.ToGl(_origin + _x * x - _y * y);
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+    }
+
+    /// <summary>The world box around a mesh's local box, in the platform's space.</summary>
+    private static void Bounds(in Matrix4x4 world, Vector3 min, Vector3 max, out Vector3 wMin, out Vector3 wMax)
+    {
+        var centre = Vector3.Transform((min + max) * 0.5f, world);
+        var e = (max - min) * 0.5f;
+        var ext = new Vector3(
+            MathF.Abs(world.M11) * e.X + MathF.Abs(world.M21) * e.Y + MathF.Abs(world.M31) * e.Z,
+            MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z,
+            MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z);
+        wMin = centre - ext;
+        wMax = centre + ext;
+    }
+
+    private void EnsureCapacity(int n)
+    {
+        if (_min.Length >= n)
+            return;
+        int size = Math.Max(n, _min.Length * 2);
+        Array.Resize(ref _min, size);
+        Array.Resize(ref _max, size);
+        Array.Resize(ref _drawn, size);
+        Array.Resize(ref _solid, size);
+    }
+
+    /// <summary>White with an alpha that falls off smoothly from the centre, tinted dark when drawn.</summary>
+    private static Texture2D MakeShadowTexture()
+    {
+        const int size = 64;
+        var pixels = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f;
+                float dy = (y + 0.5f) / size * 2f - 1f;
+                float d = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
+                float a = 1f - d * d * (3f - 2f * d);
+                int o = (y * size + x) * 4;
+                pixels[o] = pixels[o + 1] = pixels[o + 2] = 255;
+                pixels[o + 3] = ColorBytes.Channel(a);
+            }
+        }
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var t = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+            return t;
+        }
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(_shadowTexture);
+        _shader.Dispose();
+        // The material's shader is the lit one (freed above) and its texture raylib's shared white one: free only the map array.
+        Raylib.MemFree(_material.Maps);
+    }
+}
