@@ -547,7 +547,7 @@ internal sealed class TemplateLoader
         foreach (var (binding, eventArgument, path) in _listeners)
             if (!binding.CanCall(eventArgument))
                 throw Fail(path, $"{binding.Target.GetType().Name} has no public method '{binding.Method}' that this event can call"
-                    + (binding.HasArgument ? " with the listener's argument" : eventArgument is null ? " without an argument" : $" with a {eventArgument.Name}"));
+                    + (binding.HasArgument ? " with the listener's argument" : eventArgument is null ? " without an argument" : $" with its {eventArgument.Name} argument"));
         _listeners.Clear();
     }
 

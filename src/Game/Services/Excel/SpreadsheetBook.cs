@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.IO.Compression;
+using DocumentFormat.OpenXml;
 using DocumentFormat.OpenXml.Packaging;
 using DocumentFormat.OpenXml.Spreadsheet;
 
@@ -24,9 +26,17 @@ public sealed class SpreadsheetBook : IDisposable
             _sheets.Add(sheet);
     }
 
-    /// <summary>Opens a workbook; a file that is not one throws.</summary>
+    /// <summary>A workbook that unpacks to more than this is refused: no table of the game comes near it.</summary>
+    public const long MaxUnpackedBytes = 16L * 1024 * 1024;
+
+    /// <summary>The last row and column a sheet can have (XFD1048576); a cell past them is damage, not data.</summary>
+    public const int MaxRow = 1_048_576;
+    public const int MaxColumn = 16_384;
+
+    /// <summary>Opens a workbook; a file that is not one, or one that unpacks past <see cref="MaxUnpackedBytes"/>, throws.</summary>
     public static SpreadsheetBook Open(string path)
     {
+        CheckUnpackedSize(path);
         var document = SpreadsheetDocument.Open(path, isEditable: false);
         try
         {
@@ -36,6 +46,28 @@ public sealed class SpreadsheetBook : IDisposable
         {
             document.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Counts the bytes that really come out of every part, not the sizes the zip declares: a file of a few
+    /// hundred kilobytes of repeated markup can unpack to gigabytes.
+    /// </summary>
+    private static void CheckUnpackedSize(string path)
+    {
+        using var zip = ZipFile.OpenRead(path);
+        var buffer = new byte[81920];
+        long total = 0;
+        foreach (var entry in zip.Entries)
+        {
+            using var stream = entry.Open();
+            int n;
+            while ((n = stream.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                total += n;
+                if (total > MaxUnpackedBytes)
+                    throw new InvalidDataException($"the workbook unpacks to more than {MaxUnpackedBytes / (1024 * 1024)} MB");
+            }
         }
     }
 
@@ -54,27 +86,54 @@ public sealed class SpreadsheetBook : IDisposable
         if (id is null || _workbook.GetPartById(id) is not WorksheetPart part)
             return new SpreadsheetSheet(name, cells, 0, 0);
 
-        var data = part.Worksheet?.GetFirstChild<SheetData>();
-        if (data is null)
-            return new SpreadsheetSheet(name, cells, 0, 0);
-
-        int rowNumber = 0;
-        foreach (var row in data.Elements<Row>())
+        // Read as a stream, one cell built at a time: a whole sheet in memory costs fifty times its markup.
+        int rowNumber = 0, columnNumber = 0;
+        using var reader = OpenXmlReader.Create(part);
+        bool more = reader.Read();
+        while (more)
         {
-            rowNumber = row.RowIndex?.Value is uint r ? (int)r : rowNumber + 1;
-            int columnNumber = 0;
-            foreach (var cell in row.Elements<Cell>())
+            if (reader.IsStartElement && reader.ElementType == typeof(Row))
             {
-                columnNumber = ParseColumn(cell.CellReference?.Value) is int c and > 0 ? c : columnNumber + 1;
-                var text = TextOf(cell);
-                if (text.Length == 0)
-                    continue;
-                cells[SpreadsheetSheet.Key(rowNumber, columnNumber)] = text;
-                lastRow = Math.Max(lastRow, rowNumber);
-                lastColumn = Math.Max(lastColumn, columnNumber);
+                rowNumber = RowNumberOf(reader) ?? rowNumber + 1;
+                columnNumber = 0;
+                if ((uint)rowNumber > MaxRow)
+                    throw new InvalidDataException($"the sheet [{name}] has a row past the last row ({MaxRow})");
             }
+            else if (reader.IsStartElement && reader.ElementType == typeof(Cell))
+            {
+                // Loading the cell moves the reader past it, onto whatever follows.
+                var cell = (Cell)reader.LoadCurrentElement()!;
+                columnNumber = ParseColumn(cell.CellReference?.Value) is int c and > 0 ? c : columnNumber + 1;
+                if (columnNumber > MaxColumn)
+                    throw new InvalidDataException($"the sheet [{name}] has a cell past the last column (XFD) in row {rowNumber}");
+                var text = TextOf(cell);
+                if (text.Length > 0)
+                {
+                    cells[SpreadsheetSheet.Key(rowNumber, columnNumber)] = text;
+                    lastRow = Math.Max(lastRow, rowNumber);
+                    lastColumn = Math.Max(lastColumn, columnNumber);
+                }
+                more = !reader.EOF;
+                continue;
+            }
+            more = reader.Read();
         }
         return new SpreadsheetSheet(name, cells, lastRow, lastColumn);
+    }
+
+    private static int? RowNumberOf(OpenXmlReader reader)
+    {
+        if (!reader.HasAttributes)
+            return null;
+        foreach (var a in reader.Attributes)
+        {
+            if (a.LocalName != "r")
+                continue;
+            return uint.TryParse(a.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var r)
+                ? (int)r
+                : throw new InvalidDataException($"the row number '{a.Value}' is not a number");
+        }
+        return null;
     }
 
     private string TextOf(Cell cell)
@@ -107,10 +166,20 @@ public sealed class SpreadsheetBook : IDisposable
         if (_sharedStrings is not null)
             return _sharedStrings;
         _sharedStrings = new List<string>();
-        var table = _workbook.SharedStringTablePart?.SharedStringTable;
-        if (table is not null)
-            foreach (var item in table.Elements<SharedStringItem>())
-                _sharedStrings.Add(TextOf(item));
+        if (_workbook.SharedStringTablePart is not { } part)
+            return _sharedStrings;
+        using var reader = OpenXmlReader.Create(part);
+        bool more = reader.Read();
+        while (more)
+        {
+            if (reader.IsStartElement && reader.ElementType == typeof(SharedStringItem))
+            {
+                _sharedStrings.Add(TextOf((SharedStringItem)reader.LoadCurrentElement()!));
+                more = !reader.EOF;
+                continue;
+            }
+            more = reader.Read();
+        }
         return _sharedStrings;
     }
 

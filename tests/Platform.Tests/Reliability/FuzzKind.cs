@@ -1,0 +1,8 @@
+namespace Platform.Tests.Reliability;
+
+public enum FuzzKind
+{
+    Plain,
+    Tomato,
+    Cheese,
+}
