@@ -50,36 +50,19 @@ public class WholeGameTests : IDisposable
     [Fact]
     public void AReplayPlaysTheSameRunEveryTime()
     {
-        var replay = Path.Combine(_dir, "level1.jsonl");
-        Directory.CreateDirectory(_dir);
-        File.WriteAllLines(replay, ReplayLines());
+        // The replay shipped with the docs: a tap to start, then swipes held left and right.
+        var replay = Path.Combine(AppContext.BaseDirectory, "replays", "level1.jsonl");
+        Assert.True(File.Exists(replay), replay);
         var first = RunToSummary(new RunOptions { ReplayFile = replay, Seed = 5, DataDir = Path.Combine(_dir, "a") });
         var second = RunToSummary(new RunOptions { ReplayFile = replay, Seed = 5, DataDir = Path.Combine(_dir, "b") });
         Assert.Equal(0, first.GetProperty("errors").GetArrayLength());
-        var a = first.GetProperty("levels").GetRawText();
-        Assert.Equal(a, second.GetProperty("levels").GetRawText());
-        Assert.Equal(first.GetProperty("frames").GetInt64(), second.GetProperty("frames").GetInt64());
-        Assert.Equal(first.GetProperty("stage").GetString(), second.GetProperty("stage").GetString());
+        // Everything but the wall-clock figures is the same on every run.
+        foreach (var key in new[] { "frames", "simulatedSeconds", "levelsCompleted", "levelNumber", "stage", "coins", "levels", "warnings" })
+            Assert.Equal(first.GetProperty(key).GetRawText(), second.GetProperty(key).GetRawText());
         // The replay reaches the end of level 1.
         var level = Assert.Single(first.GetProperty("levels").EnumerateArray());
         Assert.Equal(1, level.GetProperty("level").GetInt32());
-    }
-
-    /// <summary>A tap to start, then swipes left and right held for a while, over 50 seconds of play.</summary>
-    private static IEnumerable<string> ReplayLines()
-    {
-        yield return """{"frame": 30, "pointer": "down", "x": 375, "y": 500}""";
-        yield return """{"frame": 32, "pointer": "up"}""";
-        int frame = 120;
-        for (int i = 0; i < 12; i++)
-        {
-            int dx = i % 2 == 0 ? -60 : 60;
-            yield return $$"""{"frame": {{frame}}, "pointer": "down", "x": 375, "y": 450}""";
-            yield return $$"""{"frame": {{frame + 2}}, "pointer": "move", "x": {{375 + dx}}, "y": 450}""";
-            yield return $$"""{"frame": {{frame + 20}}, "pointer": "up"}""";
-            frame += 150;
-        }
-        yield return """{"frame": 3000, "pointer": "move", "x": 375, "y": 450}""";
+        Assert.Equal("Over", first.GetProperty("stage").GetString());
     }
 
     [Fact]
