@@ -18,11 +18,20 @@ public sealed class AutoPlayer
     private const int CooldownAfterTap = 20;
 
     private readonly Engine _engine;
+    // The doors that decide a swipe, with their colliders, gathered once per level: walking the whole
+    // level and asking every prop for its collider in every frame cost more than the game's own frame.
     private readonly List<PropBase> _props = new();
+    private readonly List<Collider?> _propColliders = new();
+    private readonly List<PropBase> _gathered = new();
     private readonly List<UiHit> _hits = new();
     private LevelBehaviour? _propsOf;
     private GameManager? _game;
     private LevelManager? _levels;
+    private UIManager? _ui;
+    private PlayerController? _runner;
+    private LevelBehaviour? _runnerOf;
+    private ChangeNumberDoor? _watchedDoor;
+    private float _watchedDoorX;
     private Vector2 _releaseAt;
     private bool _releasePending;
     private int _swipeSide;
@@ -54,6 +63,8 @@ public sealed class AutoPlayer
             _game = Scenes.FindFirst<GameManager>();
         if (!EngineObject.Exists(_levels))
             _levels = Scenes.FindFirst<LevelManager>();
+        if (!EngineObject.Exists(_ui))
+            _ui = Scenes.FindFirst<UIManager>();
         if (_game is null || _levels is null)
             return;
 
@@ -73,14 +84,14 @@ public sealed class AutoPlayer
 
     private bool TryPressContinue()
     {
-        var ui = Scenes.FindFirst<UIManager>();
+        var ui = _ui;
         if (ui is null || !ui.GetPanel<VictoryPanel>(out var panel) || panel is null || !panel.isShowing)
             return false;
         var button = panel.ContinueButton_Btn;
         if (!button.IsActiveAndEnabled || !button.interactable)
             return false;
         // Wait for the panel's entrance to settle, as a person would before pressing.
-        if (button.Transform.LossyScale.X < 0.95f)
+        if (ScaleUnderCanvas(button.Transform) < 0.95f)
             return true;
         var center = CenterOf(button.SceneObject);
         if (center is not { } point)
@@ -91,9 +102,18 @@ public sealed class AutoPlayer
         return true;
     }
 
-    private static bool HandHintShowing()
+    /// <summary>The scale an element is drawn at relative to its canvas, whatever the screen size.</summary>
+    private static float ScaleUnderCanvas(Transform t)
     {
-        var ui = Scenes.FindFirst<UIManager>();
+        float scale = 1f;
+        for (var p = t; p is not null && p.SceneObject.Get<Canvas>() is null; p = p.Parent)
+            scale *= p.LocalScale.X;
+        return scale;
+    }
+
+    private bool HandHintShowing()
+    {
+        var ui = _ui;
         return ui is not null && ui.GetPanel<GamePanel>(out var hud) && hud is not null && hud.isShowing && hud.Hand_Ima.Enabled;
     }
 
@@ -128,9 +148,24 @@ public sealed class AutoPlayer
         {
             _propsOf = level;
             _props.Clear();
-            level!.SceneObject.GetAllInChildren(_props);
+            _propColliders.Clear();
+            _gathered.Clear();
+            level!.SceneObject.GetAllInChildren(_gathered);
+            foreach (var prop in _gathered)
+            {
+                if (!Matters(prop))
+                    continue;
+                _props.Add(prop);
+                _propColliders.Add(prop.SceneObject.Get<Collider>());
+            }
+            _gathered.Clear();
         }
-        var runner = level!.SceneObject.GetInChildren<PlayerController>();
+        if (_runnerOf != level || !EngineObject.Exists(_runner) || !_runner!.SceneObject.ActiveInHierarchy)
+        {
+            _runnerOf = level;
+            _runner = level!.SceneObject.GetInChildren<PlayerController>();
+        }
+        var runner = _runner;
         if (runner?.leftHandController is null || runner.rightHandController is null)
             return;
 
@@ -179,15 +214,18 @@ public sealed class AutoPlayer
         float speed = MathF.Max(runner.speed, 0.1f);
         PropBase? next = null;
         float nextZ = float.MaxValue;
-        foreach (var prop in _props)
+        for (int i = 0; i < _props.Count; i++)
         {
+            var prop = _props[i];
             if (!EngineObject.Exists(prop) || !prop.SceneObject.ActiveInHierarchy)
                 continue;
-            var collider = prop.SceneObject.Get<Collider>();
+            var collider = _propColliders[i];
+            if (!EngineObject.Exists(collider))
+                _propColliders[i] = collider = prop.SceneObject.Get<Collider>();
             if (collider is null || !collider.Enabled)
                 continue;
             float pz = prop.Transform.Position.Z;
-            if (pz < z - 0.5f || pz >= nextZ || !Matters(prop))
+            if (pz < z - 0.5f || pz >= nextZ)
                 continue;
             next = prop;
             nextZ = pz;
@@ -199,12 +237,12 @@ public sealed class AutoPlayer
         float lead = 0.4f + 0.12f * stack;
         if ((nextZ - z) / speed > lead + 1.5f)
             return 0;
-        return Preference(next, runner);
+        return Preference(next, runner, (nextZ - z) / speed);
     }
 
     private static bool Matters(PropBase prop) => prop is ChangeNumberDoor or TrapDoor;
 
-    private static int Preference(PropBase prop, PlayerController runner)
+    private int Preference(PropBase prop, PlayerController runner, float secondsToContact)
     {
         switch (prop)
         {
@@ -213,9 +251,8 @@ public sealed class AutoPlayer
                 int n = door.leftDoorNumber is not null ? door.leftDoorChangeNumber : door.rightDoorChangeNumber;
                 if (n >= 0)
                     return 0;
-                float x = door.Transform.LocalPosition.X;
-                float center = (door.fromX + door.toX) * 0.5f;
-                return x >= center ? -1 : 1;
+                // Keep the pizzas off the side the door will be on when the runner gets there.
+                return SideAtContact(door, secondsToContact) >= 0 ? -1 : 1;
             }
             case ChangeNumberDoor door:
             {
@@ -231,14 +268,42 @@ public sealed class AutoPlayer
             }
             case TrapDoor trap:
             {
-                float leftRoom = trap.leftTrapDoor is not null ? trap.leftDoorHeight - BaseOf(runner.leftHandController!) : float.MaxValue;
-                float rightRoom = trap.rightTrapDoor is not null ? trap.rightDoorHeight - BaseOf(runner.rightHandController!) : float.MaxValue;
-                if (leftRoom == rightRoom)
-                    return 0;
-                return leftRoom > rightRoom ? -1 : 1;
+                // Share the pizzas so that each stack fits under its own bar, if the other side has room.
+                var lh = runner.leftHandController!;
+                var rh = runner.rightHandController!;
+                float leftRoom = trap.leftTrapDoor is not null ? trap.leftDoorHeight - BaseOf(lh) : float.MaxValue;
+                float rightRoom = trap.rightTrapDoor is not null ? trap.rightDoorHeight - BaseOf(rh) : float.MaxValue;
+                if (lh.currentPizzaHeight > leftRoom && lh.pizzas.Count > 0 && rh.currentPizzaHeight + lh.pizzas[^1].height <= rightRoom)
+                    return 1;
+                if (rh.currentPizzaHeight > rightRoom && rh.pizzas.Count > 0 && lh.currentPizzaHeight + rh.pizzas[^1].height <= leftRoom)
+                    return -1;
+                return 0;
             }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Where a sliding door will be after some seconds: it sweeps linearly from one end to the other
+    /// and back, 1.5 s a way; its direction now comes from where it was last frame. 1 right, -1 left.
+    /// </summary>
+    private int SideAtContact(ChangeNumberDoor door, float seconds)
+    {
+        float x = door.Transform.LocalPosition.X;
+        float span = door.toX - door.fromX;
+        float center = (door.fromX + door.toX) * 0.5f;
+        if (MathF.Abs(span) < 1e-4f)
+            return x >= center ? 1 : -1;
+        bool known = door == _watchedDoor;
+        bool towardTo = !known || (x - _watchedDoorX) * span >= 0f;
+        _watchedDoor = door;
+        _watchedDoorX = x;
+        float u = Math.Clamp((x - door.fromX) / span, 0f, 1f);
+        float phase = towardTo ? u : 2f - u;
+        phase = (phase + seconds / 1.5f) % 2f;
+        float uAtContact = phase <= 1f ? phase : 2f - phase;
+        float xAtContact = door.fromX + uAtContact * span;
+        return xAtContact >= center ? 1 : -1;
     }
 
     private static float BaseOf(HandController hand) => hand.pizzaPos?.LocalPosition.Y ?? 0f;
