@@ -188,6 +188,7 @@ public static class GameRunner
             ["height"] = (int)engine.ScreenSize.Y,
             ["paced"] = Environment.GetEnvironmentVariable(UnpacedVariable) != "1",
             ["framesShown"] = s.Frames,
+            ["firstFrameSeconds"] = Math.Round(s.FirstFrameSeconds, 3),
             ["framesPerSecond"] = Math.Round(s.FramesPerSecond, 1),
             ["meanFrameMs"] = Math.Round(s.MeanMilliseconds, 2),
             ["p95FrameMs"] = s.PercentileMilliseconds(0.95),

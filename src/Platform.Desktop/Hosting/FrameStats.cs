@@ -15,6 +15,9 @@ public sealed class FrameStats
 
     public int Frames { get; private set; }
 
+    /// <summary>Seconds from the start of the process to the end of the first shown frame: the window's cold start.</summary>
+    public double FirstFrameSeconds { get; private set; }
+
     /// <summary>Frames measured: every frame shown after the first.</summary>
     public int Measured { get; private set; }
     public double Seconds => _sum;
@@ -50,6 +53,8 @@ public sealed class FrameStats
     {
         Frames++;
         long now = Stopwatch.GetTimestamp();
+        if (Frames == 1)
+            FirstFrameSeconds = SinceProcessStart();
         if (_last >= 0)
         {
             double seconds = (now - _last) / (double)Stopwatch.Frequency;
@@ -62,6 +67,12 @@ public sealed class FrameStats
                 SlowFrames++;
         }
         _last = now;
+    }
+
+    private static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
     }
 
     /// <summary>The frame time (whole milliseconds, rounded up) that the given share of frames stays within.</summary>

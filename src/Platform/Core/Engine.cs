@@ -174,6 +174,12 @@ public sealed class Engine : IDisposable
 
     internal List<SceneGraph.Scene> SceneList => _scenes;
 
+    // The searches walk the scenes by index rather than through LoadedScenes, whose iterator is an
+    // allocation on every call; game code searches from its frame hooks.
+    private int SearchedSceneCount => _scenes.Count + 1;
+
+    private SceneGraph.Scene SearchedScene(int index) => index < _scenes.Count ? _scenes[index] : Survivors;
+
     /// <summary>Set by a host when the program should end after this frame.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -323,9 +329,9 @@ public sealed class Engine : IDisposable
     /// <summary>The first component of the type on an active object, walking scenes in load order, depth first.</summary>
     public T? FindFirst<T>() where T : class
     {
-        foreach (var scene in LoadedScenes)
+        for (int s = 0; s < SearchedSceneCount; s++)
         {
-            var roots = scene.Roots;
+            var roots = SearchedScene(s).Roots;
             for (int i = 0; i < roots.Count; i++)
             {
                 var found = FindIn<T>(roots[i]);
@@ -357,9 +363,9 @@ public sealed class Engine : IDisposable
     /// <summary>Every enabled component of the type on active objects, in the order of <see cref="FindFirst{T}"/>.</summary>
     public void FindAll<T>(List<T> results) where T : class
     {
-        foreach (var scene in LoadedScenes)
+        for (int s = 0; s < SearchedSceneCount; s++)
         {
-            var roots = scene.Roots;
+            var roots = SearchedScene(s).Roots;
             for (int i = 0; i < roots.Count; i++)
                 CollectIn(roots[i], results);
         }
@@ -381,9 +387,9 @@ public sealed class Engine : IDisposable
     /// <summary>An active object with this name, anywhere in the loaded scenes.</summary>
     public SceneObject? FindObject(string name)
     {
-        foreach (var scene in LoadedScenes)
+        for (int s = 0; s < SearchedSceneCount; s++)
         {
-            var roots = scene.Roots;
+            var roots = SearchedScene(s).Roots;
             for (int i = 0; i < roots.Count; i++)
             {
                 var found = FindObjectIn(roots[i], name);

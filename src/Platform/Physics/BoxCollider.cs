@@ -8,12 +8,39 @@ public sealed class BoxCollider : Collider
     /// <summary>Edge lengths in local units.</summary>
     public Vector3 size = Vector3.One;
 
+    // A box that moves without turning (the runner, every step) keeps its axes: they are worked out
+    // again only when the rotation changes bit for bit, so the shape is exactly what a full build gives.
+    private Quaternion _axesRotation;
+    private bool _hasAxes;
+    private WorldShape _axes;
+
     internal override void GetParameters(out Vector4 a, out Vector4 b)
     {
         a = new Vector4(center, 0f);
         b = new Vector4(size, 0f);
     }
 
-    internal override WorldShape BuildShape(in Matrix4x4 world, Quaternion rotation) =>
-        WorldShape.Box(Vector3.Transform(center, world), rotation, size * 0.5f * AxisScale(world));
+    internal override WorldShape BuildShape(in Matrix4x4 world, Quaternion rotation)
+    {
+        var placed = Vector3.Transform(center, world);
+        var half = size * 0.5f * AxisScale(world);
+        if (!_hasAxes || !SameBits(rotation, _axesRotation))
+        {
+            _axes = WorldShape.Box(Vector3.Zero, rotation, Vector3.Zero);
+            _axesRotation = rotation;
+            _hasAxes = true;
+        }
+        var shape = _axes;
+        shape.Center = placed;
+        shape.P0 = placed;
+        shape.P1 = placed;
+        shape.Half = Vector3.Abs(half);
+        return shape;
+    }
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 }
