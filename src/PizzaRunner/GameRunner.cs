@@ -158,15 +158,22 @@ public static class GameRunner
             if (!engine.Resources.Exists(StartScene, typeof(Platform.Templates.Template)))
                 engine.LoadScene(DemoScene);
             host.Run();
+            WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session);
         }
         catch (Exception ex)
         {
             var file = CrashLog.Write(options.PersistentPath, ex);
             error.WriteLine($"PizzaRunner stopped on an error: {ex.Message}" + (file is null ? "" : $" (details in {file})"));
-            WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session);
+            try
+            {
+                WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session);
+            }
+            catch (Exception summaryFailure) when (summaryFailure is IOException or UnauthorizedAccessException)
+            {
+                // The crash log already holds what matters; a summary that cannot be written adds nothing.
+            }
             return 70;
         }
-        WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session);
         if (run.ScreenshotPath is { } shot && !File.Exists(shot))
         {
             error.WriteLine($"The screenshot {shot} was not written.");
