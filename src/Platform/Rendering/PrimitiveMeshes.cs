@@ -13,9 +13,9 @@ public static class PrimitiveMeshes
     private const int Rings = 16;
 
     public static Mesh Box { get; } = BuildBox();
-    public static Mesh Sphere { get; } = BuildRounded(0f);
-    public static Mesh Capsule { get; } = BuildRounded(0.5f);
-    public static Mesh Cylinder { get; } = BuildCylinder();
+    public static Mesh Sphere { get; } = BuildRounded(0f, Segments, Rings);
+    public static Mesh Capsule { get; } = BuildRounded(0.5f, Segments, Rings);
+    public static Mesh Cylinder { get; } = BuildCylinder(Segments);
     public static Mesh Plane { get; } = BuildPlane();
 
     /// <summary>The mesh of a built-in kind; null for <see cref="PrimitiveKind.Custom"/>.</summary>
@@ -79,27 +79,31 @@ public static class PrimitiveMeshes
         return b.Build();
     }
 
-    /// <summary>A sphere of radius 0.5; with a stretch its halves part by that much each way, making a capsule.</summary>
-    private static Mesh BuildRounded(float stretch)
+    /// <summary>
+    /// A sphere of radius 0.5; with a stretch its halves part by that much each way, making a capsule.
+    /// <paramref name="segments"/> cuts around y and <paramref name="rings"/> cuts from pole to pole set the
+    /// detail, so a backend can build coarser copies of the same shape.
+    /// </summary>
+    internal static Mesh BuildRounded(float stretch, int segments, int rings)
     {
         var b = new Builder();
-        int half = Rings / 2;
+        int half = rings / 2;
         var rows = new List<int>();
         // Rows from the top pole down; a capsule repeats the equator so each half keeps its own offset.
-        for (int ring = 0; ring <= Rings; ring++)
+        for (int ring = 0; ring <= rings; ring++)
         {
             int copies = stretch > 0f && ring == half ? 2 : 1;
             for (int copy = 0; copy < copies; copy++)
             {
-                float theta = MathF.PI * ring / Rings;
+                float theta = MathF.PI * ring / rings;
                 float offset = ring < half || (ring == half && copy == 0) ? stretch : -stretch;
                 rows.Add(b.V.Count);
-                for (int s = 0; s <= Segments; s++)
+                for (int s = 0; s <= segments; s++)
                 {
-                    float phi = 2f * MathF.PI * s / Segments;
+                    float phi = 2f * MathF.PI * s / segments;
                     var n = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
-                    float vCoord = stretch > 0f ? (n.Y * 0.5f + offset + 1f) / 2f : 1f - (float)ring / Rings;
-                    b.Add(n * 0.5f + new Vector3(0f, offset, 0f), n, new Vector2((float)s / Segments, vCoord));
+                    float vCoord = stretch > 0f ? (n.Y * 0.5f + offset + 1f) / 2f : 1f - (float)ring / rings;
+                    b.Add(n * 0.5f + new Vector3(0f, offset, 0f), n, new Vector2((float)s / segments, vCoord));
                 }
             }
         }
@@ -107,7 +111,7 @@ public static class PrimitiveMeshes
         {
             int top = rows[r];
             int bottom = rows[r + 1];
-            for (int s = 0; s < Segments; s++)
+            for (int s = 0; s < segments; s++)
             {
                 b.Tri(top + s, top + s + 1, bottom + s + 1);
                 b.Tri(top + s, bottom + s + 1, bottom + s);
@@ -116,18 +120,19 @@ public static class PrimitiveMeshes
         return b.Build();
     }
 
-    private static Mesh BuildCylinder()
+    /// <summary>A cylinder with <paramref name="segments"/> sides, capped at both ends.</summary>
+    internal static Mesh BuildCylinder(int segments)
     {
         var b = new Builder();
         int side = b.V.Count;
-        for (int s = 0; s <= Segments; s++)
+        for (int s = 0; s <= segments; s++)
         {
-            float phi = 2f * MathF.PI * s / Segments;
+            float phi = 2f * MathF.PI * s / segments;
             var n = new Vector3(MathF.Cos(phi), 0f, MathF.Sin(phi));
-            b.Add(n * 0.5f + new Vector3(0f, 1f, 0f), n, new Vector2((float)s / Segments, 1f));
-            b.Add(n * 0.5f - new Vector3(0f, 1f, 0f), n, new Vector2((float)s / Segments, 0f));
+            b.Add(n * 0.5f + new Vector3(0f, 1f, 0f), n, new Vector2((float)s / segments, 1f));
+            b.Add(n * 0.5f - new Vector3(0f, 1f, 0f), n, new Vector2((float)s / segments, 0f));
         }
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < segments; s++)
         {
             int a = side + 2 * s;
             b.Tri(a, a + 2, a + 3);
@@ -137,13 +142,13 @@ public static class PrimitiveMeshes
         {
             var n = new Vector3(0f, y, 0f);
             int centre = b.Add(n, n, new Vector2(0.5f, 0.5f));
-            for (int s = 0; s <= Segments; s++)
+            for (int s = 0; s <= segments; s++)
             {
-                float phi = 2f * MathF.PI * s / Segments;
+                float phi = 2f * MathF.PI * s / segments;
                 var d = new Vector3(MathF.Cos(phi), 0f, MathF.Sin(phi));
                 b.Add(d * 0.5f + n, n, new Vector2(0.5f + d.X * 0.5f, 0.5f + d.Z * 0.5f));
             }
-            for (int s = 0; s < Segments; s++)
+            for (int s = 0; s < segments; s++)
                 b.Tri(centre, centre + 1 + s, centre + 2 + s);
         }
         return b.Build();

@@ -403,8 +403,12 @@ public class Tween
         }
     }
 
-    /// <summary>Renders this tween as a step of a sequence, <paramref name="local"/> seconds into its run.</summary>
-    internal virtual void RenderNested(float local, bool atEnd)
+    /// <summary>
+    /// Renders this tween as a step of a sequence, <paramref name="local"/> seconds into its run. Nested
+    /// sequences come through here too: their <see cref="Begin"/> does nothing and their
+    /// <see cref="Render"/> plays their own steps.
+    /// </summary>
+    internal void RenderNested(float local, bool atEnd)
     {
         if (Lost)
             return;

@@ -102,125 +102,62 @@ public sealed class TweenRunner
     }
 
     /// <summary>Kills (without completing) every tween with this target; returns how many.</summary>
-    public int Kill(object? target)
-    {
-        if (target is null)
-            return 0;
-        int n = 0;
-        int count = _running.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var t = _running[i];
-            if (IsLiveRoot(t) && ReferenceEquals(t.TargetValue, target))
-            {
-                t.Kill();
-                n++;
-            }
-        }
-        return n;
-    }
+    public int Kill(object? target) => target is null ? 0 : End(target, null, complete: false);
 
     /// <summary>Kills (without completing) every tween with this id; returns how many.</summary>
-    public int Kill(string? id)
-    {
-        if (id is null)
-            return 0;
-        int n = 0;
-        int count = _running.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var t = _running[i];
-            if (IsLiveRoot(t) && string.Equals(t.IdValue, id, StringComparison.Ordinal))
-            {
-                t.Kill();
-                n++;
-            }
-        }
-        return n;
-    }
+    public int Kill(string? id) => id is null ? 0 : End(null, id, complete: false);
 
     /// <summary>Kills every running tween without completing any.</summary>
-    public int KillAll()
-    {
-        int n = 0;
-        int count = _running.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var t = _running[i];
-            if (IsLiveRoot(t))
-            {
-                t.Kill();
-                n++;
-            }
-        }
-        return n;
-    }
+    public int KillAll() => End(null, null, complete: false);
 
     /// <summary>Completes every tween with this target (end value, completion callback once); returns how many.</summary>
-    public int Complete(object? target)
-    {
-        if (target is null)
-            return 0;
-        int n = 0;
-        // Tweens started by the completion callbacks are not completed with them.
-        int count = _running.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var t = _running[i];
-            if (IsLiveRoot(t) && ReferenceEquals(t.TargetValue, target))
-            {
-                t.Complete();
-                n++;
-            }
-        }
-        return n;
-    }
+    public int Complete(object? target) => target is null ? 0 : End(target, null, complete: true);
 
     /// <summary>Completes every tween with this id; returns how many.</summary>
-    public int Complete(string? id)
+    public int Complete(string? id) => id is null ? 0 : End(null, id, complete: true);
+
+    /// <summary>True while a tween with this target has neither completed nor been killed.</summary>
+    public bool IsTweening(object? target) => target is not null && AnyMatch(target, null);
+
+    /// <summary>True while a tween with this id has neither completed nor been killed.</summary>
+    public bool IsTweening(string? id) => id is not null && AnyMatch(null, id);
+
+    /// <summary>Kills or completes the live tweens that <see cref="Matches"/> picks; returns how many.</summary>
+    private int End(object? target, string? id, bool complete)
     {
-        if (id is null)
-            return 0;
         int n = 0;
+        // Tweens started by the completion callbacks are not ended with them.
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
             var t = _running[i];
-            if (IsLiveRoot(t) && string.Equals(t.IdValue, id, StringComparison.Ordinal))
-            {
+            if (!Matches(t, target, id))
+                continue;
+            if (complete)
                 t.Complete();
-                n++;
-            }
+            else
+                t.Kill();
+            n++;
         }
         return n;
     }
 
-    /// <summary>True while a tween with this target has neither completed nor been killed.</summary>
-    public bool IsTweening(object? target)
+    private bool AnyMatch(object? target, string? id)
     {
-        if (target is null)
-            return false;
         for (int i = 0; i < _running.Count; i++)
-        {
-            var t = _running[i];
-            if (IsLiveRoot(t) && ReferenceEquals(t.TargetValue, target))
+            if (Matches(_running[i], target, id))
                 return true;
-        }
         return false;
     }
 
-    /// <summary>True while a tween with this id has neither completed nor been killed.</summary>
-    public bool IsTweening(string? id)
+    /// <summary>A live tween with this target, or else with this id; with neither, every live tween.</summary>
+    private static bool Matches(Tween t, object? target, string? id)
     {
-        if (id is null)
+        if (!IsLiveRoot(t))
             return false;
-        for (int i = 0; i < _running.Count; i++)
-        {
-            var t = _running[i];
-            if (IsLiveRoot(t) && string.Equals(t.IdValue, id, StringComparison.Ordinal))
-                return true;
-        }
-        return false;
+        if (target is not null)
+            return ReferenceEquals(t.TargetValue, target);
+        return id is null || string.Equals(t.IdValue, id, StringComparison.Ordinal);
     }
 
     internal void LogWarning(string message)

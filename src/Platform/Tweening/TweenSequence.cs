@@ -112,27 +112,6 @@ public sealed class TweenSequence : Tween
 
     internal override void Render(int cycle, float time) => Goto(cycle, time, fire: true);
 
-    internal override void RenderNested(float local, bool atEnd)
-    {
-        if (Lost)
-            return;
-        if (!GuardsAlive)
-        {
-            Lost = true;
-            return;
-        }
-        float p = local - Delay;
-        if (p < 0f && !atEnd)
-        {
-            if (!Started)
-                return;
-            p = 0f;
-        }
-        Started = true;
-        MapRunTime(p, atEnd, out Cycle, out CycleTime);
-        Goto(Cycle, CycleTime, fire: true);
-    }
-
     internal override void RenderFinal(int finalCycle)
     {
         int version = PlayVersion;

@@ -79,13 +79,7 @@ internal sealed class UiListBuilder
             if (!child.ActiveInHierarchy || child.IsDestroyed)
                 continue;
             var childRect = child.Get<UiRect>();
-            RectF cr = default;
-            if (childRect is not null)
-            {
-                childRect.Sync(r);
-                cr = childRect.ComputeRect(r);
-            }
-            Visit(child, childRect, cr);
+            Visit(child, childRect, UiRect.SyncChild(childRect, r));
         }
 
         if (pushed)

@@ -128,6 +128,18 @@ public sealed class UiRect : Component
         Place(parent);
     }
 
+    /// <summary>
+    /// A child's rectangle inside <paramref name="parent"/>, after bringing its transform in line; empty for
+    /// a child without a rectangle. Drawing and hit-testing walk the tree through here so they agree.
+    /// </summary>
+    internal static RectF SyncChild(UiRect? rect, in RectF parent)
+    {
+        if (rect is null)
+            return default;
+        rect.Sync(parent);
+        return rect.ComputeRect(parent);
+    }
+
     private void Place(in RectF parent)
     {
         if (IsDriven)

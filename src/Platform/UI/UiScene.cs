@@ -107,13 +107,7 @@ internal sealed class UiScene
                 if (!child.ActiveInHierarchy || child.IsDestroyed)
                     continue;
                 var childRect = child.Get<UiRect>();
-                RectF cr = default;
-                if (childRect is not null)
-                {
-                    childRect.Sync(r);
-                    cr = childRect.ComputeRect(r);
-                }
-                RaycastNode(canvas, camera, child, childRect, cr, childHasClip, childClip, screenPoint, results);
+                RaycastNode(canvas, camera, child, childRect, UiRect.SyncChild(childRect, r), childHasClip, childClip, screenPoint, results);
             }
         }
 

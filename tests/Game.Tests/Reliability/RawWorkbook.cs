@@ -120,6 +120,7 @@ public static class RawWorkbook
         w.Write("</row>");
     }
 
+    /// <summary>The letters of a 1-based column (1 is A, 27 is AA); the xlsx fixture names its cells with it too.</summary>
     public static string Column(int column)
     {
         var name = "";

@@ -36,7 +36,7 @@ public static class XlsxFixture
                     var cell = MakeCell(rows[r][c], shared, sharedPart);
                     if (cell is null)
                         continue;
-                    cell.CellReference = ColumnName(c + 1) + (r + 1);
+                    cell.CellReference = Reliability.RawWorkbook.Column(c + 1) + (r + 1);
                     row.Append(cell);
                 }
                 data.Append(row);
@@ -73,17 +73,5 @@ public static class XlsxFixture
             default:
                 throw new ArgumentException($"No cell for {value.GetType().Name}.");
         }
-    }
-
-    private static string ColumnName(int column)
-    {
-        var name = "";
-        while (column > 0)
-        {
-            int rem = (column - 1) % 26;
-            name = (char)('A' + rem) + name;
-            column = (column - 1) / 26;
-        }
-        return name;
     }
 }
