@@ -1,7 +1,3 @@
-using System.Numerics;
-using PizzaRunner.Platform.Mathematics;
-using PizzaRunner.Platform.Tweening;
-
 namespace VeskFramework;
 
 /// <summary>
@@ -10,8 +6,6 @@ namespace VeskFramework;
 /// </summary>
 public class FailPanel : FailPanelProperty
 {
-    private const float VeilAlpha = 0.6f;
-
     // As on the victory panel: a second click while closing would rebuild the level twice.
     private bool _closing;
     private Action? _onClosed;
@@ -20,15 +14,7 @@ public class FailPanel : FailPanelProperty
     {
         base.Show();
         _closing = false;
-        var veil = PanelBG_Ima;
-        veil.Color = new Color(0f, 0f, 0f, 0f);
-        Tweens.FadeTo(veil, VeilAlpha, 0.3f);
-        var banner = FailBanner_Ima.Transform;
-        var button = RestartButton_Btn.Transform;
-        banner.LocalScale = Vector3.Zero;
-        button.LocalScale = Vector3.Zero;
-        Tweens.ScaleTo(button, Vector3.One, 0.2f);
-        Tweens.ScaleTo(banner, Vector3.One, 0.2f);
+        ResultPanelMotion.PopIn(PanelBG_Ima, FailBanner_Ima.Transform, RestartButton_Btn.Transform);
     }
 
     protected override void Hide()
@@ -45,9 +31,7 @@ public class FailPanel : FailPanelProperty
             return;
         _closing = true;
         _onClosed ??= OnClosed;
-        Tweens.FadeTo(PanelBG_Ima, 0f, 0.2f);
-        Tweens.ScaleTo(FailBanner_Ima.Transform, Vector3.Zero, 0.2f);
-        Tweens.ScaleTo(RestartButton_Btn.Transform, Vector3.Zero, 0.2f).OnComplete(_onClosed);
+        ResultPanelMotion.PopOut(PanelBG_Ima, FailBanner_Ima.Transform, RestartButton_Btn.Transform, _onClosed);
     }
 
     private void OnClosed() => HidePanel();

@@ -1,7 +1,3 @@
-using System.Numerics;
-using PizzaRunner.Platform.Mathematics;
-using PizzaRunner.Platform.Tweening;
-
 namespace VeskFramework;
 
 /// <summary>
@@ -10,8 +6,6 @@ namespace VeskFramework;
 /// </summary>
 public class VictoryPanel : VictoryPanelProperty
 {
-    private const float VeilAlpha = 0.6f;
-
     // Set by the first click of an appearance: one click must give one level step, however fast the player taps.
     private bool _closing;
     private Action? _onClosed;
@@ -20,15 +14,7 @@ public class VictoryPanel : VictoryPanelProperty
     {
         base.Show();
         _closing = false;
-        var veil = PanelBG_Ima;
-        veil.Color = new Color(0f, 0f, 0f, 0f);
-        Tweens.FadeTo(veil, VeilAlpha, 0.3f);
-        var banner = VictoryBanner_Ima.Transform;
-        var button = ContinueButton_Btn.Transform;
-        banner.LocalScale = Vector3.Zero;
-        button.LocalScale = Vector3.Zero;
-        Tweens.ScaleTo(button, Vector3.One, 0.2f);
-        Tweens.ScaleTo(banner, Vector3.One, 0.2f);
+        ResultPanelMotion.PopIn(PanelBG_Ima, VictoryBanner_Ima.Transform, ContinueButton_Btn.Transform);
     }
 
     protected override void Hide()
@@ -47,9 +33,7 @@ public class VictoryPanel : VictoryPanelProperty
             return;
         _closing = true;
         _onClosed ??= OnClosed;
-        Tweens.FadeTo(PanelBG_Ima, 0f, 0.2f);
-        Tweens.ScaleTo(VictoryBanner_Ima.Transform, Vector3.Zero, 0.2f);
-        Tweens.ScaleTo(ContinueButton_Btn.Transform, Vector3.Zero, 0.2f).OnComplete(_onClosed);
+        ResultPanelMotion.PopOut(PanelBG_Ima, VictoryBanner_Ima.Transform, ContinueButton_Btn.Transform, _onClosed);
     }
 
     private void OnClosed() => HidePanel();
