@@ -42,12 +42,21 @@ public static class RawWorkbook
             "</Relationships>",
     };
 
-    /// <summary>Writes a workbook whose sheet holds what <paramref name="rows"/> writes between &lt;sheetData&gt; tags.</summary>
+    /// <summary>
+    /// Writes a workbook whose sheet holds what <paramref name="rows"/> writes between &lt;sheetData&gt; tags;
+    /// <paramref name="replaced"/> puts other bytes in place of a part, or adds a part the set lacks.
+    /// </summary>
     public static void Write(string path, Action<TextWriter> rows, string? dimension = null, Dictionary<string, byte[]>? replaced = null, ICollection<string>? left = null)
     {
         using var zip = new ZipArchive(File.Create(path), ZipArchiveMode.Create);
-        foreach (var (name, text) in FixedParts())
+        var fixedParts = FixedParts();
+        foreach (var (name, text) in fixedParts)
             AddPart(zip, name, Encoding.UTF8.GetBytes(text), replaced, left);
+        // Parts the fixed set lacks (shared strings, say) are added as they are given.
+        if (replaced is not null)
+            foreach (var (name, extra) in replaced)
+                if (!fixedParts.ContainsKey(name) && name != Sheet)
+                    AddPart(zip, name, extra, null, left);
         if (left?.Contains(Sheet) == true)
             return;
         var entry = zip.CreateEntry(Sheet, CompressionLevel.Fastest);

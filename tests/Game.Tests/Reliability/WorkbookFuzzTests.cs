@@ -192,11 +192,11 @@ public class WorkbookFuzzTests
                         w.Write("<row/>");
                 }, dimension: "A1:XFD1048576");
                 break;
-            case 2: // a table of a million values
+            case 2: // a table of more values than the reader keeps, within the row limit
                 RawWorkbook.Write(path, w =>
                 {
                     Header(w);
-                    for (int r = 4; (long)r * 40 < over; r++)
+                    for (int r = 4; r < SpreadsheetBook.MaxCells / 2 + 4; r++)
                         RawWorkbook.Row(w, r, r, "n");
                 });
                 break;
@@ -206,7 +206,7 @@ public class WorkbookFuzzTests
                     Header(w);
                     w.Write("<row r=\"4\"><c r=\"A4\"><v>2</v></c><c r=\"B4\" t=\"inlineStr\"><is><t>");
                     var chunk = new string('x', 4096);
-                    for (long n = 0; n < over; n += chunk.Length)
+                    for (long n = 0; n <= SpreadsheetBook.MaxCellText; n += chunk.Length)
                         w.Write(chunk);
                     w.Write("</t></is></c></row>");
                 });

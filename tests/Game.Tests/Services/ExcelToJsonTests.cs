@@ -243,8 +243,6 @@ public class ExcelToJsonTests
     [
         ["not a zip"],
         ["truncated"],
-        ["no name row"],
-        ["name row in a later sheet"],
     ];
 
     [Theory]
@@ -262,12 +260,6 @@ public class ExcelToJsonTests
                 XlsxFixture.Write(book, ("S", [Types, Names, [1, "a"]]));
                 var bytes = File.ReadAllBytes(book);
                 File.WriteAllBytes(book, bytes[..(bytes.Length / 2)]);
-                break;
-            case "no name row":
-                XlsxFixture.Write(book, ("S", [Types]));
-                break;
-            case "name row in a later sheet":
-                XlsxFixture.Write(book, ("Good", [Types, Names, [1, "a"]]), ("Bad", [Types, [], [2, "b"]]));
                 break;
         }
         var outDir = Path.Combine(host.Root, "out");

@@ -7,7 +7,8 @@ namespace VeskFramework;
 /// <summary>
 /// Turns the sheets of a workbook into a JSON table and, on request, a source file declaring the record of
 /// a row. Row 1 holds the column types, row 2 the member names, every row below one record; an empty row
-/// ends the table. A workbook that cannot be read writes nothing at all.
+/// ends the table, and a sheet that gives no records ends the conversion. A workbook that cannot be read
+/// writes nothing at all.
 /// </summary>
 public static class ExcelToJson
 {
@@ -62,12 +63,9 @@ public static class ExcelToJson
                 list_Entry.Clear();
                 Log.Info(name);
 
+                // A sheet without a name row (a workbook's empty default sheet, a notes sheet) gives no
+                // records and so ends the conversion; the tables of the sheets before it are still written.
                 ReadColumns(sheet);
-                if (list_Entry.Count == 0)
-                {
-                    Log.Error($"The sheet [{name}] of {fullPath} has no name row (row 2); the workbook is not converted.");
-                    return;
-                }
                 ReadRows(sheet, records);
                 if (records.Count == 0)
                     break;
@@ -78,7 +76,7 @@ public static class ExcelToJson
         }
         catch (Exception ex)
         {
-            Log.Error($"The workbook {fullPath} cannot be read ({ex.GetType().Name}: {ex.Message}); nothing is converted.");
+            Log.Error($"The workbook {fullPath} cannot be read: {ex.Message}; nothing is converted.");
             return;
         }
 
