@@ -30,7 +30,7 @@ internal sealed class TemplateLoader
     private sealed record PendingReference(SceneObject ContextRoot, string Reference, Type Expected, string JsonPath, Action<object?> Assign);
 
     /// <summary>Parses and builds; throws <see cref="TemplateException"/> naming the file and JSON path.</summary>
-    public static SceneObject Build(Engine engine, string file, string text, string defaultName)
+    public static Template Build(Engine engine, string file, string text, string defaultName)
     {
         JsonDocument doc;
         try
@@ -46,10 +46,50 @@ internal sealed class TemplateLoader
         {
             var loader = new TemplateLoader(engine, file);
             loader.RefuseDuplicateKeys(doc.RootElement, "$", bracketMembers: false);
+            var (objects, depth) = loader.Measure(doc.RootElement, "$");
             var root = loader.BuildNode(doc.RootElement, "$", parent: null, contextRoot: null, defaultName);
             loader.ResolveReferences();
-            return root;
+            return new Template(root, (int)objects, depth);
         }
+    }
+
+    /// <summary>
+    /// Counts what the template expands to before any of it is built: a few kilobytes of templates that
+    /// nest one another ten times at each of eight levels describe 10^8 objects, and building them first
+    /// would run out of memory long before a count afterwards could refuse them. Nested templates are
+    /// loaded here (each under the same limits, then cached), so their counts are known.
+    /// </summary>
+    private (long Objects, int Depth) Measure(JsonElement node, string path)
+    {
+        long objects = 1;
+        int depth = 1;
+        if (node.ValueKind != JsonValueKind.Object)
+            return (objects, depth);
+        if (node.TryGetProperty("template", out var tplName) && tplName.ValueKind == JsonValueKind.String
+            && !string.IsNullOrWhiteSpace(tplName.GetString()))
+        {
+            var nested = _engine.Resources.LoadTemplateForNesting(tplName.GetString()!, _file, path + ".template");
+            objects = nested.ObjectCount;
+            depth = nested.NestingDepth + 1;
+            if (depth > Template.MaxNestingDepth)
+                throw Fail(path + ".template", $"templates nest more than {Template.MaxNestingDepth} deep here ('{tplName.GetString()}' holds {nested.NestingDepth})");
+        }
+        if (node.TryGetProperty("children", out var children) && children.ValueKind == JsonValueKind.Array)
+        {
+            int i = 0;
+            foreach (var child in children.EnumerateArray())
+            {
+                var at = $"{path}.children[{i++}]";
+                var (childObjects, childDepth) = Measure(child, at);
+                objects += childObjects;
+                depth = Math.Max(depth, childDepth);
+                if (objects > Template.MaxObjects)
+                    throw Fail(at, $"the template expands to more than {Template.MaxObjects} scene objects, nested templates included");
+            }
+        }
+        if (objects > Template.MaxObjects)
+            throw Fail(path, $"the template expands to more than {Template.MaxObjects} scene objects, nested templates included");
+        return (objects, depth);
     }
 
     private static string FirstSentence(string message)

@@ -1,6 +1,7 @@
 using System.Text;
 using PizzaRunner.Platform.Core;
 using PizzaRunner.Platform.Logging;
+using PizzaRunner.Platform.Storage;
 
 namespace VeskFramework;
 
@@ -13,14 +14,13 @@ public class IOExtend
 
     /// <summary>
     /// All text of a file, read while others may still have it open. A byte-order mark picks the encoding
-    /// and is not returned; a missing or unreadable file throws.
+    /// and is not returned; a missing or unreadable file throws, and so does one that is not a regular
+    /// file or is larger than a data table may be.
     /// </summary>
     public static string Read(string path)
     {
         Log.Info(path);
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream, new UTF8Encoding(false), detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        return SafeFile.ReadAllText(path, FileKind.DataTable);
     }
 
     /// <summary>
