@@ -102,7 +102,23 @@ public static class GameRunner
             error.WriteLine($"The built-in player completed {session.Tracker.LevelsCompleted} of {wanted} levels before the frame limit.");
             return 1;
         }
+        if (ReportLoggedErrors(engine, error))
+            return 1;
         return 0;
+    }
+
+    /// <summary>
+    /// A run whose log holds errors did not go as it should, however far it got: it says so and does not
+    /// exit 0. True when there were errors.
+    /// </summary>
+    private static bool ReportLoggedErrors(Engine engine, TextWriter error)
+    {
+        engine.Log.FlushRepeats();
+        var errors = engine.Capture.Messages(Platform.Logging.LogLevel.Error);
+        if (errors.Count == 0)
+            return false;
+        error.WriteLine($"The run logged {errors.Count} error line(s); the first: {errors[0]}");
+        return true;
     }
 
     /// <summary>Opens the desktop window (450×800 unless --size says otherwise) and plays until it closes or --frames runs out.</summary>
@@ -179,6 +195,8 @@ public static class GameRunner
             error.WriteLine($"The screenshot {shot} was not written.");
             return 1;
         }
+        if (ReportLoggedErrors(engine, error))
+            return 1;
         return 0;
     }
 
