@@ -24,11 +24,11 @@ public static class GameRunner
     /// <summary>Test seam: runs after each headless frame outside every hook guard, so a test can make the loop itself fail.</summary>
     internal static Action<Engine>? AfterHostStep;
 
-    public static EngineOptions MakeEngineOptions(RunOptions run)
+    public static EngineOptions MakeEngineOptions(RunOptions run, TextWriter? warnings = null)
     {
         var options = new EngineOptions
         {
-            PersistentPath = run.DataDir is { } d ? Path.GetFullPath(d) : Folders.DefaultPersistentPath(),
+            PersistentPath = run.DataDir is { } d ? Path.GetFullPath(d) : PrivateDefaultFolder(warnings ?? Console.Error),
             LogToFile = true,
         };
         if (run.AssetsDir is { } a)
@@ -43,9 +43,24 @@ public static class GameRunner
         return options;
     }
 
+    /// <summary>
+    /// The default data folder, made for this user alone when missing. One that other users can write to
+    /// (or that is not this user's) is never used: the game then plays without saving, its data going to
+    /// a fresh private folder that nothing reads again.
+    /// </summary>
+    private static string PrivateDefaultFolder(TextWriter warnings)
+    {
+        var path = Folders.DefaultPersistentPath();
+        if (Folders.PrivateFolderProblem(path) is not { } problem)
+            return path;
+        var throwaway = Directory.CreateTempSubdirectory("pizza-runner-unsaved-").FullName;
+        warnings.WriteLine($"The data folder {path} is not used: {problem}. The game plays without saving (this run's data goes to {throwaway}).");
+        return throwaway;
+    }
+
     public static int RunHeadless(RunOptions run, TextWriter error)
     {
-        var options = MakeEngineOptions(run);
+        var options = MakeEngineOptions(run, error);
         ReplayScript? replay = null;
         if (run.ReplayFile is { } replayFile)
         {
@@ -129,7 +144,7 @@ public static class GameRunner
             error.WriteLine(DesktopHost.NoDisplayMessage);
             return NoDisplayExitCode;
         }
-        var options = MakeEngineOptions(run);
+        var options = MakeEngineOptions(run, error);
         if (run.Width is null || run.Height is null)
         {
             options.ScreenWidth = DesktopWindowOptions.DefaultWidth;

@@ -15,6 +15,7 @@ internal static unsafe class UnixFiles
     private const uint StatxType = 0x1;
     private const uint StatxMode = 0x2;
     private const uint StatxUid = 0x8;
+    private const uint StatxGid = 0x10;
     private const uint StatxSize = 0x200;
     private const int OpenReadOnly = 0x0;
     private const int OpenWriteOnly = 0x1;
@@ -32,6 +33,7 @@ internal static unsafe class UnixFiles
     private struct StatxBuffer
     {
         [FieldOffset(20)] public uint Uid;
+        [FieldOffset(24)] public uint Gid;
         [FieldOffset(28)] public ushort Mode;
         [FieldOffset(40)] public ulong Size;
     }
@@ -45,7 +47,13 @@ internal static unsafe class UnixFiles
     [DllImport("libc", SetLastError = true, EntryPoint = "write")]
     private static extern nint Write(SafeFileHandle fd, byte* buffer, nint count);
 
-    public readonly record struct Status(FileType Type, long Size, uint Uid, int Permissions);
+    public readonly record struct Status(FileType Type, long Size, uint Uid, uint Gid, int Permissions);
+
+    [DllImport("libc", EntryPoint = "geteuid")]
+    public static extern uint EffectiveUserId();
+
+    [DllImport("libc", EntryPoint = "getegid")]
+    public static extern uint EffectiveGroupId();
 
     private static bool Probe()
     {
@@ -66,7 +74,7 @@ internal static unsafe class UnixFiles
         StatxBuffer buffer;
         int rc;
         fixed (byte* p = bytes)
-            rc = Statx(AtFdCwd, p, followLinks ? 0 : AtSymlinkNoFollow, StatxType | StatxMode | StatxUid | StatxSize, &buffer);
+            rc = Statx(AtFdCwd, p, followLinks ? 0 : AtSymlinkNoFollow, StatxType | StatxMode | StatxUid | StatxGid | StatxSize, &buffer);
         return Finish(rc, buffer, out status, out error);
     }
 
@@ -99,7 +107,7 @@ internal static unsafe class UnixFiles
             return false;
         }
         error = 0;
-        status = new Status(TypeOf(buffer.Mode), (long)Math.Min(buffer.Size, long.MaxValue), buffer.Uid, buffer.Mode & 0xFFF);
+        status = new Status(TypeOf(buffer.Mode), (long)Math.Min(buffer.Size, long.MaxValue), buffer.Uid, buffer.Gid, buffer.Mode & 0xFFF);
         return true;
     }
 
