@@ -97,6 +97,11 @@ internal sealed class FontCache : IDisposable
         return null;
     }
 
+    /// <summary>The most different characters the faces hold.</summary>
+    public const int MaxCodepoints = 8192;
+
+    private bool _toldCodepointLimit;
+
     /// <summary>Adds the characters of a text that the faces do not hold yet; true when any was new.</summary>
     public bool Require(string text)
     {
@@ -107,6 +112,17 @@ internal sealed class FontCache : IDisposable
             i += len;
             if (cp < 127 || cp == '\n')
                 continue;
+            if (_codepoints.Count >= MaxCodepoints && !_codepoints.Contains(cp))
+            {
+                // Every face holds every character asked for: without a bound, one text of thousands of
+                // different characters would make glyph sheets of hundreds of megabytes at every size.
+                if (!_toldCodepointLimit)
+                {
+                    _toldCodepointLimit = true;
+                    _log.Warning($"Texts use more than {MaxCodepoints} different characters; the characters past them are not drawn.");
+                }
+                continue;
+            }
             if (_codepoints.Add(cp))
                 added = true;
         }

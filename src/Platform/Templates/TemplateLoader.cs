@@ -368,7 +368,7 @@ internal sealed class TemplateLoader
         if (type == typeof(string))
             return v.ValueKind switch
             {
-                JsonValueKind.String => v.GetString(),
+                JsonValueKind.String => CapText(v.GetString()!, path),
                 JsonValueKind.Null => null,
                 _ => throw Fail(path, "a string was expected"),
             };
@@ -462,6 +462,19 @@ internal sealed class TemplateLoader
             field.SetValue(record, ReadValue(p.Value, field.FieldType, at, context));
         }
         return record;
+    }
+
+    /// <summary>The most characters a text in a template keeps: a label far longer is laid out every frame and fills the font's glyph sheets.</summary>
+    public const int MaxTextLength = 16_384;
+
+    /// <summary>An overlong text is cut, not refused: the scene still loads, and the cut is reported once, when the template is read.</summary>
+    private string CapText(string text, string path)
+    {
+        if (text.Length <= MaxTextLength)
+            return text;
+        int keep = char.IsHighSurrogate(text[MaxTextLength - 1]) ? MaxTextLength - 1 : MaxTextLength;
+        _engine.Log.Error($"{_file} at {path}: a text of {text.Length} characters is cut to its first {keep} (at most {MaxTextLength} are kept).");
+        return text[..keep];
     }
 
     private object ReadList(JsonElement v, Type type, string path, SceneObject context)

@@ -188,4 +188,24 @@ public class DamagedAssetTests
         }
         Assert.NotNull(what);
     }
+
+    [Theory]
+    [InlineData(100_000, false, TemplateLoader.MaxTextLength)]
+    // An emoji's two halves straddle the cut: the cut comes before it, so no half is left.
+    [InlineData(10_000, true, TemplateLoader.MaxTextLength - 1)]
+    public void AnOverlongLabelTextIsCutAndTheTemplateStillLoads(int count, bool emoji, int kept)
+    {
+        var text = emoji ? "a" + string.Concat(Enumerable.Repeat("🍕", count)) : new string('x', count);
+        using var assets = new TempAssets()
+            .With("Props/Sign.template.json", "{ \"name\": \"Sign\", \"components\": [ { \"type\": \"TextLabel3D\", \"text\": \"" + text + "\" } ] }");
+        using var host = new TestHost(dataPath: assets.Root);
+
+        var sign = host.Engine.Resources.Load<Template>("Props/Sign");
+
+        var label = sign!.Prototype.Get<PizzaRunner.Platform.Rendering.TextLabel3D>()!;
+        Assert.Equal(text[..kept], label.text);
+        var error = Assert.Single(host.Errors);
+        Assert.Contains("Props/Sign", error);
+        Assert.Contains($"{text.Length} characters", error);
+    }
 }
