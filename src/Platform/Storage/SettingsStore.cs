@@ -207,7 +207,10 @@ public sealed class SettingsStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Settings could not be read from {FilePath}: {ex.Message} Starting from defaults.");
+            // A folder cannot be renamed over, so every save would fail again: none is tried.
+            _damagedFileNotKeptAside = type == FileType.Directory;
+            _log.Error($"Settings could not be read from {FilePath}: {ex.Message} Starting from defaults"
+                + (_damagedFileNotKeptAside ? "; nothing is saved this run." : "."));
             return;
         }
 

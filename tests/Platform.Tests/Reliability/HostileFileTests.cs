@@ -17,7 +17,8 @@ public class HostileFileTests
     public static TheoryData<string, Type, Hostile> AssetCases()
     {
         var data = new TheoryData<string, Type, Hostile>();
-        foreach (var kind in Enum.GetValues<Hostile>())
+        // A folder named like an asset is no asset at all: it reads as missing, as it always did.
+        foreach (var kind in new[] { Hostile.Fifo, Hostile.DevZero, Hostile.Huge })
         {
             data.Add("Level/Level1.template.json", typeof(Template), kind);
             data.Add("Tables/Items.json", typeof(TextAsset), kind);
@@ -58,7 +59,7 @@ public class HostileFileTests
         }, full);
     }
 
-    public static TheoryData<Hostile> SettingsCases() => new() { Hostile.Fifo, Hostile.DevZero, Hostile.Huge };
+    public static TheoryData<Hostile> SettingsCases() => new() { Hostile.Fifo, Hostile.DevZero, Hostile.Huge, Hostile.Folder };
 
     [Theory]
     [MemberData(nameof(SettingsCases))]
@@ -81,7 +82,16 @@ public class HostileFileTests
                 Assert.Contains(file, errors[0]);
                 Assert.Contains("1 MiB", errors[0]);
                 store.SetInt("Level", 2);
-                Assert.Equal(2, new SettingsStore(folder, log).GetInt("Level"));
+                Assert.Equal(2, store.GetInt("Level"));
+                if (kind == Hostile.Folder)
+                {
+                    // Nothing can be renamed over a folder: no save is tried, so no error per change.
+                    Assert.Contains("nothing is saved", errors[0]);
+                    Assert.Single(capture.Messages(LogLevel.Error));
+                    Assert.True(Directory.Exists(file));
+                }
+                else
+                    Assert.Equal(2, new SettingsStore(folder, log).GetInt("Level"));
             }, file);
         }
         finally

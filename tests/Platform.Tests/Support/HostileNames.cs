@@ -13,6 +13,9 @@ public enum Hostile
 
     /// <summary>A regular file far past any reasonable size (sparse, so it costs no disk).</summary>
     Huge,
+
+    /// <summary>A folder where a file is expected.</summary>
+    Folder,
 }
 
 public static class HostileNames
@@ -34,6 +37,9 @@ public static class HostileNames
                 break;
             case Hostile.DevZero:
                 File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Hostile.Folder:
+                Directory.CreateDirectory(path);
                 break;
             case Hostile.Huge:
                 using (var fs = new FileStream(path, FileMode.CreateNew))
