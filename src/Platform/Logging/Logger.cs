@@ -43,5 +43,10 @@ public sealed class Logger
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
-    public void Error(Exception ex, string context) => Write(LogLevel.Error, $"{context}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+    /// <summary>
+    /// An exception caught at a hook, a routine or a callback: one that throws every frame throws the same
+    /// way each time, so it is told once with its stack and its repeats are counted (see <see cref="ErrorRepeating"/>).
+    /// </summary>
+    public void Error(Exception ex, string context) =>
+        _repeats.Count(this, LogLevel.Error, $"{context}: {ex.GetType().Name}: {ex.Message}", null, ex.StackTrace);
 }

@@ -12,7 +12,8 @@ internal sealed class RepeatedFaults
     private readonly Dictionary<(string Text, string Context), int> _repeats = new();
     private readonly List<(LogLevel Level, string Text, string Context)> _order = new();
 
-    public void Count(Logger log, LogLevel level, string text, string? context)
+    /// <param name="detail">Told with the first occurrence only (a stack), and no part of what makes two faults the same.</param>
+    public void Count(Logger log, LogLevel level, string text, string? context, string? detail = null)
     {
         ref int repeats = ref CollectionsMarshal.GetValueRefOrAddDefault(_repeats, (text, context ?? ""), out bool seen);
         if (seen)
@@ -21,7 +22,8 @@ internal sealed class RepeatedFaults
             return;
         }
         _order.Add((level, text, context ?? ""));
-        log.Write(level, Line(text, context ?? ""));
+        var line = Line(text, context ?? "");
+        log.Write(level, detail is null ? line : line + "\n" + detail);
     }
 
     public void Flush(Logger log)
