@@ -11,7 +11,11 @@ public sealed class FileRefusedException : IOException
     {
         FilePath = path;
         Kind = kind;
+        Why = why;
     }
+
+    /// <summary>What is wrong with it, for example "is a pipe (FIFO), not a file".</summary>
+    public string Why { get; }
 
     public string FilePath { get; }
     public FileKind Kind { get; }

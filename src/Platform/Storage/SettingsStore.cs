@@ -202,7 +202,7 @@ public sealed class SettingsStore
         catch (FileRefusedException ex) when (type == FileType.Regular)
         {
             // A real file, only far too large: it is damage like any other and goes aside whole.
-            KeepAside($"it {ex.Message[(FilePath.Length + 1)..].TrimEnd('.')}");
+            KeepAside($"it {ex.Why}");
             return;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
