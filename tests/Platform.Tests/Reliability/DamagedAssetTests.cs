@@ -208,4 +208,25 @@ public class DamagedAssetTests
         Assert.Contains("Props/Sign", error);
         Assert.Contains($"{text.Length} characters", error);
     }
+
+    /// <summary>The checks must pass every picture, sound and font the game ships, or shipped art would quietly give way to stand-ins.</summary>
+    [Fact]
+    public void EveryShippedPictureSoundAndFontPassesTheChecks()
+    {
+        using var host = new TestHost();
+        var root = Path.Combine(Folders.DefaultDataPath(), "Resources");
+        var kinds = new Dictionary<string, Type> { [".png"] = typeof(Texture), [".wav"] = typeof(AudioClip), [".ttf"] = typeof(FontAsset) };
+        int checkedFiles = 0;
+        foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+        {
+            if (!kinds.TryGetValue(Path.GetExtension(file), out var type))
+                continue;
+            var path = Path.GetRelativePath(root, file)[..^Path.GetExtension(file).Length].Replace('\\', '/');
+            var asset = host.Engine.Resources.Load(path, type);
+            Assert.True(asset is { IsPlaceholder: false }, $"{path} was replaced by a stand-in: {string.Join("; ", host.Errors)}");
+            checkedFiles++;
+        }
+        Assert.Empty(host.Errors);
+        Assert.True(checkedFiles >= 3, "the shipped assets were not found");
+    }
 }
