@@ -58,6 +58,21 @@ public class GameHostileFileTests
     }
 
     [Theory]
+    [InlineData(Hostile.Fifo)]
+    [InlineData(Hostile.DevZero)]
+    public void ADataTableIsNeverWrittenIntoAPipeOrADevice(Hostile kind)
+    {
+        using var host = new ServiceTestHost();
+        var file = Path.Combine(host.PersistentPath, "Tables", "Items.json");
+        HostileNames.Make(file, kind);
+        HostileNames.MustReturn(() =>
+        {
+            Assert.False(JsonManager.VInstance.WriterJson(new List<JsonStoreDamageTests.Item> { new() { id = 1 } }, "Tables/Items"));
+            Assert.Contains(host.Infos, i => i.Contains("fail</color> generated==>" + file, StringComparison.Ordinal));
+        }, file);
+    }
+
+    [Theory]
     [MemberData(nameof(Kinds))]
     public void AWorkbookThatIsNotAFileIsOneErrorAndNothingIsWritten(Hostile kind)
     {

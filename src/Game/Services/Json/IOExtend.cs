@@ -34,6 +34,10 @@ public class IOExtend
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
+            // Opening a pipe for writing waits for a reader that never comes, and a device swallows the
+            // text as if it were saved: only a regular file, or none yet, is written.
+            if (SafeFile.TypeOf(path) is not (FileType.Missing or FileType.Regular) and var type)
+                throw new IOException($"{path} is not a regular file ({type}); nothing is written to it.");
             // Create truncates: a shorter text must not leave the tail of a longer one behind.
             using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             using var writer = new StreamWriter(stream, new UTF8Encoding(true));
