@@ -25,6 +25,9 @@ internal static unsafe class UnixFiles
     private const int OpenCloseOnExec = 0x80000;
     private const int TypeMask = 0xF000;
 
+    // The C library by its run-time name: a bare "libc" may resolve to the development link script.
+    private const string CLibrary = "libc.so.6";
+
     /// <summary>True on Linux, where the file's type is asked of the kernel; elsewhere the runtime's view is used.</summary>
     public static readonly bool Available = OperatingSystem.IsLinux() && Probe();
 
@@ -38,21 +41,21 @@ internal static unsafe class UnixFiles
         [FieldOffset(40)] public ulong Size;
     }
 
-    [DllImport("libc", SetLastError = true, EntryPoint = "statx")]
+    [DllImport(CLibrary, SetLastError = true, EntryPoint = "statx")]
     private static extern int Statx(int dirFd, byte* path, int flags, uint mask, StatxBuffer* buffer);
 
-    [DllImport("libc", SetLastError = true, EntryPoint = "open")]
+    [DllImport(CLibrary, SetLastError = true, EntryPoint = "open")]
     private static extern int Open(byte* path, int flags, int mode);
 
-    [DllImport("libc", SetLastError = true, EntryPoint = "write")]
+    [DllImport(CLibrary, SetLastError = true, EntryPoint = "write")]
     private static extern nint Write(SafeFileHandle fd, byte* buffer, nint count);
 
     public readonly record struct Status(FileType Type, long Size, uint Uid, uint Gid, int Permissions);
 
-    [DllImport("libc", EntryPoint = "geteuid")]
+    [DllImport(CLibrary, EntryPoint = "geteuid")]
     public static extern uint EffectiveUserId();
 
-    [DllImport("libc", EntryPoint = "getegid")]
+    [DllImport(CLibrary, EntryPoint = "getegid")]
     public static extern uint EffectiveGroupId();
 
     private static bool Probe()

@@ -20,7 +20,7 @@ public enum Hostile
 
 public static class HostileNames
 {
-    [DllImport("libc", SetLastError = true, EntryPoint = "mkfifo")]
+    [DllImport("libc.so.6", SetLastError = true, EntryPoint = "mkfifo")]
     private static extern int MakeFifo(string path, int mode);
 
     /// <summary>Puts the hostile name at <paramref name="path"/>, replacing what was there.</summary>
