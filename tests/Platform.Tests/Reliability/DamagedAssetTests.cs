@@ -89,6 +89,20 @@ public class DamagedAssetTests
         Assert.Empty(host.Errors);
     }
 
+    /// <summary>Pictures made with ImageMagick in the layouts a decoder reads: interlaced (down to passes of no pixels), palettes, grey of 1 to 16 bits.</summary>
+    public static TheoryData<string> PictureLayouts() => new(Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Pictures"), "*.png").Select(Path.GetFileName)!);
+
+    [Theory]
+    [MemberData(nameof(PictureLayouts))]
+    public void EveryLayoutOfASoundPicturePassesTheCheck(string name)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Pictures", name));
+        Assert.Null(PngFileCheck.Problem(bytes, out int w, out int h));
+        Assert.True(w > 0 && h > 0);
+        // A header claiming one row more than the data holds is damage, in every layout.
+        Assert.NotNull(PngFileCheck.Problem(ClaimSize(bytes, (uint)w, (uint)h + 1), out _, out _));
+    }
+
     /// <summary>One second of 16-bit mono at 8 kHz.</summary>
     private static byte[] Wav(uint? claimedData = null, ushort format = 1)
     {
