@@ -54,7 +54,18 @@ public static class GameRunner
         if (Folders.PrivateFolderProblem(path) is not { } problem)
             return path;
         var throwaway = Directory.CreateTempSubdirectory("pizza-runner-unsaved-").FullName;
-        warnings.WriteLine($"The data folder {path} is not used: {problem}. The game plays without saving (this run's data goes to {throwaway}).");
+        warnings.WriteLine($"The data folder {path} is not used: {problem}. The game plays without saving (this run's data goes to {throwaway}, removed at exit).");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(throwaway, recursive: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Left in the temporary folder, which is cleared in time anyway.
+            }
+        };
         return throwaway;
     }
 
