@@ -24,11 +24,11 @@ public static class GameRunner
     /// <summary>Test seam: runs after each headless frame outside every hook guard, so a test can make the loop itself fail.</summary>
     internal static Action<Engine>? AfterHostStep;
 
-    public static EngineOptions MakeEngineOptions(RunOptions run)
+    public static EngineOptions MakeEngineOptions(RunOptions run, TextWriter? warnings = null)
     {
         var options = new EngineOptions
         {
-            PersistentPath = run.DataDir is { } d ? Path.GetFullPath(d) : Folders.DefaultPersistentPath(),
+            PersistentPath = run.DataDir is { } d ? Path.GetFullPath(d) : PrivateDefaultFolder(warnings ?? Console.Error),
             LogToFile = true,
         };
         if (run.AssetsDir is { } a)
@@ -43,9 +43,35 @@ public static class GameRunner
         return options;
     }
 
+    /// <summary>
+    /// The default data folder, made for this user alone when missing. One that other users can write to
+    /// (or that is not this user's) is never used: the game then plays without saving, its data going to
+    /// a fresh private folder that nothing reads again.
+    /// </summary>
+    private static string PrivateDefaultFolder(TextWriter warnings)
+    {
+        var path = Folders.DefaultPersistentPath();
+        if (Folders.PrivateFolderProblem(path) is not { } problem)
+            return path;
+        var throwaway = Directory.CreateTempSubdirectory("pizza-runner-unsaved-").FullName;
+        warnings.WriteLine($"The data folder {path} is not used: {problem}. The game plays without saving (this run's data goes to {throwaway}, removed at exit).");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(throwaway, recursive: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Left in the temporary folder, which is cleared in time anyway.
+            }
+        };
+        return throwaway;
+    }
+
     public static int RunHeadless(RunOptions run, TextWriter error)
     {
-        var options = MakeEngineOptions(run);
+        var options = MakeEngineOptions(run, error);
         ReplayScript? replay = null;
         if (run.ReplayFile is { } replayFile)
         {
@@ -102,7 +128,23 @@ public static class GameRunner
             error.WriteLine($"The built-in player completed {session.Tracker.LevelsCompleted} of {wanted} levels before the frame limit.");
             return 1;
         }
+        if (ReportLoggedErrors(engine, error))
+            return 1;
         return 0;
+    }
+
+    /// <summary>
+    /// A run whose log holds errors did not go as it should, however far it got: it says so and does not
+    /// exit 0. True when there were errors.
+    /// </summary>
+    private static bool ReportLoggedErrors(Engine engine, TextWriter error)
+    {
+        engine.Log.FlushRepeats();
+        var errors = engine.Capture.Messages(Platform.Logging.LogLevel.Error);
+        if (errors.Count == 0)
+            return false;
+        error.WriteLine($"The run logged {errors.Count} error line(s); the first: {errors[0]}");
+        return true;
     }
 
     /// <summary>Opens the desktop window (450×800 unless --size says otherwise) and plays until it closes or --frames runs out.</summary>
@@ -113,7 +155,7 @@ public static class GameRunner
             error.WriteLine(DesktopHost.NoDisplayMessage);
             return NoDisplayExitCode;
         }
-        var options = MakeEngineOptions(run);
+        var options = MakeEngineOptions(run, error);
         if (run.Width is null || run.Height is null)
         {
             options.ScreenWidth = DesktopWindowOptions.DefaultWidth;
@@ -179,6 +221,8 @@ public static class GameRunner
             error.WriteLine($"The screenshot {shot} was not written.");
             return 1;
         }
+        if (ReportLoggedErrors(engine, error))
+            return 1;
         return 0;
     }
 

@@ -49,7 +49,7 @@ public sealed class ReplayScript
 
     public static ReplayScript Load(string path)
     {
-        using var reader = new StreamReader(path);
+        using var reader = new StreamReader(Platform.Storage.SafeFile.OpenRead(path, Platform.Storage.FileKind.Replay));
         return Parse(reader, path);
     }
 

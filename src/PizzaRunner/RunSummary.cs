@@ -10,6 +10,8 @@ public static class RunSummary
 {
     public static JsonObject Build(Engine engine, double wallSeconds)
     {
+        // Faults still being counted belong in the summary's errors.
+        engine.Log.FlushRepeats();
         var frames = engine.Clock.FrameCount;
         var simulated = engine.Clock.RealTime;
         var summary = new JsonObject

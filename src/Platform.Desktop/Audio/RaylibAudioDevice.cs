@@ -230,7 +230,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private bool Cropped(AudioClip clip, float start, out Sound sound)
     {
         sound = default;
-        var wave = Raylib.LoadWave(clip.FilePath);
+        if (clip.FileBytes is not { } bytes)
+            return false;
+        var wave = Raylib.LoadWaveFromMemory(".wav", bytes);
         if (!Raylib.IsWaveValid(wave))
             return false;
         // raylib 5 counts frames (one sample per channel) in the field Raylib-cs still calls SampleCount.
@@ -261,13 +263,17 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return s;
         if (_broken.Contains(clip))
             return null;
-        if (clip.FilePath.Length == 0 || !File.Exists(clip.FilePath))
+        if (clip.FileBytes is not { } bytes)
         {
             _broken.Add(clip);
-            _log.Warning($"{clip} has no sound file; it plays silently.");
+            // The resource store has reported a clip that stands in for a damaged file.
+            if (!clip.IsPlaceholder)
+                _log.Warning($"{clip} has no sound file; it plays silently.");
             return null;
         }
-        s = Raylib.LoadSound(clip.FilePath);
+        var wave = Raylib.LoadWaveFromMemory(".wav", bytes);
+        s = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
         if (!Raylib.IsSoundValid(s))
         {
             _broken.Add(clip);

@@ -183,8 +183,8 @@ internal sealed class RaylibCapture : ICaptureDevice, IDisposable
         if (texture.Pixels is { } pixels)
             return PngEncoder.Encode(texture.Width, texture.Height, pixels);
         // A picture loaded from the resource store is a PNG file already.
-        if (texture.FilePath.Length > 0 && File.Exists(texture.FilePath))
-            return File.ReadAllBytes(texture.FilePath);
+        if (texture.EncodedFile is { } png)
+            return png;
         _engine.Log.Warning($"{texture} has no pixels in memory to encode.");
         return null;
     }

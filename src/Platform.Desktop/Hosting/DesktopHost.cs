@@ -99,7 +99,7 @@ public sealed class DesktopHost : IDisposable
         var log = _engine.Log;
         _textures = new TextureCache(log);
         _meshes = new MeshCache();
-        _fonts = new FontCache(log, _engine.Resources.Load<FontAsset>(DefaultFontPath)?.FilePath);
+        _fonts = new FontCache(log, _engine.Resources.Load<FontAsset>(DefaultFontPath));
         _renderer = new RaylibRenderer(_textures, _meshes, _fonts);
         _ui = new UiRenderer(_textures, _fonts);
         _capture = new RaylibCapture(_engine, _renderer);

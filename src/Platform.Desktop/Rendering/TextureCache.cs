@@ -58,8 +58,13 @@ internal sealed class TextureCache : IDisposable
                 t = Raylib.LoadTextureFromImage(image);
             }
         }
-        else if (texture.FilePath.Length > 0 && File.Exists(texture.FilePath))
-            t = Raylib.LoadTexture(texture.FilePath);
+        else if (texture.EncodedFile is { } png)
+        {
+            // Checked by the resource store: its size is within the caps and its data unpacks to that size.
+            var image = Raylib.LoadImageFromMemory(".png", png);
+            t = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+        }
         else
         {
             _log.Warning($"{texture} has neither pixels nor a file; it is drawn white.");

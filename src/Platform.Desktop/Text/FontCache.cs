@@ -25,11 +25,11 @@ internal sealed class FontCache : IDisposable
     private int _loadsThisFrame;
     private FontFace? _builtIn;
 
-    /// <param name="defaultFontFile">The TTF drawn for text that names no font; raylib's small bitmap font when none.</param>
-    public FontCache(Logger log, string? defaultFontFile)
+    /// <param name="defaultFont">The font drawn for text that names no font; raylib's small bitmap font when none.</param>
+    public FontCache(Logger log, FontAsset? defaultFont)
     {
         _log = log;
-        _defaultFamily = new Family(defaultFontFile is not null && File.Exists(defaultFontFile) ? defaultFontFile : null);
+        _defaultFamily = new Family(defaultFont?.FileBytes, defaultFont?.FilePath ?? "");
         for (int c = 32; c < 127; c++)
             _codepoints.Add(c);
         for (int c = 160; c < 256; c++)
@@ -45,15 +45,17 @@ internal sealed class FontCache : IDisposable
         var family = _defaultFamily;
         if (font is not null && !_families.TryGetValue(font, out family))
         {
-            family = new Family(font.FilePath.Length > 0 && File.Exists(font.FilePath) ? font.FilePath : null);
-            if (family.File is null)
+            // The resource store has checked the file and reported one that stands in for a damaged font.
+            family = new Family(font.FileBytes, font.FilePath);
+            if (family.Data is null)
             {
-                _log.Warning($"{font} has no font file to read; its texts use the default font.");
+                if (!font.IsPlaceholder)
+                    _log.Warning($"{font} has no font file to read; its texts use the default font.");
                 family = _defaultFamily;
             }
             _families[font] = family;
         }
-        if (family.File is null)
+        if (family.Data is null)
             return BuiltIn();
         int step = StepIndex(pixelSize);
         var face = family.Faces[step];
@@ -65,12 +67,12 @@ internal sealed class FontCache : IDisposable
             return standIn;
         _loadsThisFrame++;
         face?.Dispose();
-        face = Load(family.File, StepSize(step));
+        face = Load(family.Data, StepSize(step));
         family.Faces[step] = face;
         if (face is null)
         {
-            _log.Warning($"The font file {family.File} could not be read; its texts use raylib's built-in font.");
-            family.File = null;
+            _log.Warning($"The font file {family.Name} could not be read; its texts use raylib's built-in font.");
+            family.Data = null;
             return BuiltIn();
         }
         return face;
@@ -95,6 +97,11 @@ internal sealed class FontCache : IDisposable
         return null;
     }
 
+    /// <summary>The most different characters the faces hold.</summary>
+    public const int MaxCodepoints = 8192;
+
+    private bool _toldCodepointLimit;
+
     /// <summary>Adds the characters of a text that the faces do not hold yet; true when any was new.</summary>
     public bool Require(string text)
     {
@@ -105,6 +112,17 @@ internal sealed class FontCache : IDisposable
             i += len;
             if (cp < 127 || cp == '\n')
                 continue;
+            if (_codepoints.Count >= MaxCodepoints && !_codepoints.Contains(cp))
+            {
+                // Every face holds every character asked for: without a bound, one text of thousands of
+                // different characters would make glyph sheets of hundreds of megabytes at every size.
+                if (!_toldCodepointLimit)
+                {
+                    _toldCodepointLimit = true;
+                    _log.Warning($"Texts use more than {MaxCodepoints} different characters; the characters past them are not drawn.");
+                }
+                continue;
+            }
             if (_codepoints.Add(cp))
                 added = true;
         }
@@ -123,9 +141,9 @@ internal sealed class FontCache : IDisposable
         Array.Sort(_codepointArray);
     }
 
-    private FontFace? Load(string file, int size)
+    private FontFace? Load(byte[] data, int size)
     {
-        var font = Raylib.LoadFontEx(file, size, _codepointArray, _codepointArray.Length);
+        var font = Raylib.LoadFontFromMemory(".ttf", data, size, _codepointArray, _codepointArray.Length);
         FacesMade++;
         if (font.Texture.Id == 0 || font.GlyphCount == 0)
             return null;
@@ -169,9 +187,14 @@ internal sealed class FontCache : IDisposable
 
     private sealed class Family : IDisposable
     {
-        public Family(string? file) => File = file;
+        public Family(byte[]? data, string name)
+        {
+            Data = data;
+            Name = name;
+        }
 
-        public string? File;
+        public byte[]? Data;
+        public readonly string Name;
         public readonly FontFace?[] Faces = new FontFace?[StepCount];
 
         public void Dispose()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using PizzaRunner.Platform.Logging;
+using PizzaRunner.Platform.Storage;
 
 namespace PizzaRunner.Platform.Analytics;
 
@@ -48,7 +49,9 @@ public sealed class JsonLinesAnalytics : IAnalytics
             var folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            File.AppendAllText(FilePath, line + "\n", new UTF8Encoding(false));
+            // One whole line at the end of the file, even while another copy of the game appends too.
+            using var file = AppendOnlyFile.Open(FilePath);
+            file.AppendLine(line);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -14,37 +14,12 @@ public sealed class AudioClip : Asset
     public int SampleRate { get; }
     public int Channels { get; }
 
-    /// <summary>Reads the length from a RIFF/WAVE header; null when the file is not a PCM WAV.</summary>
-    public static AudioClip? FromWavHeader(ReadOnlySpan<byte> data)
-    {
-        if (data.Length < 12 || !data[..4].SequenceEqual("RIFF"u8) || !data.Slice(8, 4).SequenceEqual("WAVE"u8))
-            return null;
-        int pos = 12;
-        int channels = 0, rate = 0, bits = 0;
-        long dataBytes = -1;
-        while (pos + 8 <= data.Length)
-        {
-            var id = data.Slice(pos, 4);
-            int size = BitConverter.ToInt32(data.Slice(pos + 4, 4));
-            if (size < 0)
-                return null;
-            int body = pos + 8;
-            if (id.SequenceEqual("fmt "u8) && body + 16 <= data.Length)
-            {
-                channels = BitConverter.ToInt16(data.Slice(body + 2, 2));
-                rate = BitConverter.ToInt32(data.Slice(body + 4, 4));
-                bits = BitConverter.ToInt16(data.Slice(body + 14, 2));
-            }
-            else if (id.SequenceEqual("data"u8))
-            {
-                dataBytes = Math.Min(size, data.Length - body);
-                break;
-            }
-            pos = body + size + (size & 1);
-        }
-        if (channels <= 0 || rate <= 0 || bits <= 0 || dataBytes < 0)
-            return null;
-        float length = dataBytes / (float)(rate * channels * (bits / 8));
-        return new AudioClip(length, rate, channels);
-    }
+    /// <summary>
+    /// The WAV bytes to decode, checked and with a header that matches what they hold; null for a clip made
+    /// in code or one that plays silence in place of a file that could not be used.
+    /// </summary>
+    public byte[]? FileBytes { get; internal set; }
+
+    /// <summary>A clip of no sound, standing in for a file that could not be used.</summary>
+    internal static AudioClip Silence() => new(0f, 44100, 1) { IsPlaceholder = true };
 }

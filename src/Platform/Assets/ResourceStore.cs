@@ -1,4 +1,5 @@
 using PizzaRunner.Platform.Core;
+using PizzaRunner.Platform.Storage;
 using PizzaRunner.Platform.Templates;
 
 namespace PizzaRunner.Platform.Assets;
@@ -88,6 +89,10 @@ public sealed class ResourceStore
             throw new TemplateException(outerFile, jsonPath, $"templates nest in a cycle: {string.Join(" -> ", _loadingOrder)} -> {path}");
         if (_cache.TryGetValue((path, typeof(Template)), out var cached))
             return (Template)cached;
+        // Loading goes down the chain before any depth is known: a chain of thousands of files would
+        // otherwise end the process on its stack.
+        if (_loadingOrder.Count >= Template.MaxNestingDepth)
+            throw new TemplateException(outerFile, jsonPath, $"templates nest more than {Template.MaxNestingDepth} deep: {string.Join(" -> ", _loadingOrder)} -> {path}");
         Template? t;
         try
         {
@@ -112,13 +117,13 @@ public sealed class ResourceStore
         if (type == typeof(Template))
             asset = LoadTemplate(path, file);
         else if (type == typeof(TextAsset))
-            asset = new TextAsset(File.ReadAllText(file));
+            asset = new TextAsset(SafeFile.ReadAllText(file, FileKind.Text));
         else if (type == typeof(Texture) || type == typeof(Sprite))
             asset = LoadPicture(file, type);
         else if (type == typeof(AudioClip))
             asset = LoadSound(file);
         else if (type == typeof(FontAsset))
-            asset = new FontAsset();
+            asset = LoadFont(file);
         else
             return null;
         if (asset is null)
@@ -142,7 +147,7 @@ public sealed class ResourceStore
             byte[] bytes;
             try
             {
-                bytes = File.ReadAllBytes(file);
+                bytes = SafeFile.ReadAllBytes(file, FileKind.Template);
             }
             catch (IOException ex)
             {
@@ -150,8 +155,8 @@ public sealed class ResourceStore
             }
             var text = DecodeStrictly(bytes, DisplayName(path, file));
             var name = path[(path.LastIndexOf('/') + 1)..];
-            var root = TemplateLoader.Build(_engine, DisplayName(path, file), text, name);
-            return new Template(root);
+            var template = TemplateLoader.Build(_engine, DisplayName(path, file), text, name);
+            return template;
         }
         finally
         {
@@ -191,25 +196,75 @@ public sealed class ResourceStore
         }
     }
 
-    private Asset? LoadPicture(string file, Type type)
+    // A picture, sound or font that cannot be used is reported once and replaced by a stand-in that is
+    // cached like the real asset, so that whatever names it (a panel, a level) still loads and the
+    // report is not repeated at every load.
+
+    private Asset LoadPicture(string file, Type type)
     {
-        var bytes = File.ReadAllBytes(file);
-        if (!Texture.TryReadPngSize(bytes, out var w, out var h))
+        Texture texture;
+        byte[]? bytes = ReadOrReport(file, FileKind.Picture, "a placeholder is shown in its place");
+        int w = 0, h = 0;
+        string? problem = bytes is null ? null : PngFileCheck.Problem(bytes, out w, out h);
+        if (bytes is null || problem is not null)
         {
-            _engine.Log.Error($"{file} is not a PNG picture.");
-            return null;
+            if (problem is not null)
+                _engine.Log.Error($"{file} {problem}; a placeholder is shown in its place.");
+            texture = Texture.Placeholder();
         }
-        var texture = new Texture(w, h);
-        return type == typeof(Sprite) ? Sprite.Whole(texture) : texture;
+        else
+        {
+            texture = new Texture(w, h) { EncodedFile = bytes };
+        }
+        if (type != typeof(Sprite))
+            return texture;
+        var sprite = Sprite.Whole(texture);
+        sprite.IsPlaceholder = texture.IsPlaceholder;
+        return sprite;
     }
 
-    private AudioClip? LoadSound(string file)
+    private AudioClip LoadSound(string file)
     {
-        var bytes = File.ReadAllBytes(file);
-        var clip = AudioClip.FromWavHeader(bytes);
+        var bytes = ReadOrReport(file, FileKind.Sound, "it plays silence");
+        if (bytes is null)
+            return AudioClip.Silence();
+        var clip = WavFileCheck.Read(bytes, out var playable, out var problem);
         if (clip is null)
-            _engine.Log.Error($"{file} is not a PCM WAV sound.");
+        {
+            _engine.Log.Error($"{file} {problem}; it plays silence.");
+            return AudioClip.Silence();
+        }
+        if (problem is not null)
+            _engine.Log.Error($"{file} {problem}; the {clip.LengthSeconds:0.###} s that are there are played.");
+        clip.FileBytes = playable;
         return clip;
+    }
+
+    private FontAsset LoadFont(string file)
+    {
+        var bytes = ReadOrReport(file, FileKind.Font, "its texts use the default font");
+        string? problem = bytes is null ? null : FontFileCheck.Problem(bytes);
+        if (bytes is null || problem is not null)
+        {
+            if (problem is not null)
+                _engine.Log.Error($"{file} {problem}; its texts use the default font.");
+            return new FontAsset { IsPlaceholder = true };
+        }
+        return new FontAsset { FileBytes = bytes };
+    }
+
+    /// <summary>The file's bytes, or null after one error when it is not a file that can be read.</summary>
+    private byte[]? ReadOrReport(string file, FileKind kind, string standIn)
+    {
+        try
+        {
+            return SafeFile.ReadAllBytes(file, kind);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _engine.Log.Error($"{ex.Message.TrimEnd('.')}; {standIn}.");
+            return null;
+        }
     }
 
     private static string[] ExtensionsFor(Type type)

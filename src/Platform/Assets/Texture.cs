@@ -22,15 +22,27 @@ public sealed class Texture : Asset
     /// <summary>Bumped when the pixels change, so a renderer knows to upload them again.</summary>
     public int Version { get; set; }
 
-    /// <summary>Width and height from a PNG header; false when it is not a PNG.</summary>
-    public static bool TryReadPngSize(ReadOnlySpan<byte> data, out int width, out int height)
+    /// <summary>The checked PNG file of a loaded picture, for the renderer to decode; null for pictures made in code.</summary>
+    public byte[]? EncodedFile { get; internal set; }
+
+    /// <summary>
+    /// A small two-colour check standing in for a picture that could not be used, so that what shows it
+    /// still loads and the gap is plain to see.
+    /// </summary>
+    internal static Texture Placeholder()
     {
-        width = height = 0;
-        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-        if (data.Length < 24 || !data[..8].SequenceEqual(signature) || !data.Slice(12, 4).SequenceEqual("IHDR"u8))
-            return false;
-        width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(data.Slice(16, 4));
-        height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(data.Slice(20, 4));
-        return width > 0 && height > 0;
+        const int side = 8;
+        var pixels = new byte[side * side * 4];
+        for (int y = 0; y < side; y++)
+            for (int x = 0; x < side; x++)
+            {
+                int i = (y * side + x) * 4;
+                bool dark = ((x / 4) + (y / 4)) % 2 == 0;
+                pixels[i] = dark ? (byte)40 : (byte)255;
+                pixels[i + 1] = dark ? (byte)40 : (byte)0;
+                pixels[i + 2] = dark ? (byte)40 : (byte)255;
+                pixels[i + 3] = 255;
+            }
+        return new Texture(side, side, pixels) { IsPlaceholder = true };
     }
 }

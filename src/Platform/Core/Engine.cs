@@ -437,6 +437,8 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        // The counts of repeated faults belong in the log before it closes.
+        Log.FlushRepeats();
         _fileSink?.Dispose();
         if (_current == this)
             _current = null;

@@ -1,40 +1,47 @@
+using PizzaRunner.Platform.Storage;
+
 namespace PizzaRunner.Platform.Logging;
 
-/// <summary>Appends every line to a text file; a file that cannot be opened silences the sink instead of the game.</summary>
+/// <summary>
+/// Appends every line to a text file, each line whole, so that two copies of the game sharing a data
+/// folder never overwrite or splice each other's lines. A file that cannot be opened silences the sink
+/// instead of the game.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private StreamWriter? _writer;
+    private AppendOnlyFile? _file;
 
     public FileLogSink(string path)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _file = AppendOnlyFile.Open(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _writer = null;
+            _file = null;
         }
     }
 
     public void Write(in LogEntry entry)
     {
-        if (_writer is null)
+        if (_file is null)
             return;
         try
         {
-            _writer.WriteLine($"{DateTime.UtcNow:O} frame {entry.Frame} [{LogText.Tag(entry.Level)}] {entry.Message}");
+            _file.AppendLine($"{DateTime.UtcNow:O} frame {entry.Frame} [{LogText.Tag(entry.Level)}] {entry.Message}");
         }
         catch (IOException)
         {
-            _writer = null;
+            _file.Dispose();
+            _file = null;
         }
     }
 
     public void Dispose()
     {
-        _writer?.Dispose();
-        _writer = null;
+        _file?.Dispose();
+        _file = null;
     }
 }

@@ -28,8 +28,25 @@ public sealed class Logger
         }
     }
 
+    /// <summary>
+    /// For a fault that may repeat every frame or for every object: the first time it is logged as an error,
+    /// <paramref name="text"/> followed by the context in brackets; every repeat of the same text and
+    /// context until the next <see cref="FlushRepeats"/> is only counted, at no cost in memory.
+    /// </summary>
+    public void ErrorRepeating(string text, string? context) => _repeats.Count(this, LogLevel.Error, text, context);
+
+    /// <summary>Writes one line with the count of every fault repeated since the last flush; the next occurrence of each is told in full again.</summary>
+    public void FlushRepeats() => _repeats.Flush(this);
+
+    private readonly RepeatedFaults _repeats = new();
+
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
-    public void Error(Exception ex, string context) => Write(LogLevel.Error, $"{context}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+    /// <summary>
+    /// An exception caught at a hook, a routine or a callback: one that throws every frame throws the same
+    /// way each time, so it is told once with its stack and its repeats are counted (see <see cref="ErrorRepeating"/>).
+    /// </summary>
+    public void Error(Exception ex, string context) =>
+        _repeats.Count(this, LogLevel.Error, $"{context}: {ex.GetType().Name}: {ex.Message}", null, ex.StackTrace);
 }

@@ -16,7 +16,11 @@ public sealed class Folders
     public string StreamingPath { get; }
     public string PersistentPath { get; }
 
-    /// <summary>$XDG_DATA_HOME/pizza-runner, else ~/.local/share/pizza-runner.</summary>
+    /// <summary>
+    /// $XDG_DATA_HOME/pizza-runner, else ~/.local/share/pizza-runner. Without a home folder it is a folder
+    /// of this user's own in the temporary folder, never a folder shared with other users there: that
+    /// one must pass <see cref="PrivateFolderProblem"/> like any other before it is used.
+    /// </summary>
     public static string DefaultPersistentPath()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
@@ -24,8 +28,51 @@ public sealed class Folders
             return Path.Combine(xdg, "pizza-runner");
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (string.IsNullOrEmpty(home))
-            home = Path.GetTempPath();
+        {
+            var user = UnixFiles.Available ? UnixFiles.EffectiveUserId().ToString(System.Globalization.CultureInfo.InvariantCulture) : Environment.UserName;
+            return Path.Combine(Path.GetTempPath(), "pizza-runner-" + user);
+        }
         return Path.Combine(home, ".local", "share", "pizza-runner");
+    }
+
+    /// <summary>Read, write and enter for the owner alone.</summary>
+    public const UnixFileMode PrivateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>
+    /// Makes the folder when it is missing, readable and writable by its owner alone; then tells what,
+    /// if anything, makes it unfit to hold a player's data: not a folder, owned by another user, or open to
+    /// writing by other users (who could then plant a settings file or a link where the game writes).
+    /// Null when it is fit.
+    /// </summary>
+    public static string? PrivateFolderProblem(string path)
+    {
+        try
+        {
+            if (!Directory.Exists(path) && !File.Exists(path))
+            {
+                if (OperatingSystem.IsWindows())
+                    Directory.CreateDirectory(path);
+                else
+                    Directory.CreateDirectory(path, PrivateMode);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return $"it cannot be made ({ex.Message})";
+        }
+        if (!UnixFiles.Available)
+            return Directory.Exists(path) ? null : "it is not a folder";
+        if (!UnixFiles.TryStat(path, followLinks: true, out var status, out int error))
+            return $"it cannot be examined ({UnixFiles.Describe(error)})";
+        if (status.Type != FileType.Directory)
+            return "it is not a folder";
+        if (status.Uid != UnixFiles.EffectiveUserId())
+            return $"it belongs to another user (uid {status.Uid})";
+        const int groupWrite = 0x10, otherWrite = 0x2;
+        if ((status.Permissions & otherWrite) != 0
+            || ((status.Permissions & groupWrite) != 0 && status.Gid != UnixFiles.EffectiveGroupId()))
+            return $"other users can write to it (mode {Convert.ToString(status.Permissions & 0x1FF, 8)})";
+        return null;
     }
 
     /// <summary>The shipped "assets" folder: next to the program, else in a parent folder (a source checkout).</summary>

@@ -22,8 +22,15 @@ public sealed class SettingsStore
     private bool _autoSave = true;
 
     public SettingsStore(string folder, Logger log)
+        : this(folder, log, keepAside: null)
+    {
+    }
+
+    /// <summary>Test seam: <paramref name="keepAside"/> copies the damaged file aside in place of the disk (and may refuse).</summary>
+    internal SettingsStore(string folder, Logger log, Action<string, string>? keepAside)
     {
         _log = log;
+        _keepAside = keepAside;
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
         Load();
@@ -117,7 +124,9 @@ public sealed class SettingsStore
     /// <summary>Writes every value; returns false (and logs) when the disk refuses.</summary>
     public bool Save()
     {
-        var tmp = FilePath + ".tmp";
+        if (_damagedFileNotKeptAside)
+            return false;
+        var tmp = TempPath();
         try
         {
             Directory.CreateDirectory(Folder);
@@ -181,18 +190,27 @@ public sealed class SettingsStore
 
     private void Load()
     {
-        // A temporary file left by an interrupted save is never trusted: the last renamed file is the truth.
-        TryDelete(FilePath + ".tmp");
-        if (!File.Exists(FilePath))
+        RemoveStaleTemps();
+        var type = SafeFile.TypeOf(FilePath);
+        if (type == FileType.Missing)
             return;
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = SafeFile.ReadAllBytes(FilePath, FileKind.Settings);
+        }
+        catch (FileRefusedException ex) when (type == FileType.Regular)
+        {
+            // A real file, only far too large: it is damage like any other and goes aside whole.
+            KeepAside($"it {ex.Why}");
+            return;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Settings could not be read from {FilePath}: {ex.Message}");
+            // A folder cannot be renamed over, so every save would fail again: none is tried.
+            _damagedFileNotKeptAside = type == FileType.Directory;
+            _log.Error($"Settings could not be read from {FilePath}: {ex.Message} Starting from defaults"
+                + (_damagedFileNotKeptAside ? "; nothing is saved this run." : "."));
             return;
         }
 
@@ -203,12 +221,61 @@ public sealed class SettingsStore
     }
 
     /// <summary>
+    /// Each save writes a temporary file of its own (named after the process), so two copies of the game
+    /// saving at once never write into one another's file. One left by a save that was cut off is never
+    /// trusted, the last renamed file is the truth; a temporary file of a copy still running is left alone.
+    /// </summary>
+    private void RemoveStaleTemps()
+    {
+        string[] temps;
+        try
+        {
+            if (!Directory.Exists(Folder))
+                return;
+            temps = Directory.GetFiles(Folder, FileName + ".*tmp");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (var temp in temps)
+        {
+            var middle = Path.GetFileName(temp)[FileName.Length..];
+            var parts = middle.Split('.', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 3 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int pid)
+                && pid != Environment.ProcessId && IsRunning(pid))
+                continue;
+            if (parts.Length == 1 || parts.Length == 3)
+                TryDelete(temp);
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var p = System.Diagnostics.Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private string TempPath() =>
+        string.Create(CultureInfo.InvariantCulture, $"{FilePath}.{Environment.ProcessId}.{Random.Shared.Next():x8}.tmp");
+
+    /// <summary>
     /// Reads token by token so that a truncated or partly damaged file still gives every value that
     /// stands before the damage.
     /// </summary>
     private void ReadSalvaging(byte[] bytes, StringBuilder problems)
     {
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 16, CommentHandling = JsonCommentHandling.Skip });
+        // No depth limit short of the file's own length: a value is skipped without recursion, so a value
+        // nested thousands deep costs one bit a level and is damage of that value alone, while a limit
+        // would end the read there and lose every key after it.
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = Math.Max(64, bytes.Length + 1), CommentHandling = JsonCommentHandling.Skip });
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
@@ -279,20 +346,50 @@ public sealed class SettingsStore
         problems.Append($"'{section}.{key}' has an unreadable value; ");
     }
 
+    /// <summary>True when a damaged file could not be kept aside: it is then never overwritten, and nothing is saved this run.</summary>
+    private bool _damagedFileNotKeptAside;
+
+    private readonly Action<string, string>? _keepAside;
+
     private void KeepAside(string why)
     {
         var backup = FilePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        string? failure = null;
         try
         {
-            File.Copy(FilePath, backup, overwrite: true);
-            LastBackupPath = backup;
+            CopyAside(backup);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            backup = "(no backup could be made: " + ex.Message + ")";
+            failure = ex.Message;
         }
+        if (failure is not null)
+        {
+            _damagedFileNotKeptAside = true;
+            _log.Error($"Settings file {FilePath} is damaged ({why.TrimEnd(' ', ';')}); no backup could be made ({failure}), so it is left as it is and nothing is saved this run.");
+            return;
+        }
+        LastBackupPath = backup;
         _log.Error($"Settings file {FilePath} is damaged ({why.TrimEnd(' ', ';')}); kept aside as {backup}, starting from defaults for what could not be read.");
         // Rewrite at once so the next start reads a sound file.
         Save();
+    }
+
+    private void CopyAside(string backup)
+    {
+        if (_keepAside is not null)
+        {
+            _keepAside(FilePath, backup);
+            return;
+        }
+        try
+        {
+            File.Copy(FilePath, backup, overwrite: false);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A full disk refuses the copy but not a rename, which needs no room.
+            File.Move(FilePath, backup, overwrite: false);
+        }
     }
 }

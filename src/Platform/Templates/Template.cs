@@ -6,7 +6,24 @@ namespace PizzaRunner.Platform.Templates;
 /// <summary>A loaded object template: a built prototype tree that instantiation copies.</summary>
 public sealed class Template : Asset
 {
-    internal Template(SceneObject prototype) => Prototype = prototype;
+    internal Template(SceneObject prototype, int objectCount = 1, int nestingDepth = 0)
+    {
+        Prototype = prototype;
+        ObjectCount = objectCount;
+        NestingDepth = nestingDepth;
+    }
+
+    /// <summary>The most scene objects one template may expand to, its nested templates included.</summary>
+    public const int MaxObjects = 100_000;
+
+    /// <summary>The most templates that may stand inside one another, the outermost counted.</summary>
+    public const int MaxNestingDepth = 16;
+
+    /// <summary>Scene objects a copy holds, nested templates included.</summary>
+    public int ObjectCount { get; }
+
+    /// <summary>How many templates stand inside one another here: 1 for a template that nests none.</summary>
+    public int NestingDepth { get; }
 
     /// <summary>The prototype root; never active, never runs hooks.</summary>
     public SceneObject Prototype { get; }

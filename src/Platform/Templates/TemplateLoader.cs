@@ -30,7 +30,7 @@ internal sealed class TemplateLoader
     private sealed record PendingReference(SceneObject ContextRoot, string Reference, Type Expected, string JsonPath, Action<object?> Assign);
 
     /// <summary>Parses and builds; throws <see cref="TemplateException"/> naming the file and JSON path.</summary>
-    public static SceneObject Build(Engine engine, string file, string text, string defaultName)
+    public static Template Build(Engine engine, string file, string text, string defaultName)
     {
         JsonDocument doc;
         try
@@ -46,10 +46,50 @@ internal sealed class TemplateLoader
         {
             var loader = new TemplateLoader(engine, file);
             loader.RefuseDuplicateKeys(doc.RootElement, "$", bracketMembers: false);
+            var (objects, depth) = loader.Measure(doc.RootElement, "$");
             var root = loader.BuildNode(doc.RootElement, "$", parent: null, contextRoot: null, defaultName);
             loader.ResolveReferences();
-            return root;
+            return new Template(root, (int)objects, depth);
         }
+    }
+
+    /// <summary>
+    /// Counts what the template expands to before any of it is built: a few kilobytes of templates that
+    /// nest one another ten times at each of eight levels describe 10^8 objects, and building them first
+    /// would run out of memory long before a count afterwards could refuse them. Nested templates are
+    /// loaded here (each under the same limits, then cached), so their counts are known.
+    /// </summary>
+    private (long Objects, int Depth) Measure(JsonElement node, string path)
+    {
+        long objects = 1;
+        int depth = 1;
+        if (node.ValueKind != JsonValueKind.Object)
+            return (objects, depth);
+        if (node.TryGetProperty("template", out var tplName) && tplName.ValueKind == JsonValueKind.String
+            && !string.IsNullOrWhiteSpace(tplName.GetString()))
+        {
+            var nested = _engine.Resources.LoadTemplateForNesting(tplName.GetString()!, _file, path + ".template");
+            objects = nested.ObjectCount;
+            depth = nested.NestingDepth + 1;
+            if (depth > Template.MaxNestingDepth)
+                throw Fail(path + ".template", $"templates nest more than {Template.MaxNestingDepth} deep here ('{tplName.GetString()}' holds {nested.NestingDepth})");
+        }
+        if (node.TryGetProperty("children", out var children) && children.ValueKind == JsonValueKind.Array)
+        {
+            int i = 0;
+            foreach (var child in children.EnumerateArray())
+            {
+                var at = $"{path}.children[{i++}]";
+                var (childObjects, childDepth) = Measure(child, at);
+                objects += childObjects;
+                depth = Math.Max(depth, childDepth);
+                if (objects > Template.MaxObjects)
+                    throw Fail(at, $"the template expands to more than {Template.MaxObjects} scene objects, nested templates included");
+            }
+        }
+        if (objects > Template.MaxObjects)
+            throw Fail(path, $"the template expands to more than {Template.MaxObjects} scene objects, nested templates included");
+        return (objects, depth);
     }
 
     private static string FirstSentence(string message)
@@ -328,7 +368,7 @@ internal sealed class TemplateLoader
         if (type == typeof(string))
             return v.ValueKind switch
             {
-                JsonValueKind.String => v.GetString(),
+                JsonValueKind.String => CapText(v.GetString()!, path),
                 JsonValueKind.Null => null,
                 _ => throw Fail(path, "a string was expected"),
             };
@@ -422,6 +462,19 @@ internal sealed class TemplateLoader
             field.SetValue(record, ReadValue(p.Value, field.FieldType, at, context));
         }
         return record;
+    }
+
+    /// <summary>The most characters a text in a template keeps: a label far longer is laid out every frame and fills the font's glyph sheets.</summary>
+    public const int MaxTextLength = 16_384;
+
+    /// <summary>An overlong text is cut, not refused: the scene still loads, and the cut is reported once, when the template is read.</summary>
+    private string CapText(string text, string path)
+    {
+        if (text.Length <= MaxTextLength)
+            return text;
+        int keep = char.IsHighSurrogate(text[MaxTextLength - 1]) ? MaxTextLength - 1 : MaxTextLength;
+        _engine.Log.Error($"{_file} at {path}: a text of {text.Length} characters is cut to its first {keep} (at most {MaxTextLength} are kept).");
+        return text[..keep];
     }
 
     private object ReadList(JsonElement v, Type type, string path, SceneObject context)

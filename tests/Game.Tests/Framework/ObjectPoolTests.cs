@@ -144,12 +144,14 @@ public class ObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void AMissingTemplateLogsOnEverySpawnAndKeepsThePool()
+    public void AMissingTemplateIsLoggedOnceWithItsRepeatsCountedAndKeepsThePool()
     {
         Assert.Null(Manager.Spawn("Missing/Thing", Vector3.Zero, Quaternion.Identity, 0f));
         Assert.Null(Manager.Spawn("Missing/Thing", Vector3.Zero, Quaternion.Identity, 0f));
 
-        Assert.Equal(new[] { "对象池的预制体对象为空   Missing/Thing", "对象池的预制体对象为空   Missing/Thing" }, _host.Errors);
+        Assert.Equal(new[] { "对象池的预制体对象为空   Missing/Thing" }, _host.Errors);
+        PizzaRunner.Platform.Logging.Log.FlushRepeats();
+        Assert.Equal(new[] { "对象池的预制体对象为空   Missing/Thing", "对象池的预制体对象为空   Missing/Thing: repeated 1 more time" }, _host.Errors);
         Assert.Equal(new Label("Thing", "Missing/Thing", 0), PoolByPath("Missing/Thing").label);
         // No automatic-return timer was attached for the failed spawns: the timer manager was never needed.
         Assert.Null(PizzaRunner.Platform.Core.Scenes.FindObject("TimerManager"));
@@ -211,7 +213,10 @@ public class ObjectPoolTests : IDisposable
         Assert.NotNull(b);
         Assert.Null(c);
         Assert.Null(d);
-        Assert.Equal(new[] { "已经超过该池的最大对象数", "已经超过该池的最大对象数" }, _host.Errors);
+        // Refused twice: told once, naming the pool, the repeat counted at the flush.
+        Assert.Equal(new[] { "已经超过该池的最大对象数 (pool Pizza/Pizza, at its limit of 2 copies)" }, _host.Errors);
+        PizzaRunner.Platform.Logging.Log.FlushRepeats();
+        Assert.Equal("已经超过该池的最大对象数 (pool Pizza/Pizza, at its limit of 2 copies): repeated 1 more time", _host.Errors[^1]);
     }
 
     /// <summary>
@@ -247,7 +252,7 @@ public class ObjectPoolTests : IDisposable
         Assert.Empty(_host.Errors);
         // Still full once the live copies reach the limit.
         Assert.Null(pool.SpawnObject(Vector3.Zero, Quaternion.Identity, null));
-        Assert.Equal(new[] { "已经超过该池的最大对象数" }, _host.Errors);
+        Assert.Equal(new[] { "已经超过该池的最大对象数 (pool Pizza/Pizza, at its limit of 2 copies)" }, _host.Errors);
     }
 
     [Fact]

@@ -105,4 +105,17 @@ public sealed class CrashLogTests : IDisposable
         Assert.Contains(crash, await stderr);
         Assert.Contains("at PizzaRunner.GameRunner.RunHeadless", File.ReadAllText(crash));
     }
+
+    [Fact]
+    public void CrashesInTheSameMomentKeepSeparateReports()
+    {
+        // Two copies sharing the folder, or one crashing twice within a millisecond.
+        var files = new List<string?>();
+        for (int i = 0; i < 20; i++)
+            files.Add(CrashLog.Write(DataDir, new InvalidOperationException("crash number " + i)));
+
+        Assert.Equal(20, files.Distinct().Count());
+        for (int i = 0; i < 20; i++)
+            Assert.Contains("crash number " + i + "\n", File.ReadAllText(files[i]!).ReplaceLineEndings("\n"));
+    }
 }

@@ -92,10 +92,13 @@ public class LifecycleTests
         var counter = new SceneObject("Good").Add<CountsFrames>();
         t.Step(3);
         Assert.Equal(3, counter.frames);
-        Assert.Equal(3, t.Errors.Count);
+        // Thrown every frame: told once with its stack, the repeats counted when the log is flushed.
+        Assert.Single(t.Errors);
         Assert.Contains("OnFrame of ThrowsOnFrame on 'Bad' failed", t.Errors[0]);
         Assert.Contains("boom", t.Errors[0]);
         Assert.Contains(nameof(ThrowsOnFrame), t.Errors[0][t.Errors[0].IndexOf('\n')..]);
+        t.Engine.Log.FlushRepeats();
+        Assert.EndsWith("OnFrame of ThrowsOnFrame on 'Bad' failed: InvalidOperationException: boom: repeated 2 more times", t.Errors[^1]);
     }
 
     [Fact]

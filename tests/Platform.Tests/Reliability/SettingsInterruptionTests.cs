@@ -72,7 +72,6 @@ public class SettingsInterruptionTests
             {
                 var folder = Path.Combine(root, "cut" + cut);
                 var previous = PrepareFolder(folder);
-                var tmp = Path.Combine(folder, SettingsStore.FileName + ".tmp");
                 using (var t = new TestHost(persistentPath: folder))
                 {
                     var s = t.Engine.Settings;
@@ -82,7 +81,7 @@ public class SettingsInterruptionTests
                     var thrown = Record.Exception(() => ChangeEverything(s));
                     if (thrown is not PowerCutException)
                         failures.Add($"cut {cut}: the save was not interrupted ({thrown?.GetType().Name ?? "no exception"})");
-                    else if (!File.Exists(tmp) || new FileInfo(tmp).Length != cut)
+                    else if (TempFiles(folder) is not [var tmp] || new FileInfo(tmp).Length != cut)
                         failures.Add($"cut {cut}: the temporary file does not hold the {cut} bytes written before the cut");
                 }
                 if (PreviousValuesOnNextStart(folder, previous) is { } problem)
@@ -152,6 +151,9 @@ public class SettingsInterruptionTests
     {
         if (!File.ReadAllBytes(Path.Combine(folder, SettingsStore.FileName)).AsSpan().SequenceEqual(previous))
             return "the settings file changed";
-        return File.Exists(Path.Combine(folder, SettingsStore.FileName + ".tmp")) ? "the temporary file was left behind" : null;
+        return TempFiles(folder).Length > 0 ? "the temporary file was left behind" : null;
     }
+
+    /// <summary>The store's temporary files: each save names its own.</summary>
+    private static string[] TempFiles(string folder) => Directory.GetFiles(folder, SettingsStore.FileName + ".*tmp");
 }

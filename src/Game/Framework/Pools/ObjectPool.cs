@@ -40,13 +40,27 @@ public class ObjectPool : Component
     public void Init(Label _label)
     {
         label = _label;
+        ForgetMessages();
         ResourcesLoad();
     }
 
     public void Init(Label _label, Template objectTemplate)
     {
         label = _label;
+        ForgetMessages();
         this.objectTemplate = objectTemplate;
+    }
+
+    // The texts of this pool's faults, made once so that a fault repeated every frame makes nothing.
+    private string? _fullContext;
+    private string? _missingTemplateMessage;
+
+    private string FullContext => _fullContext ??= $"pool {label.Path ?? label.Name ?? SceneObject.Name}, at its limit of {maxQuantity} copies";
+
+    private void ForgetMessages()
+    {
+        _fullContext = null;
+        _missingTemplateMessage = null;
     }
 
     public void AddPoolObjectNumber(int quantity)
@@ -72,7 +86,9 @@ public class ObjectPool : Component
         spawnPoolList.RemoveAll(IsGone);
         if (poolQueue.Count + spawnPoolList.Count >= maxQuantity)
         {
-            Log.Error("已经超过该池的最大对象数");
+            // A level that asks for more than the limit asks again every frame or for every object: one
+            // line naming the pool, the repeats counted.
+            Log.ErrorRepeating("已经超过该池的最大对象数", FullContext);
             return null;
         }
 
@@ -182,7 +198,7 @@ public class ObjectPool : Component
     {
         if (objectTemplate is null)
         {
-            Log.Error("对象池的预制体对象为空   " + label.Path);
+            Log.ErrorRepeating(_missingTemplateMessage ??= "对象池的预制体对象为空   " + label.Path, null);
             return false;
         }
         var copy = objectTemplate.Instantiate(Transform);

@@ -87,7 +87,7 @@ public class ObjectPoolManager : MonoSingleton<ObjectPoolManager>
         var poolLabel = target?.Get<PoolLabel>();
         if (poolLabel is null)
         {
-            Log.Error("The targetObject does have PoolLabel");
+            Log.ErrorRepeating("The targetObject does have PoolLabel", null);
             return null;
         }
         if (objectPoolDic.TryGetValue(poolLabel.label, out var pool))
@@ -96,7 +96,7 @@ public class ObjectPoolManager : MonoSingleton<ObjectPoolManager>
         return null;
     }
 
-    private static void LogUnknownPool(Label label) => Log.Error(string.Format("ObjectPool does have object=>{0}", label));
+    private static void LogUnknownPool(Label label) => Log.ErrorRepeating(string.Format("ObjectPool does have object=>{0}", label), null);
 
     private ObjectPool NewAObjectPool(string _path, string? _name, int _id, Template? objectTemplate)
     {

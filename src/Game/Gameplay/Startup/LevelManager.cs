@@ -51,6 +51,8 @@ public class LevelManager : MonoSingleton<LevelManager>
 
     public void ShowLevel(int number)
     {
+        // Faults repeated during the level that ends here are told with their counts before the next starts.
+        Log.FlushRepeats();
         Playing = true;
         if (number == -1)
             number = levelNumber;

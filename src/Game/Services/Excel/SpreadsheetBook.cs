@@ -54,6 +54,8 @@ public sealed class SpreadsheetBook : IDisposable
     /// <summary>Opens a workbook; a file that is not one, or one that unpacks past <see cref="MaxUnpackedBytes"/>, throws.</summary>
     public static SpreadsheetBook Open(string path)
     {
+        // A pipe or a device in its place would make the zip reader wait or read for ever.
+        PizzaRunner.Platform.Storage.SafeFile.Check(path, PizzaRunner.Platform.Storage.FileKind.Workbook);
         CheckUnpackedSize(path);
         var document = SpreadsheetDocument.Open(path, isEditable: false);
         try

@@ -1,6 +1,7 @@
 using System.Text;
 using PizzaRunner.Platform.Core;
 using PizzaRunner.Platform.Logging;
+using PizzaRunner.Platform.Storage;
 
 namespace VeskFramework;
 
@@ -13,14 +14,13 @@ public class IOExtend
 
     /// <summary>
     /// All text of a file, read while others may still have it open. A byte-order mark picks the encoding
-    /// and is not returned; a missing or unreadable file throws.
+    /// and is not returned; a missing or unreadable file throws, and so does one that is not a regular
+    /// file or is larger than a data table may be.
     /// </summary>
     public static string Read(string path)
     {
         Log.Info(path);
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream, new UTF8Encoding(false), detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        return SafeFile.ReadAllText(path, FileKind.DataTable);
     }
 
     /// <summary>
@@ -34,6 +34,10 @@ public class IOExtend
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
+            // Opening a pipe for writing waits for a reader that never comes, and a device swallows the
+            // text as if it were saved: only a regular file, or none yet, is written.
+            if (SafeFile.TypeOf(path) is not (FileType.Missing or FileType.Regular) and var type)
+                throw new IOException($"{path} is not a regular file ({type}); nothing is written to it.");
             // Create truncates: a shorter text must not leave the tail of a longer one behind.
             using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             using var writer = new StreamWriter(stream, new UTF8Encoding(true));
