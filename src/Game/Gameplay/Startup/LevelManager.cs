@@ -23,6 +23,10 @@ public class LevelManager : MonoSingleton<LevelManager>
     private int _levelNumber;
     private readonly int maxLevel;
 
+    // Set by the first write of this run: from then on a number below 1 is one the player asked for (key L
+    // on level 1), not a stale or damaged one from the store.
+    private bool _numberWrittenThisRun;
+
     public LevelManager()
     {
         maxLevel = 3;
@@ -43,6 +47,7 @@ public class LevelManager : MonoSingleton<LevelManager>
         }
         set
         {
+            _numberWrittenThisRun = true;
             _levelNumber = value;
             Engine.Current.Settings.SetInt("Level", value);
             _onLevelNumberAltered?.Invoke(_levelNumber.ToString(CultureInfo.InvariantCulture));
@@ -82,7 +87,7 @@ public class LevelManager : MonoSingleton<LevelManager>
 
     private string GetLevelObjPath(ref int levelNumber)
     {
-        if (levelNumber > maxLevel)
+        if (levelNumber > maxLevel || (levelNumber < 1 && !_numberWrittenThisRun))
         {
             this.levelNumber = 1;
             levelNumber = 1;
