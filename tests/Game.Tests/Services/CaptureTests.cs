@@ -130,7 +130,10 @@ public class CaptureTests
         host.Host.PressKey(Key.P);
         host.Step();
 
-        var folder = Path.Combine(host.Root, "PizzaRunner_Screenshot", "1080x1920");
+        // In the player's data folder, whatever the game's own folder is called.
+        var folder = Path.Combine(host.PersistentPath, "PizzaRunner_Screenshot", "1080x1920");
+        Assert.Empty(Directory.GetFiles(host.DataPath, "*.png", SearchOption.AllDirectories));
+        Assert.False(Directory.Exists(Path.Combine(host.Root, "PizzaRunner_Screenshot")));
         var files = Directory.GetFiles(folder).Select(Path.GetFileName).ToList();
         Assert.Equal(2, files.Count);
         Assert.All(files, f => Assert.Matches(new Regex("^1080x1920_[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}\\.png$"), f));
@@ -138,16 +141,6 @@ public class CaptureTests
         Assert.Equal(2, messages.Count);
         Assert.EndsWith("  |***存放路径" + folder + "  |***该尺寸数量2", messages[1]);
         Assert.Equal(0f, Clock.TimeScale);
-    }
-
-    [Theory]
-    [InlineData("/games/x/Assets", "/games/x/PizzaRunner_Screenshot/750x1334")]
-    [InlineData("/games/x/assets", "/games/x/assets")]
-    [InlineData("/a/Assets/b/Assets", "/a/PizzaRunner_Screenshot/750x1334/b/PizzaRunner_Screenshot/750x1334")]
-    public void TheScreenshotFolderReplacesEveryAssetsStep(string data, string expected)
-    {
-        char s = Path.DirectorySeparatorChar;
-        Assert.Equal(expected.Replace('/', s), ScreenCaptureFile.FolderFor(data.Replace('/', s), "750x1334"));
     }
 
     [Fact]
@@ -198,7 +191,7 @@ public class CaptureTests
         Assert.Equal(0.5, device.Reads[2].Time - device.Reads[1].Time, 3);
         Assert.All(children, c => Assert.False(c.ActiveSelf));
 
-        var folder = Path.Combine(host.DataPath, "_Texture", "UI", "RenderShot");
+        var folder = Path.Combine(host.PersistentPath, "_Texture", "UI", "RenderShot");
         Assert.Equal(new[] { "1.png", "2.png", "3.png" }, ServiceTestHost.FilesBelow(folder));
         var (w, h, pixels) = DecodePng(File.ReadAllBytes(Path.Combine(folder, "2.png")));
         Assert.Equal((256, 256), (w, h));
@@ -233,7 +226,7 @@ public class CaptureTests
         host.RunFrames(30);
 
         Assert.Equal(meshes, shown);
-        Assert.Equal(new[] { "0.png", "1.png" }, ServiceTestHost.FilesBelow(Path.Combine(host.DataPath, "Icons", "Meshes")));
+        Assert.Equal(new[] { "0.png", "1.png" }, ServiceTestHost.FilesBelow(Path.Combine(host.PersistentPath, "Icons", "Meshes")));
     }
 
     [Fact]
@@ -245,7 +238,7 @@ public class CaptureTests
         host.RunFrames(40);
 
         Assert.Single(host.Warnings, m => m.StartsWith(HeadlessCapture.NoPictureMessage, StringComparison.Ordinal));
-        Assert.Empty(ServiceTestHost.FilesBelow(Path.Combine(host.DataPath, "_Texture")));
+        Assert.Empty(ServiceTestHost.FilesBelow(Path.Combine(host.PersistentPath, "_Texture")));
         Assert.All(children, c => Assert.False(c.ActiveSelf));
         Assert.Empty(host.Errors);
     }
