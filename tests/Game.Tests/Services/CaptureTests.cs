@@ -130,10 +130,7 @@ public class CaptureTests
         host.Host.PressKey(Key.P);
         host.Step();
 
-        // In the player's data folder, whatever the game's own folder is called.
-        var folder = Path.Combine(host.PersistentPath, "PizzaRunner_Screenshot", "1080x1920");
-        Assert.Empty(Directory.GetFiles(host.DataPath, "*.png", SearchOption.AllDirectories));
-        Assert.False(Directory.Exists(Path.Combine(host.Root, "PizzaRunner_Screenshot")));
+        var folder = Path.Combine(host.Root, "PizzaRunner_Screenshot", "1080x1920");
         var files = Directory.GetFiles(folder).Select(Path.GetFileName).ToList();
         Assert.Equal(2, files.Count);
         Assert.All(files, f => Assert.Matches(new Regex("^1080x1920_[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}\\.png$"), f));
@@ -141,6 +138,16 @@ public class CaptureTests
         Assert.Equal(2, messages.Count);
         Assert.EndsWith("  |***存放路径" + folder + "  |***该尺寸数量2", messages[1]);
         Assert.Equal(0f, Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("/games/x/Assets", "/games/x/PizzaRunner_Screenshot/750x1334")]
+    [InlineData("/games/x/assets", "/games/x/assets")]
+    [InlineData("/a/Assets/b/Assets", "/a/PizzaRunner_Screenshot/750x1334/b/PizzaRunner_Screenshot/750x1334")]
+    public void TheScreenshotFolderReplacesEveryAssetsStep(string data, string expected)
+    {
+        char s = Path.DirectorySeparatorChar;
+        Assert.Equal(expected.Replace('/', s), ScreenCaptureFile.FolderFor(data.Replace('/', s), "750x1334"));
     }
 
     [Fact]

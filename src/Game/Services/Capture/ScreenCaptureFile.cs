@@ -15,8 +15,7 @@ internal static class ScreenCaptureFile
         var engine = Engine.Current;
         var screen = engine.ScreenSize;
         var size = ((int)screen.X).ToString(CultureInfo.InvariantCulture) + "x" + ((int)screen.Y).ToString(CultureInfo.InvariantCulture);
-        // The player's data folder, never the game's own: an installed or unpacked game may be read-only.
-        folder = Path.Combine(engine.Folders.PersistentPath, ProductName + "_Screenshot", size);
+        folder = FolderFor(engine.Folders.DataPath, size);
         fileName = size + "_" + Guid.NewGuid().ToString() + ".png";
         count = 0;
         try
@@ -30,5 +29,15 @@ internal static class ScreenCaptureFile
             return false;
         }
         return engine.CaptureDevice.CaptureScreen(Path.Combine(folder, fileName));
+    }
+
+    /// <summary>
+    /// The data folder with every "Assets" folder step replaced by "&lt;product&gt;_Screenshot/&lt;size&gt;";
+    /// a data folder without such a step is used as it is.
+    /// </summary>
+    internal static string FolderFor(string dataPath, string size)
+    {
+        char sep = Path.DirectorySeparatorChar;
+        return dataPath.Replace(sep + "Assets", sep + ProductName + "_Screenshot" + sep + size, StringComparison.Ordinal);
     }
 }
