@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Builds the archives a player downloads, one per runtime identifier:
-#   tools/release.sh [RID...]      (default: linux-x64 win-x64 osx-arm64; osx-x64 works too)
+#   tools/release.sh [RID...]      (default: linux-x64 win-x64 osx-arm64 osx-x64)
 # writes artifacts/release/PizzaRunner-<version>-<rid>.tar.gz (.zip for Windows). Each holds one folder
 # with a self-contained, single-file, ReadyToRun build of the game, the raylib library beside it, the
 # assets, a README for players and the licences; the Linux one adds a .desktop entry and an icon.
@@ -13,7 +13,7 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPE
 
 rids=("$@")
 if [ ${#rids[@]} -eq 0 ]; then
-  rids=(linux-x64 win-x64 osx-arm64)
+  rids=(linux-x64 win-x64 osx-arm64 osx-x64)
 fi
 for rid in "${rids[@]}"; do
   case "$rid" in

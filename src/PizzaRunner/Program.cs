@@ -16,14 +16,15 @@ public static class Program
     {
         // Everything from here on, the engine's construction included, runs under the crash guard: an
         // exception anywhere leaves a crash log in the data folder and exit code 70, never a bare stack.
-        string crashFolder = CrashLog.FolderFor(args);
+        string? crashFolder = null;
         try
         {
+            crashFolder = CrashLog.FolderFor(args);
             return Run(args, Console.Out, Console.Error);
         }
         catch (Exception ex)
         {
-            return CrashLog.Report(crashFolder, ex, Console.Error);
+            return CrashLog.Report(crashFolder ?? Platform.Storage.Folders.DefaultPersistentPath(), ex, Console.Error);
         }
     }
 
