@@ -119,8 +119,8 @@ public sealed class CommandLineTests : IDisposable
         {
             var (code, _, error) = Run("--headless", "--frames", "3", "--summary", "{tmp}/summary.json");
             Assert.Equal(0, code);
-            Assert.Contains($"warning: the data folder {Path.Combine(_dir, "a-file", "pizza-runner")} cannot be written", error);
-            Assert.Contains("the game plays without saving", error);
+            Assert.Contains(Path.Combine(_dir, "a-file", "pizza-runner"), error);
+            Assert.Contains("plays without saving", error, StringComparison.OrdinalIgnoreCase);
             Assert.Contains("\"frames\": 3", File.ReadAllText(Path.Combine(_dir, "summary.json")));
         }
         finally

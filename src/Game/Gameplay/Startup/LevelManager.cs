@@ -23,10 +23,6 @@ public class LevelManager : MonoSingleton<LevelManager>
     private int _levelNumber;
     private readonly int maxLevel;
 
-    // Set by the first write of this run: from then on a number below 1 is one the player asked for (key L
-    // on level 1), not a stale or damaged one from the store.
-    private bool _numberWrittenThisRun;
-
     public LevelManager()
     {
         maxLevel = 3;
@@ -34,6 +30,10 @@ public class LevelManager : MonoSingleton<LevelManager>
 
     /// <summary>True while a level is played; the level timer only counts then.</summary>
     public bool Playing { get; set; }
+
+    // Set by the first write of this run: from then on a number below 1 is one the player asked for (key L
+    // on level 1), not a stale or damaged one from the store.
+    private bool _numberWrittenThisRun;
 
     /// <summary>The cached level number; 0 means it is read from the settings store on every access.</summary>
     public int levelNumber
@@ -87,7 +87,13 @@ public class LevelManager : MonoSingleton<LevelManager>
 
     private string GetLevelObjPath(ref int levelNumber)
     {
-        if (levelNumber > maxLevel || (levelNumber < 1 && !_numberWrittenThisRun))
+        if (levelNumber > maxLevel)
+        {
+            this.levelNumber = 1;
+            levelNumber = 1;
+        }
+        // A stored number below 1 starts again at 1 as one past the last does.
+        if (levelNumber < 1 && !_numberWrittenThisRun)
         {
             this.levelNumber = 1;
             levelNumber = 1;
