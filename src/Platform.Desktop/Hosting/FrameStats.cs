@@ -5,8 +5,8 @@ namespace PizzaRunner.Platform.Desktop.Hosting;
 
 /// <summary>
 /// Wall-clock frame times of a window run, measured from one shown frame to the next (the first frame,
-/// which pays for start-up, is left out). A histogram of whole milliseconds gives the percentiles without
-/// keeping every frame, exact however long a frame took.
+/// which pays for start-up, is left out). A histogram of tenths of a millisecond gives the percentiles
+/// without keeping every frame, exact however long a frame took.
 /// </summary>
 public sealed class FrameStats
 {
@@ -76,6 +76,6 @@ public sealed class FrameStats
         return (DateTime.Now - self.StartTime).TotalSeconds;
     }
 
-    /// <summary>The frame time (whole milliseconds, rounded up) that the given share of frames stays within.</summary>
-    public long PercentileMilliseconds(double share) => _histogram.Percentile(share);
+    /// <summary>The frame time (rounded up to a tenth of a millisecond) that the given share of frames stays within.</summary>
+    public double PercentileMilliseconds(double share) => _histogram.Percentile(share);
 }

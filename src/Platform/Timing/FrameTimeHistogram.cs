@@ -1,14 +1,17 @@
 namespace PizzaRunner.Platform.Timing;
 
 /// <summary>
-/// Frame times counted in whole milliseconds (rounded down into a bucket, reported rounded up), exact at
-/// any length. Frames up to <see cref="BucketCount"/> ms go into a fixed array, so a steady run never
-/// allocates; the rare frame beyond it (a stall of many seconds) is kept by value in a sorted list.
+/// Frame times counted in tenths of a millisecond (fine enough to tell a 16.7 ms frame from a 17.5 ms
+/// one), exact at any length. Frames up to <see cref="BucketCount"/> tenths go into a fixed array, so a
+/// steady run never allocates; the rare frame beyond it (a stall of seconds) is kept by value in a
+/// sorted list.
 /// </summary>
 public sealed class FrameTimeHistogram
 {
-    /// <summary>Ten seconds of one-millisecond buckets: 40 KB, and no real frame of a played game is longer.</summary>
-    public const int BucketCount = 10_000;
+    public const double BucketsPerMillisecond = 10.0;
+
+    /// <summary>Two seconds of tenth-of-a-millisecond buckets (80 KB); no frame of a game that plays is longer.</summary>
+    public const int BucketCount = 20_000;
 
     private readonly int[] _buckets = new int[BucketCount];
     private readonly List<long> _longer = new();
@@ -17,25 +20,26 @@ public sealed class FrameTimeHistogram
 
     public void Add(double milliseconds)
     {
-        if (double.IsNaN(milliseconds) || milliseconds < 0)
-            milliseconds = 0;
-        // A whole millisecond count; a frame longer than the long range is a broken clock, not a frame.
-        long whole = milliseconds >= long.MaxValue ? long.MaxValue - 1 : (long)milliseconds;
+        double tenths = milliseconds * BucketsPerMillisecond;
+        if (double.IsNaN(tenths) || tenths < 0)
+            tenths = 0;
+        // A frame longer than the long range is a broken clock, not a frame: it is counted as the longest.
+        long bucket = tenths >= long.MaxValue ? long.MaxValue - 1 : (long)tenths;
         Count++;
-        if (whole < BucketCount)
+        if (bucket < BucketCount)
         {
-            _buckets[whole]++;
+            _buckets[bucket]++;
             return;
         }
-        int at = _longer.BinarySearch(whole);
-        _longer.Insert(at < 0 ? ~at : at, whole);
+        int at = _longer.BinarySearch(bucket);
+        _longer.Insert(at < 0 ? ~at : at, bucket);
     }
 
     /// <summary>
-    /// The frame time in whole milliseconds, rounded up, that the given share of frames stays within
+    /// The frame time in milliseconds, rounded up to a tenth, that the given share of frames stays within
     /// (0.95 gives the 95th percentile); 0 when nothing was counted.
     /// </summary>
-    public long Percentile(double share)
+    public double Percentile(double share)
     {
         if (Count == 0)
             return 0;
@@ -45,8 +49,8 @@ public sealed class FrameTimeHistogram
         {
             seen += _buckets[i];
             if (seen >= needed)
-                return i + 1;
+                return (i + 1) / BucketsPerMillisecond;
         }
-        return _longer[(int)(needed - seen - 1)] + 1;
+        return (_longer[(int)(needed - seen - 1)] + 1) / BucketsPerMillisecond;
     }
 }
