@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaRunner.Platform.Storage;
 
 namespace PizzaRunner;
 
@@ -29,9 +30,41 @@ public static class CrashLog
                 }
             }
         }
-        catch (Exception writeFailure) when (writeFailure is IOException or UnauthorizedAccessException)
+        catch (Exception writeFailure) when (writeFailure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Writes the crash log, tells the player where it is and gives the crash exit code.</summary>
+    public static int Report(string folder, Exception ex, TextWriter error)
+    {
+        var file = Write(folder, ex);
+        error.WriteLine($"PizzaRunner stopped on an error: {ex.Message}" + (file is null ? "" : $" (details in {file})"));
+        return Program.CrashExitCode;
+    }
+
+    /// <summary>
+    /// The data folder the command line names, read before anything is parsed so that even a failure of the
+    /// parser leaves its log there; the default folder when none (or an empty one) is given.
+    /// </summary>
+    public static string FolderFor(IReadOnlyList<string> args)
+    {
+        string? named = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--data-dir" && i + 1 < args.Count)
+                named = args[i + 1];
+            else if (args[i].StartsWith("--data-dir=", StringComparison.Ordinal))
+                named = args[i]["--data-dir=".Length..];
+        }
+        try
+        {
+            return string.IsNullOrWhiteSpace(named) ? Folders.DefaultPersistentPath() : Path.GetFullPath(named);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException or System.Security.SecurityException)
+        {
+            return Folders.DefaultPersistentPath();
         }
     }
 }

@@ -69,32 +69,36 @@ public static class GameRunner
         return throwaway;
     }
 
+    /// <summary>Frames a --headless run without --frames, --autoplay or --replay runs: ten seconds.</summary>
+    public const int HeadlessDefaultFrames = 600;
+
+    /// <summary>Test seam: runs on the engine options just before the engine is built, so a test can make construction fail.</summary>
+    internal static Action<EngineOptions>? BeforeEngineBuilt;
+
+    /// <summary>Test seam: the stop request a run reads; a test asks it for a stop as a signal would.</summary>
+    internal static Action<StopSignal>? StopSignalMade;
+
     public static int RunHeadless(RunOptions run, TextWriter error)
     {
         var options = MakeEngineOptions(run, error);
-        ReplayScript? replay = null;
-        if (run.ReplayFile is { } replayFile)
-        {
-            try
-            {
-                replay = ReplayScript.Load(replayFile);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
-            {
-                error.WriteLine($"The replay could not be read: {ex.Message}");
-                return 2;
-            }
-        }
+        if (!TryLoadReplay(run, error, out var replay))
+            return Program.UsageExitCode;
+        WarnWhenTheDefaultFolderIsUnwritable(run, options, error);
         var wall = Stopwatch.StartNew();
-        using var host = new HeadlessHost(options);
-        var engine = host.Engine;
-        var session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
+        using var stop = new StopSignal();
+        StopSignalMade?.Invoke(stop);
+        HeadlessHost? host = null;
+        PlaySession? session = null;
         bool summaryTried = false;
         try
         {
+            BeforeEngineBuilt?.Invoke(options);
+            host = new HeadlessHost(options);
+            var engine = host.Engine;
+            session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
             Boot(engine);
             long frames = run.Frames ?? DefaultHeadlessFrames(run, replay);
-            for (long i = 0; i < frames && !engine.QuitRequested && !session.Done; i++)
+            for (long i = 0; i < frames && !engine.QuitRequested && !session.Done && !stop.Requested; i++)
             {
                 session.BeforeFrame();
                 host.Step();
@@ -103,32 +107,39 @@ public static class GameRunner
             }
             // Inside the guard: a summary that cannot be written is a crash like any other, not an unhandled exit.
             summaryTried = true;
-            WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session);
+            WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session, stop);
         }
         catch (Exception ex)
         {
             var file = CrashLog.Write(options.PersistentPath, ex);
             error.WriteLine($"PizzaRunner stopped on an error: {ex.Message}" + (file is null ? "" : $" (details in {file})"));
-            if (!summaryTried)
+            if (!summaryTried && host is not null && session is not null)
             {
                 // The frames run until the crash are still worth a summary; failing to write it changes nothing.
                 try
                 {
-                    WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session);
+                    WriteSummary(run, host.Engine, wall.Elapsed.TotalSeconds, session, stop);
                 }
                 catch (Exception summaryFailure)
                 {
                     error.WriteLine($"The summary could not be written either: {summaryFailure.Message}");
                 }
             }
-            return 70;
+            host?.Dispose();
+            return Program.CrashExitCode;
         }
-        if (run.Autoplay && run.Levels is { } wanted && session.Tracker.LevelsCompleted < wanted)
+        host!.Dispose();
+        if (stop.Requested)
+        {
+            error.WriteLine($"PizzaRunner stopped on {stop.SignalName} after {host.Engine.Clock.FrameCount} frames; settings and summary are written.");
+            return stop.ExitCode;
+        }
+        if (run.Autoplay && run.Levels is { } wanted && session!.Tracker.LevelsCompleted < wanted)
         {
             error.WriteLine($"The built-in player completed {session.Tracker.LevelsCompleted} of {wanted} levels before the frame limit.");
             return 1;
         }
-        if (ReportLoggedErrors(engine, error))
+        if (ReportLoggedErrors(host.Engine, error))
             return 1;
         return 0;
     }
@@ -147,6 +158,35 @@ public static class GameRunner
         return true;
     }
 
+    private static bool TryLoadReplay(RunOptions run, TextWriter error, out ReplayScript? replay)
+    {
+        replay = null;
+        if (run.ReplayFile is not { } replayFile)
+            return true;
+        try
+        {
+            replay = ReplayScript.Load(replayFile);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
+        {
+            error.WriteLine($"The replay could not be read: {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// A folder the player named and cannot be written is refused before the run (see <see cref="RunOptions.Check"/>);
+    /// the default one only earns a warning: the game still plays, it just cannot save.
+    /// </summary>
+    private static void WarnWhenTheDefaultFolderIsUnwritable(RunOptions run, EngineOptions options, TextWriter error)
+    {
+        if (run.DataDir is not null)
+            return;
+        if (RunOptions.WritableFolderProblem(options.PersistentPath) is { } why)
+            error.WriteLine($"warning: the data folder {options.PersistentPath} cannot be written ({why}); the game plays without saving.");
+    }
+
     /// <summary>Opens the desktop window (450×800 unless --size says otherwise) and plays until it closes or --frames runs out.</summary>
     public static int RunWindow(RunOptions run, TextWriter error)
     {
@@ -161,20 +201,12 @@ public static class GameRunner
             options.ScreenWidth = DesktopWindowOptions.DefaultWidth;
             options.ScreenHeight = DesktopWindowOptions.DefaultHeight;
         }
-        ReplayScript? replay = null;
-        if (run.ReplayFile is { } replayFile)
-        {
-            try
-            {
-                replay = ReplayScript.Load(replayFile);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
-            {
-                error.WriteLine($"The replay could not be read: {ex.Message}");
-                return 2;
-            }
-        }
+        if (!TryLoadReplay(run, error, out var replay))
+            return Program.UsageExitCode;
+        WarnWhenTheDefaultFolderIsUnwritable(run, options, error);
         var wall = Stopwatch.StartNew();
+        using var stop = new StopSignal();
+        BeforeEngineBuilt?.Invoke(options);
         using var engine = new Engine(options);
         var session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
         using var host = new DesktopHost(engine, new DesktopWindowOptions
@@ -190,7 +222,7 @@ public static class GameRunner
         {
             BeforeStep = session.BeforeFrame,
             AfterStep = session.AfterFrame,
-            Finished = () => session.Done,
+            Finished = () => session.Done || stop.Requested,
         };
         if (!host.Open(error))
             return NoDisplayExitCode;
@@ -200,7 +232,7 @@ public static class GameRunner
             if (!engine.Resources.Exists(StartScene, typeof(Platform.Templates.Template)))
                 engine.LoadScene(DemoScene);
             host.Run();
-            WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session);
+            WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session, stop);
         }
         catch (Exception ex)
         {
@@ -208,13 +240,18 @@ public static class GameRunner
             error.WriteLine($"PizzaRunner stopped on an error: {ex.Message}" + (file is null ? "" : $" (details in {file})"));
             try
             {
-                WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session);
+                WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session, stop);
             }
             catch (Exception summaryFailure) when (summaryFailure is IOException or UnauthorizedAccessException)
             {
                 // The crash log already holds what matters; a summary that cannot be written adds nothing.
             }
-            return 70;
+            return Program.CrashExitCode;
+        }
+        if (stop.Requested)
+        {
+            error.WriteLine($"PizzaRunner stopped on {stop.SignalName}; settings and summary are written.");
+            return stop.ExitCode;
         }
         if (run.ScreenshotPath is { } shot && !File.Exists(shot))
         {
@@ -226,11 +263,12 @@ public static class GameRunner
         return 0;
     }
 
-    private static void WriteWindowSummary(RunOptions run, Engine engine, double wallSeconds, DesktopHost host, PlaySession session)
+    private static void WriteWindowSummary(RunOptions run, Engine engine, double wallSeconds, DesktopHost host, PlaySession session, StopSignal stop)
     {
         if (run.SummaryPath is not { } target)
             return;
         var summary = RunSummary.Build(engine, wallSeconds);
+        AddStop(summary, stop);
         session.AddTo(summary);
         var s = host.Stats;
         summary["window"] = new System.Text.Json.Nodes.JsonObject
@@ -269,6 +307,7 @@ public static class GameRunner
         var options = MakeEngineOptions(run);
         options.LogToFile = false;
         options.LogToConsole = false;
+        BeforeEngineBuilt?.Invoke(options);
         using var engine = new Engine(options);
         Platform.Templates.ComponentTypes.Register(typeof(GameApp));
         int failed = 0;
@@ -295,14 +334,22 @@ public static class GameRunner
             return 60L * 120 * Math.Max(1, run.Levels ?? 1);
         if (replay is not null)
             return replay.LastFrame + 60;
-        return 600;
+        return HeadlessDefaultFrames;
     }
 
-    private static void WriteSummary(RunOptions run, Engine engine, double wallSeconds, PlaySession session)
+    /// <summary>A run ended by a signal says so, so a summary of a cut run is not read as a finished one.</summary>
+    private static void AddStop(System.Text.Json.Nodes.JsonObject summary, StopSignal stop)
+    {
+        if (stop.SignalName is { } name)
+            summary["stoppedBy"] = name;
+    }
+
+    private static void WriteSummary(RunOptions run, Engine engine, double wallSeconds, PlaySession session, StopSignal stop)
     {
         if (run.SummaryPath is not { } target)
             return;
         var summary = RunSummary.Build(engine, wallSeconds);
+        AddStop(summary, stop);
         session.AddTo(summary);
         RunSummary.Write(summary, target);
     }

@@ -1,28 +1,56 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace PizzaRunner;
 
 public static class Program
 {
+    /// <summary>Exit code of a command line that asks for something impossible.</summary>
+    public const int UsageExitCode = 2;
+
+    /// <summary>Exit code of a run stopped by an exception that escaped every guard.</summary>
+    public const int CrashExitCode = 70;
+
     public static int Main(string[] args)
     {
-        var headless = new Option<bool>("--headless") { Description = "No window; deterministic fixed-step frames." };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames." };
-        var size = new Option<string?>("--size") { Description = "Screen size in pixels, WxH (window default 450x800, headless 750x1334)." };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for settings, logs and player data." };
-        var assets = new Option<string?>("--assets") { Description = "A folder placed in front of the built-in assets." };
-        var seed = new Option<int?>("--seed") { Description = "Random seed." };
-        var autoplay = new Option<bool>("--autoplay") { Description = "A built-in player starts levels, swipes and continues on victory." };
-        var levels = new Option<int?>("--levels") { Description = "With --autoplay, stop after N completed levels." };
-        var replay = new Option<string?>("--replay") { Description = "Input events from a JSON-lines file." };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as PNG (window only)." };
-        var summary = new Option<string?>("--summary") { Description = "Write a JSON summary at exit to PATH, or - for standard output." };
-        var validate = new Option<bool>("--validate-levels") { Description = "Check the level templates and exit." };
+        // Everything from here on, the engine's construction included, runs under the crash guard: an
+        // exception anywhere leaves a crash log in the data folder and exit code 70, never a bare stack.
+        string? crashFolder = null;
+        try
+        {
+            crashFolder = CrashLog.FolderFor(args);
+            return Run(args, Console.Out, Console.Error);
+        }
+        catch (Exception ex)
+        {
+            return CrashLog.Report(crashFolder ?? Platform.Storage.Folders.DefaultPersistentPath(), ex, Console.Error);
+        }
+    }
+
+    /// <summary>Parses the command line, checks it and starts the chosen mode.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var headless = Flag("--headless", "No window; deterministic fixed-step frames (1/60 s).");
+        var frames = WholeNumber("--frames",
+            $"Stop after N frames. Without it: --headless alone runs {GameRunner.HeadlessDefaultFrames} frames, "
+            + "--autoplay two minutes of frames per level asked for, --replay the replay's last frame plus 60; the window runs until closed.");
+        var size = Text("--size", "Screen size in pixels, WxH (window default 450x800, headless 750x1334).");
+        var dataDir = Text("--data-dir", "Folder for settings, logs and player data.");
+        var assets = Text("--assets", "A folder placed in front of the built-in assets.");
+        var seed = WholeNumber("--seed", "Random seed.");
+        var autoplay = Flag("--autoplay", "A built-in player starts levels, swipes and continues on victory.");
+        var levels = WholeNumber("--levels", "With --autoplay, stop after N completed levels.");
+        var replay = Text("--replay", "Input events from a JSON-lines file.");
+        var screenshot = Text("--screenshot", "Save the last frame as PNG (window only).");
+        var summary = Text("--summary", "Write a JSON summary at exit to PATH, or - for standard output.");
+        var validate = Flag("--validate-levels", "Check the level templates and exit.");
 
         var root = new RootCommand("PizzaRunner: carry two stacks of pizzas down the track.")
         {
             headless, frames, size, dataDir, assets, seed, autoplay, levels, replay, screenshot, summary, validate,
         };
+        int exit = 0;
         root.SetAction(result =>
         {
             var run = new RunOptions
@@ -43,23 +71,71 @@ public static class Program
             {
                 if (!RunOptions.TryParseSize(s, out var w, out var h))
                 {
-                    Console.Error.WriteLine($"--size takes WxH, for example 450x800 (got '{s}').");
-                    return 2;
+                    error.WriteLine($"--size takes WxH, for example 450x800 (got '{s}').");
+                    exit = UsageExitCode;
+                    return;
                 }
                 run.Width = w;
                 run.Height = h;
             }
-            if (run.Frames is < 0)
+            var problems = new List<string>();
+            var warnings = new List<string>();
+            run.Check(problems, warnings);
+            foreach (var w in warnings)
+                error.WriteLine("warning: " + w);
+            if (problems.Count > 0)
             {
-                Console.Error.WriteLine("--frames takes a number of frames, 0 or more.");
-                return 2;
+                foreach (var p in problems)
+                    error.WriteLine(p);
+                exit = UsageExitCode;
+                return;
             }
             if (run.ValidateLevels)
-                return GameRunner.ValidateLevels(run, Console.Out);
-            if (run.Headless)
-                return GameRunner.RunHeadless(run, Console.Error);
-            return GameRunner.RunWindow(run, Console.Error);
+                exit = GameRunner.ValidateLevels(run, output);
+            else if (run.Headless)
+                exit = GameRunner.RunHeadless(run, error);
+            else
+                exit = GameRunner.RunWindow(run, error);
         });
-        return root.Parse(args).Invoke();
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            // The parser's own messages may name .NET types; ours are written for players.
+            foreach (var e in parsed.Errors)
+                error.WriteLine(e.Message);
+            error.WriteLine("Run with --help for the options.");
+            return UsageExitCode;
+        }
+        int code = parsed.Invoke(new InvocationConfiguration
+        {
+            Output = output,
+            Error = error,
+            EnableDefaultExceptionHandler = false,
+            // The run handles SIGINT and SIGTERM itself, between frames (see StopSignal).
+            ProcessTerminationTimeout = null,
+        });
+        return code != 0 ? code : exit;
     }
+
+    private static Option<bool> Flag(string name, string description) =>
+        new(name) { Description = description, Arity = ArgumentArity.Zero };
+
+    private static Option<string?> Text(string name, string description) =>
+        new(name) { Description = description, Arity = ArgumentArity.ExactlyOne };
+
+    private static Option<int?> WholeNumber(string name, string description) => new(name)
+    {
+        Description = description,
+        Arity = ArgumentArity.ExactlyOne,
+        HelpName = "N",
+        CustomParser = result =>
+        {
+            var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+                return value;
+            result.AddError($"{name} takes a whole number (got '{token}').");
+            return null;
+        },
+    };
 }

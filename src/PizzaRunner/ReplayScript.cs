@@ -15,6 +15,12 @@ public sealed class ReplayScript
     private readonly List<ReplayEvent> _events;
     private int _next;
 
+    /// <summary>
+    /// The last frame a line may name: about 19 days of play at 60 frames a second. Past it a replay is a
+    /// typing slip, and the run it asks for would never end.
+    /// </summary>
+    public const long MaxFrame = 100_000_000;
+
     private ReplayScript(List<ReplayEvent> events) => _events = events;
 
     public IReadOnlyList<ReplayEvent> Events => _events;
@@ -59,8 +65,8 @@ public sealed class ReplayScript
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new FormatException("each line must be a JSON object");
-        if (!root.TryGetProperty("frame", out var frameEl) || !frameEl.TryGetInt64(out var frame) || frame < 1)
-            throw new FormatException("\"frame\" must be a whole number of 1 or more");
+        if (!root.TryGetProperty("frame", out var frameEl) || !frameEl.TryGetInt64(out var frame) || frame is < 1 or > MaxFrame)
+            throw new FormatException($"\"frame\" must be a whole number from 1 to {MaxFrame}");
         if (root.TryGetProperty("key", out var keyEl))
         {
             var name = keyEl.GetString() ?? "";

@@ -1,3 +1,5 @@
+using PizzaRunner.Platform.Storage;
+
 namespace PizzaRunner;
 
 /// <summary>What the command line asked for.</summary>
@@ -25,5 +27,79 @@ public sealed class RunOptions
         return parts.Length == 2
             && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height)
             && width is >= 16 and <= 16384 && height is >= 16 and <= 16384;
+    }
+
+    /// <summary>
+    /// Adds a line to <paramref name="problems"/> for every request that cannot be met (the run must not
+    /// start) and to <paramref name="warnings"/> for every option that has no effect in the chosen mode. An
+    /// explicit data folder is made if missing and tried for writing here, so that a player who names one
+    /// learns at once that nothing would be saved.
+    /// </summary>
+    public void Check(List<string> problems, List<string> warnings)
+    {
+        NotEmpty("--data-dir", DataDir, problems);
+        NotEmpty("--assets", AssetsDir, problems);
+        NotEmpty("--replay", ReplayFile, problems);
+        NotEmpty("--summary", SummaryPath, problems);
+        NotEmpty("--screenshot", ScreenshotPath, problems);
+        if (Frames is <= 0)
+            problems.Add($"--frames takes a number of frames, 1 or more (got {Frames}).");
+        if (Levels is <= 0)
+            problems.Add($"--levels takes a number of levels, 1 or more (got {Levels}).");
+        if (!string.IsNullOrWhiteSpace(AssetsDir) && !Directory.Exists(AssetsDir))
+            problems.Add(File.Exists(AssetsDir)
+                ? $"--assets names {AssetsDir}, which is a file; it takes a folder."
+                : $"--assets names {AssetsDir}, which does not exist.");
+        if (!string.IsNullOrWhiteSpace(DataDir) && WritableFolderProblem(DataDir) is { } why)
+            problems.Add($"--data-dir {DataDir} cannot hold the game's data: {why}");
+
+        if (ValidateLevels)
+        {
+            NoEffect(Headless, "--headless", "with --validate-levels", warnings);
+            NoEffect(Frames is not null, "--frames", "with --validate-levels", warnings);
+            NoEffect(Autoplay, "--autoplay", "with --validate-levels", warnings);
+            NoEffect(Levels is not null, "--levels", "with --validate-levels", warnings);
+            NoEffect(ReplayFile is not null, "--replay", "with --validate-levels", warnings);
+            NoEffect(ScreenshotPath is not null, "--screenshot", "with --validate-levels", warnings);
+            NoEffect(SummaryPath is not null, "--summary", "with --validate-levels", warnings);
+            NoEffect(Seed is not null, "--seed", "with --validate-levels", warnings);
+            NoEffect(Width is not null, "--size", "with --validate-levels", warnings);
+            return;
+        }
+        NoEffect(Headless && ScreenshotPath is not null, "--screenshot", "with --headless (only the window saves a picture)", warnings);
+        NoEffect(!Autoplay && Levels is not null, "--levels", "without --autoplay", warnings);
+    }
+
+    private static void NotEmpty(string option, string? value, List<string> problems)
+    {
+        if (value is not null && string.IsNullOrWhiteSpace(value))
+            problems.Add($"{option} takes a path, not an empty one.");
+    }
+
+    private static void NoEffect(bool given, string option, string mode, List<string> warnings)
+    {
+        if (given)
+            warnings.Add($"{option} has no effect {mode}.");
+    }
+
+    /// <summary>Null when the folder exists (or could be made) and a file can be written in it; otherwise why not.</summary>
+    public static string? WritableFolderProblem(string folder)
+    {
+        try
+        {
+            var full = Path.GetFullPath(folder);
+            if (File.Exists(full))
+                return "it is a file, not a folder.";
+            Directory.CreateDirectory(full);
+            var probe = Path.Combine(full, ".write-test-" + Guid.NewGuid().ToString("N"));
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return ex.Message;
+        }
     }
 }

@@ -1,15 +1,16 @@
 using System.Diagnostics;
+using PizzaRunner.Platform.Timing;
 
 namespace PizzaRunner.Platform.Desktop.Hosting;
 
 /// <summary>
 /// Wall-clock frame times of a window run, measured from one shown frame to the next (the first frame,
-/// which pays for start-up, is left out). A histogram of whole milliseconds gives the percentiles without
-/// keeping every frame.
+/// which pays for start-up, is left out). A histogram of tenths of a millisecond gives the percentiles
+/// without keeping every frame, exact however long a frame took.
 /// </summary>
 public sealed class FrameStats
 {
-    private readonly int[] _histogram = new int[101];
+    private readonly FrameTimeHistogram _histogram = new();
     private long _last = -1;
     private double _sum;
 
@@ -62,7 +63,7 @@ public sealed class FrameStats
             Measured++;
             double ms = seconds * 1000.0;
             WorstMilliseconds = Math.Max(WorstMilliseconds, ms);
-            _histogram[Math.Min(_histogram.Length - 1, (int)ms)]++;
+            _histogram.Add(ms);
             if (targetFrameRate > 0 && ms > 1250.0 / targetFrameRate)
                 SlowFrames++;
         }
@@ -75,19 +76,6 @@ public sealed class FrameStats
         return (DateTime.Now - self.StartTime).TotalSeconds;
     }
 
-    /// <summary>The frame time (whole milliseconds, rounded up) that the given share of frames stays within.</summary>
-    public int PercentileMilliseconds(double share)
-    {
-        if (Measured == 0)
-            return 0;
-        int needed = (int)Math.Ceiling(Measured * share);
-        int seen = 0;
-        for (int i = 0; i < _histogram.Length; i++)
-        {
-            seen += _histogram[i];
-            if (seen >= needed)
-                return i + 1;
-        }
-        return _histogram.Length;
-    }
+    /// <summary>The frame time (rounded up to a tenth of a millisecond) that the given share of frames stays within.</summary>
+    public double PercentileMilliseconds(double share) => _histogram.Percentile(share);
 }

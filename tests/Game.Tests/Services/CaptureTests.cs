@@ -198,7 +198,7 @@ public class CaptureTests
         Assert.Equal(0.5, device.Reads[2].Time - device.Reads[1].Time, 3);
         Assert.All(children, c => Assert.False(c.ActiveSelf));
 
-        var folder = Path.Combine(host.DataPath, "_Texture", "UI", "RenderShot");
+        var folder = Path.Combine(host.PersistentPath, "_Texture", "UI", "RenderShot");
         Assert.Equal(new[] { "1.png", "2.png", "3.png" }, ServiceTestHost.FilesBelow(folder));
         var (w, h, pixels) = DecodePng(File.ReadAllBytes(Path.Combine(folder, "2.png")));
         Assert.Equal((256, 256), (w, h));
@@ -233,7 +233,7 @@ public class CaptureTests
         host.RunFrames(30);
 
         Assert.Equal(meshes, shown);
-        Assert.Equal(new[] { "0.png", "1.png" }, ServiceTestHost.FilesBelow(Path.Combine(host.DataPath, "Icons", "Meshes")));
+        Assert.Equal(new[] { "0.png", "1.png" }, ServiceTestHost.FilesBelow(Path.Combine(host.PersistentPath, "Icons", "Meshes")));
     }
 
     [Fact]
@@ -245,7 +245,7 @@ public class CaptureTests
         host.RunFrames(40);
 
         Assert.Single(host.Warnings, m => m.StartsWith(HeadlessCapture.NoPictureMessage, StringComparison.Ordinal));
-        Assert.Empty(ServiceTestHost.FilesBelow(Path.Combine(host.DataPath, "_Texture")));
+        Assert.Empty(ServiceTestHost.FilesBelow(Path.Combine(host.PersistentPath, "_Texture")));
         Assert.All(children, c => Assert.False(c.ActiveSelf));
         Assert.Empty(host.Errors);
     }

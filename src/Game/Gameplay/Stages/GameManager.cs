@@ -29,6 +29,13 @@ public class GameManager : MonoSingleton<GameManager>
         });
     }
 
+    /// <summary>Adds to the coin count, which stops at the largest integer instead of wrapping to a negative count.</summary>
+    public void AddCoins(int amount)
+    {
+        long total = (long)coinNumber.Value + amount;
+        coinNumber.Value = (int)Math.Clamp(total, int.MinValue, int.MaxValue);
+    }
+
     public void ChangeState(GameStage gameStage)
     {
         this.gameStage = gameStage;

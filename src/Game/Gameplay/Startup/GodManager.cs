@@ -11,15 +11,15 @@ public class GodManager : MonoSingleton<GodManager>
         if (PlayerInput.KeyWentDown(Key.L))
         {
             var levels = LevelManager.VInstance!;
-            levels.levelNumber = levels.levelNumber - 1;
+            // Level 0 is as far back as L goes: it shows no level, and N or the next start leads to level 1.
+            levels.levelNumber = Math.Max(0, levels.levelNumber - 1);
             levels.ShowLevel(-1);
         }
         if (PlayerInput.KeyWentDown(Key.R))
             LevelManager.VInstance!.ShowLevel(-1);
         if (PlayerInput.KeyWentDown(Key.C))
         {
-            var coins = GameManager.VInstance!.coinNumber;
-            coins.Value = coins.Value + 1000;
+            GameManager.VInstance!.AddCoins(1000);
         }
     }
 }

@@ -31,6 +31,10 @@ public class LevelManager : MonoSingleton<LevelManager>
     /// <summary>True while a level is played; the level timer only counts then.</summary>
     public bool Playing { get; set; }
 
+    // Set by the first write of this run: from then on a number below 1 is one the player asked for (key L
+    // on level 1), not a stale or damaged one from the store.
+    private bool _numberWrittenThisRun;
+
     /// <summary>The cached level number; 0 means it is read from the settings store on every access.</summary>
     public int levelNumber
     {
@@ -43,6 +47,7 @@ public class LevelManager : MonoSingleton<LevelManager>
         }
         set
         {
+            _numberWrittenThisRun = true;
             _levelNumber = value;
             Engine.Current.Settings.SetInt("Level", value);
             _onLevelNumberAltered?.Invoke(_levelNumber.ToString(CultureInfo.InvariantCulture));
@@ -85,6 +90,12 @@ public class LevelManager : MonoSingleton<LevelManager>
     private string GetLevelObjPath(ref int levelNumber)
     {
         if (levelNumber > maxLevel)
+        {
+            this.levelNumber = 1;
+            levelNumber = 1;
+        }
+        // A stored number below 1 starts again at 1 as one past the last does.
+        if (levelNumber < 1 && !_numberWrittenThisRun)
         {
             this.levelNumber = 1;
             levelNumber = 1;

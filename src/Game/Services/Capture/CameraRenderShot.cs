@@ -74,7 +74,8 @@ public class CameraRenderShot : Component
         if (renderTexture.Camera is null && _camera is not null)
             renderTexture.Camera = _camera.Transform;
 
-        _folder = CapturePaths.Under(Engine.Current.Folders.DataPath, path);
+        // Below the player's data folder: the game's own folder may be read-only.
+        _folder = CapturePaths.Under(Engine.Current.Folders.PersistentPath, path);
         if (_folder is null)
             return false;
         try

@@ -71,4 +71,20 @@ public class GameManagerTests
         next.Step();
         Assert.Equal(1000, GameManager.VInstance!.coinNumber.Value);
     }
+
+    [Theory]
+    [InlineData(0, 1000)]
+    [InlineData(2147483000, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void Key_C_saturates_at_the_largest_count_instead_of_wrapping_negative(int stored, int expected)
+    {
+        using var g = new GameplayHost();
+        g.Engine.Settings.SetInt("MoneyNumber", stored);
+        g.Engine.LoadScene("Scenes/Start");
+        g.Step();
+        g.Test.Host.PressKey(Key.C);
+        g.Step();
+        Assert.Equal(expected, GameManager.VInstance!.coinNumber.Value);
+        Assert.Equal(expected, g.Engine.Settings.GetInt("MoneyNumber"));
+    }
 }

@@ -1,5 +1,6 @@
 using Game.Tests.Gameplay.Support;
 using PizzaRunner.Platform.Core;
+using PizzaRunner.Platform.Hosts;
 using PizzaRunner.Platform.Input;
 using PizzaRunner.Platform.SceneGraph;
 using VeskFramework;
@@ -46,7 +47,10 @@ public class LevelFlowTests
     [InlineData(2, "Level2(Copy)", 2)]
     [InlineData(3, "Level3(Copy)", 3)]
     [InlineData(9, "Level1(Copy)", 1)]
-    public void The_stored_level_is_shown_and_a_number_past_the_last_wraps_to_1(int stored, string shown, int saved)
+    [InlineData(0, "Level1(Copy)", 1)]
+    [InlineData(-5, "Level1(Copy)", 1)]
+    [InlineData(int.MinValue, "Level1(Copy)", 1)]
+    public void The_stored_level_is_shown_and_a_number_outside_the_levels_starts_again_at_1(int stored, string shown, int saved)
     {
         using var g = Boot(stored);
         Assert.Equal(shown, LevelName);
@@ -104,6 +108,27 @@ public class LevelFlowTests
         g.Step();
         Assert.Equal("Level1(Copy)", LevelName);
         Assert.Equal(1, g.Engine.Settings.GetInt("Level"));
+    }
+
+    [Fact]
+    public void Key_L_below_level_1_stays_at_0_and_the_next_start_recovers()
+    {
+        using var g = Boot();
+        for (int i = 0; i < 3; i++)
+        {
+            g.Test.Host.PressKey(Key.L);
+            g.Step();
+        }
+        Assert.Equal(0, g.Engine.Settings.GetInt("Level"));
+        Assert.Equal(["Not find Level/Level0", "Not find Level/Level0", "Not find Level/Level0"], g.Errors);
+
+        using var next = new HeadlessHost(new EngineOptions { PersistentPath = g.Test.PersistentPath, LogToConsole = false });
+        next.Engine.LoadScene("Scenes/Start");
+        next.Step();
+        Assert.Equal("Level1(Copy)", LevelName);
+        Assert.Equal(1, next.Engine.Settings.GetInt("Level"));
+        Assert.Equal("LEVEL 1", HudText());
+        Assert.Empty(next.Engine.Capture.Messages(PizzaRunner.Platform.Logging.LogLevel.Error));
     }
 
     [Fact]

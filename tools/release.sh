@@ -1,0 +1,95 @@
+#!/usr/bin/env bash
+# Builds the archives a player downloads, one per runtime identifier:
+#   tools/release.sh [RID...]      (default: linux-x64 win-x64 osx-arm64 osx-x64)
+# writes artifacts/release/PizzaRunner-<version>-<rid>.tar.gz (.zip for Windows). Each holds one folder
+# with a self-contained, single-file, ReadyToRun build of the game, the raylib library beside it, the
+# assets, a README for players and the licences; the Linux one adds a .desktop entry and an icon.
+# The version is the one set in Directory.Build.props.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+root=$PWD
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+
+rids=("$@")
+if [ ${#rids[@]} -eq 0 ]; then
+  rids=(linux-x64 win-x64 osx-arm64 osx-x64)
+fi
+for rid in "${rids[@]}"; do
+  case "$rid" in
+    linux-x64 | win-x64 | osx-arm64 | osx-x64) ;;
+    *) echo "release: no raylib library is shipped for '$rid'; use linux-x64, win-x64, osx-arm64 or osx-x64" >&2; exit 2 ;;
+  esac
+done
+
+project=src/PizzaRunner/PizzaRunner.csproj
+version=$(dotnet msbuild "$project" -getProperty:Version)
+runtime_version=$(dotnet msbuild "$project" -getProperty:BundledNETCoreAppPackageVersion)
+packages=${NUGET_PACKAGES:-$HOME/.nuget/packages}
+out=$root/artifacts/release
+mkdir -p "$out"
+
+for rid in "${rids[@]}"; do
+  name=PizzaRunner-$version-$rid
+  stage=$root/artifacts/stage/$rid
+  dir=$stage/$name
+  rm -rf "$stage"
+  echo "release: $name" >&2
+  # Single file for the managed code and the runtime; the native raylib library stays beside the
+  # executable (IncludeNativeLibrariesForSelfExtract is off), so the game never unpacks anything into
+  # a temporary folder at start and writes nowhere but the player's data folder.
+  dotnet publish "$project" -c Release -r "$rid" --self-contained true \
+    -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:IncludeNativeLibrariesForSelfExtract=false \
+    -p:DebugType=none -p:DebugSymbols=false -p:GenerateDocumentationFile=false \
+    -o "$dir" -v quiet -nologo >&2
+
+  exe=PizzaRunner
+  [[ $rid == win-* ]] && exe=PizzaRunner.exe
+  if [ ! -f "$dir/$exe" ] || [ ! -d "$dir/assets/Resources" ]; then
+    echo "release: FAILED - $dir lacks $exe or its assets" >&2
+    exit 1
+  fi
+  # Only what a player needs: no debug symbols or build leftovers.
+  find "$dir" -maxdepth 1 -name '*.pdb' -delete
+
+  sed "s/@VERSION@/$version/" tools/release/README-player.txt > "$dir/README.txt"
+  mkdir -p "$dir/licenses"
+  cp tools/release/licenses/*.txt "$dir/licenses/"
+  cp assets/Resources/Fonts/LICENSE-DejaVu.txt "$dir/licenses/DejaVu-fonts.txt"
+  pack=$packages/microsoft.netcore.app.runtime.$rid/$runtime_version
+  for f in LICENSE.TXT THIRD-PARTY-NOTICES.TXT; do
+    if [ ! -f "$pack/$f" ]; then
+      echo "release: FAILED - the .NET runtime's $f is not in $pack" >&2
+      exit 1
+    fi
+    cp "$pack/$f" "$dir/licenses/dotnet-runtime-$f"
+  done
+
+  # Modes as a player expects them, whatever the package cache had: programs and libraries 755, the rest 644.
+  find "$dir" -type d -exec chmod 755 {} +
+  find "$dir" -type f -exec chmod 644 {} +
+  chmod 755 "$dir/$exe"
+  find "$dir" -maxdepth 1 \( -name '*.so' -o -name '*.dylib' -o -name '*.dll' \) -exec chmod 755 {} +
+
+  case "$rid" in
+    win-*)
+      archive=$out/$name.zip
+      rm -f "$archive"
+      if command -v zip >/dev/null 2>&1; then
+        (cd "$stage" && zip -qr -X "$archive" "$name")
+      else
+        (cd "$stage" && python3 -m zipfile -c "$archive" "$name")
+      fi
+      ;;
+    *)
+      if [[ $rid == linux-* ]]; then
+        cp tools/release/PizzaRunner.desktop "$dir/"
+        cp assets/Icon/PizzaRunner.png "$dir/PizzaRunner.png"
+      fi
+      archive=$out/$name.tar.gz
+      tar -C "$stage" --owner=0 --group=0 --numeric-owner -czf "$archive" "$name"
+      ;;
+  esac
+  echo "release: wrote $archive ($(du -h "$archive" | cut -f1))" >&2
+done
+rm -rf "$root/artifacts/stage"
