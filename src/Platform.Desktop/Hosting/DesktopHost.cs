@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private RaylibCapture? _capture;
     private RaylibAudioDevice? _audio;
     private bool _open;
+    private bool _focused = true;
     private int _pacedAt = int.MinValue;
 
     public DesktopHost(Engine engine, DesktopWindowOptions options)
@@ -128,7 +129,14 @@ public sealed class DesktopHost : IDisposable
             _engine.ScreenSize = new Vector2(width, height);
             long before = GC.GetAllocatedBytesForCurrentThread();
             if (_options.ReadPlayerInput)
+            {
                 _input.Feed(_engine.Input, height);
+                // Looking away pauses; a script or the built-in player plays on, as nobody is watching it.
+                bool focused = Raylib.IsWindowFocused();
+                if (_focused && !focused)
+                    _engine.Pause.Pause();
+                _focused = focused;
+            }
             float delta = frame == 0 ? 1f / Math.Max(1, _pacedAt > 0 ? _pacedAt : 60) : Raylib.GetFrameTime();
             long stepStart = GC.GetAllocatedBytesForCurrentThread();
             BeforeStep?.Invoke();
