@@ -63,6 +63,7 @@ public static class GameRunner
         using var host = new HeadlessHost(options);
         var engine = host.Engine;
         var session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
+        var soundTrack = StartSoundTrack(run, engine);
         bool summaryTried = false;
         try
         {
@@ -75,6 +76,7 @@ public static class GameRunner
                 session.AfterFrame();
                 AfterHostStep?.Invoke(engine);
             }
+            FinishSoundTrack(run, soundTrack);
             // Inside the guard: a summary that cannot be written is a crash like any other, not an unhandled exit.
             summaryTried = true;
             WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session);
@@ -152,12 +154,14 @@ public static class GameRunner
         };
         if (!host.Open(error))
             return NoDisplayExitCode;
+        var soundTrack = StartSoundTrack(run, engine);
         try
         {
             Boot(engine);
             if (!engine.Resources.Exists(StartScene, typeof(Platform.Templates.Template)))
                 engine.LoadScene(DemoScene);
             host.Run();
+            FinishSoundTrack(run, soundTrack);
             WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session);
         }
         catch (Exception ex)
@@ -207,6 +211,26 @@ public static class GameRunner
             ["fontFacesMade"] = host.FontFacesMade,
         };
         RunSummary.Write(summary, target);
+    }
+
+    /// <summary>
+    /// With --record-audio, puts a mixing device in front of the engine's own (which still plays aloud, if
+    /// it can) so that everything the game plays is mixed on the engine's simulated clock.
+    /// </summary>
+    private static Platform.Audio.MixingAudioDevice? StartSoundTrack(RunOptions run, Engine engine)
+    {
+        if (run.RecordAudioPath is null)
+            return null;
+        var inner = engine.Audio.IsAvailable ? engine.Audio : null;
+        var mixer = new Platform.Audio.MixingAudioDevice(() => engine.Clock.RealTime, inner, engine.Log);
+        engine.Audio = mixer;
+        return mixer;
+    }
+
+    private static void FinishSoundTrack(RunOptions run, Platform.Audio.MixingAudioDevice? mixer)
+    {
+        if (mixer is not null && run.RecordAudioPath is { } path)
+            mixer.WriteWav(path);
     }
 
     /// <summary>Loads the start scene when the assets have one.</summary>

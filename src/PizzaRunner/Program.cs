@@ -18,10 +18,13 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as PNG (window only)." };
         var summary = new Option<string?>("--summary") { Description = "Write a JSON summary at exit to PATH, or - for standard output." };
         var validate = new Option<bool>("--validate-levels") { Description = "Check the level templates and exit." };
+        var record = new Option<string?>("--record") { Description = "Write an animated GIF of the run to PATH (window only)." };
+        var recordAudio = new Option<string?>("--record-audio") { Description = "Mix everything the game plays into a 16-bit WAV at PATH, on game time." };
 
         var root = new RootCommand("PizzaRunner: carry two stacks of pizzas down the track.")
         {
             headless, frames, size, dataDir, assets, seed, autoplay, levels, replay, screenshot, summary, validate,
+            record, recordAudio,
         };
         root.SetAction(result =>
         {
@@ -38,6 +41,8 @@ public static class Program
                 ScreenshotPath = result.GetValue(screenshot),
                 SummaryPath = result.GetValue(summary),
                 ValidateLevels = result.GetValue(validate),
+                RecordPath = result.GetValue(record),
+                RecordAudioPath = result.GetValue(recordAudio),
             };
             if (result.GetValue(size) is { } s)
             {
@@ -52,6 +57,11 @@ public static class Program
             if (run.Frames is < 0)
             {
                 Console.Error.WriteLine("--frames takes a number of frames, 0 or more.");
+                return 2;
+            }
+            if (run.Headless && run.RecordPath is not null)
+            {
+                Console.Error.WriteLine("--record films the window; a headless run draws nothing to film.");
                 return 2;
             }
             if (run.ValidateLevels)

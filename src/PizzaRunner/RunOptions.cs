@@ -17,6 +17,10 @@ public sealed class RunOptions
     public string? SummaryPath { get; set; }
     public bool ValidateLevels { get; set; }
 
+    // Recordings of a run: an animated GIF of the window, a WAV of everything the game played.
+    public string? RecordPath { get; set; }
+    public string? RecordAudioPath { get; set; }
+
     /// <summary>Parses "WxH", e.g. "450x800".</summary>
     public static bool TryParseSize(string text, out int width, out int height)
     {
