@@ -146,6 +146,13 @@ public static class GameRunner
             PaceFrames = Environment.GetEnvironmentVariable(UnpacedVariable) != "1",
             // A replay or the built-in player drives the game alone; the mouse would only get in its way.
             ReadPlayerInput = replay is null && !run.Autoplay,
+            // A player's window opens where it was left; a size asked for, a replay or the built-in player
+            // get the window they name, so their pictures do not depend on the last session.
+            PlacementPath = Path.Combine(options.PersistentPath, Platform.Desktop.Hosting.WindowPlacement.FileName),
+            RestorePlacement = run.Width is null && replay is null && !run.Autoplay,
+            IconPath = Path.Combine(engine.Folders.DataPath, "Icon", "PizzaRunner.png"),
+            TitleSource = new WindowTitle().Current,
+            RecordPath = run.RecordPath,
         })
         {
             BeforeStep = session.BeforeFrame,
@@ -183,6 +190,11 @@ public static class GameRunner
             error.WriteLine($"The screenshot {shot} was not written.");
             return 1;
         }
+        if (run.RecordPath is { } film && host.RecordedFrames < 0)
+        {
+            error.WriteLine($"The recording {film} was not written.");
+            return 1;
+        }
         return 0;
     }
 
@@ -210,6 +222,8 @@ public static class GameRunner
             ["steadyFramesThatAllocated"] = s.SteadyFramesThatAllocated,
             ["fontFacesMade"] = host.FontFacesMade,
         };
+        if (run.RecordPath is not null)
+            summary["window"]!["recordedFrames"] = host.RecordedFrames;
         RunSummary.Write(summary, target);
     }
 

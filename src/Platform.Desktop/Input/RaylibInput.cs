@@ -50,11 +50,13 @@ internal sealed class RaylibInput
         // Held keys from their state now; the press queue adds the keys pressed and let go within one frame.
         foreach (int code in KeyboardCodes)
             FeedHeld(input, (Key)code, Raylib.IsKeyDown((KeyboardKey)code));
-        FeedHeld(input, Key.Enter, Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter));
+        // Alt with Enter belongs to the window (full screen), not to the game.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        FeedHeld(input, Key.Enter, !alt && (Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter)));
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             var key = Map(k);
-            if (key != Key.None)
+            if (key != Key.None && !(alt && key == Key.Enter))
                 input.FeedKeyPress(key);
         }
 
