@@ -138,8 +138,10 @@ public sealed class GifRecorder : IDisposable
                     film.Add(one.GetBuffer().AsSpan(0, (int)one.Length), shot.DelayCentiseconds);
                     FramesWritten = film.Frames;
                 }
-                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or ImageFormatException)
+                catch (Exception ex)
                 {
+                    // Whatever went wrong, the thread goes on taking frames, so the game never waits on a full queue;
+                    // the film is reported as failed when it ends.
                     _failure = ex;
                 }
                 finally
@@ -149,7 +151,7 @@ public sealed class GifRecorder : IDisposable
             }
             film?.Finish();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
             _failure ??= ex;
         }
