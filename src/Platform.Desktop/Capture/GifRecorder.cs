@@ -27,8 +27,10 @@ public sealed class GifRecorder : IDisposable
     private readonly GifEncoder _encoder = new()
     {
         ColorTableMode = GifColorTableMode.Local,
-        // Dithering makes still parts of the picture shimmer from frame to frame and the file larger.
-        Quantizer = new WuQuantizer(new QuantizerOptions { Dither = null }),
+        // Dithering makes still parts of the picture shimmer from frame to frame and the file larger. The
+        // octree quantiser colours a half-size frame in about 9 ms, well inside the 33 ms between two
+        // filmed frames; the finer Wu quantiser took about 70 ms and fell behind.
+        Quantizer = new OctreeQuantizer(new QuantizerOptions { Dither = null }),
     };
     private long _offered;
     private double _lastShotSeconds = double.NaN;

@@ -35,7 +35,9 @@ public sealed class DesktopHost : IDisposable
     private RaylibCapture? _capture;
     private RaylibAudioDevice? _audio;
     private bool _open;
-    private bool _focused = true;
+    // Only a loss of focus the window had pauses: a window that never had it (a virtual screen without a
+    // window manager opens it so) plays on.
+    private bool _focused;
     private GifRecorder? _recorder;
     private string? _title;
     private bool _fullscreen;
