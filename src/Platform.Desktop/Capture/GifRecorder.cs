@@ -5,14 +5,15 @@ using Raylib_cs;
 using SixLabors.ImageSharp;
 using SixLabors.ImageSharp.Formats.Gif;
 using SixLabors.ImageSharp.PixelFormats;
+using SixLabors.ImageSharp.Processing;
 using SixLabors.ImageSharp.Processing.Processors.Quantization;
 
 namespace PizzaRunner.Platform.Desktop.Capture;
 
 /// <summary>
 /// Films the window into an animated GIF: every second frame drawn, at half its size. The game thread
-/// only copies the picture it has just drawn; a thread of its own shrinks, colours and compresses the
-/// frames and writes them to the file as they come, so the frame loop neither waits for the encoder
+/// only copies the picture it has just drawn; threads of their own shrink, colour and compress the
+/// frames and write them to the file as they come, so the frame loop neither waits for the encoder
 /// nor for the disk, and a long run never sits in memory whole.
 /// </summary>
 public sealed class GifRecorder : IDisposable
@@ -23,7 +24,14 @@ public sealed class GifRecorder : IDisposable
     private readonly string _path;
     private readonly Logger _log;
     private readonly BlockingCollection<Shot> _queue = new(QueueLimit);
-    private readonly Thread _worker;
+    private readonly Thread[] _workers;
+    private readonly object _filmLock = new();
+    private readonly Dictionary<long, (byte[]? Gif, int Delay)> _done = new();
+    private long _nextToWrite;
+    private GifStitcher? _film;
+    private FileStream? _file;
+    private int _filmWidth;
+    private int _filmHeight;
     private readonly GifEncoder _encoder = new()
     {
         ColorTableMode = GifColorTableMode.Local,
@@ -42,8 +50,13 @@ public sealed class GifRecorder : IDisposable
     {
         _path = path;
         _log = log;
-        _worker = new Thread(Encode) { IsBackground = true, Name = "GIF recorder" };
-        _worker.Start();
+        // Frames are coloured side by side and written in the order they were taken.
+        _workers = new Thread[Math.Clamp(Environment.ProcessorCount / 4, 1, 3)];
+        for (int i = 0; i < _workers.Length; i++)
+        {
+            _workers[i] = new Thread(Encode) { IsBackground = true, Name = "GIF recorder " + i };
+            _workers[i].Start();
+        }
     }
 
     /// <summary>Frames put into the film so far (all of them once <see cref="Finish"/> returned).</summary>
@@ -68,7 +81,13 @@ public sealed class GifRecorder : IDisposable
             var pixels = ArrayPool<byte>.Shared.Rent(bytes);
             new ReadOnlySpan<byte>(image.Data, bytes).CopyTo(pixels);
             int delay = DelayFor(seconds);
-            _queue.Add(new Shot(pixels, image.Width, image.Height, delay));
+            if (FramesTaken == 0)
+            {
+                // The film keeps the size of its first frame.
+                _filmWidth = Math.Max(1, image.Width / 2);
+                _filmHeight = Math.Max(1, image.Height / 2);
+            }
+            _queue.Add(new Shot(FramesTaken, pixels, image.Width, image.Height, delay));
             FramesTaken++;
         }
         finally
@@ -100,7 +119,9 @@ public sealed class GifRecorder : IDisposable
         {
             _finished = true;
             _queue.CompleteAdding();
-            _worker.Join();
+            foreach (var worker in _workers)
+                worker.Join();
+            CloseFilm();
         }
         if (_failure is not null)
         {
@@ -112,54 +133,91 @@ public sealed class GifRecorder : IDisposable
 
     private void Encode()
     {
-        GifStitcher? film = null;
-        FileStream? file = null;
         var one = new MemoryStream();
-        try
+        foreach (var shot in _queue.GetConsumingEnumerable())
         {
-            foreach (var shot in _queue.GetConsumingEnumerable())
+            byte[]? gif = null;
+            try
             {
-                try
-                {
-                    if (_failure is not null)
-                        continue;
-                    int w = Math.Max(1, shot.Width / 2);
-                    int h = Math.Max(1, shot.Height / 2);
-                    if (film is null)
-                    {
-                        var dir = Path.GetDirectoryName(Path.GetFullPath(_path));
-                        if (!string.IsNullOrEmpty(dir))
-                            Directory.CreateDirectory(dir);
-                        file = File.Create(_path);
-                        film = new GifStitcher(file, w, h);
-                    }
-                    using var picture = new Image<Rgba32>(w, h);
-                    Shrink(shot, picture);
-                    one.SetLength(0);
-                    picture.SaveAsGif(one, _encoder);
-                    film.Add(one.GetBuffer().AsSpan(0, (int)one.Length), shot.DelayCentiseconds);
-                    FramesWritten = film.Frames;
-                }
-                catch (Exception ex)
-                {
-                    // Whatever went wrong, the thread goes on taking frames, so the game never waits on a full queue;
-                    // the film is reported as failed when it ends.
-                    _failure = ex;
-                }
-                finally
-                {
-                    ArrayPool<byte>.Shared.Return(shot.Pixels);
-                }
+                if (_failure is null)
+                    gif = EncodeOne(shot, one);
             }
-            film?.Finish();
+            catch (Exception ex)
+            {
+                // Whatever went wrong, the thread goes on taking frames, so the game never waits on a full queue;
+                // the film is reported as failed when it ends.
+                Interlocked.CompareExchange(ref _failure, ex, null);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(shot.Pixels);
+            }
+            lock (_filmLock)
+            {
+                _done[shot.Sequence] = (gif, shot.DelayCentiseconds);
+                WriteReadyFrames();
+            }
         }
-        catch (Exception ex)
+    }
+
+    /// <summary>The frame at half size (and at the film's size, should the window have been resized) as a one-picture GIF.</summary>
+    private byte[] EncodeOne(Shot shot, MemoryStream one)
+    {
+        int w = Math.Max(1, shot.Width / 2);
+        int h = Math.Max(1, shot.Height / 2);
+        using var picture = new Image<Rgba32>(w, h);
+        Shrink(shot, picture);
+        if (w != _filmWidth || h != _filmHeight)
+            picture.Mutate(x => x.Resize(_filmWidth, _filmHeight));
+        one.SetLength(0);
+        picture.SaveAsGif(one, _encoder);
+        return one.ToArray();
+    }
+
+    /// <summary>Appends, in the order they were taken, the frames whose turn has come. Called under the film's lock.</summary>
+    private void WriteReadyFrames()
+    {
+        while (_done.Remove(_nextToWrite, out var frame))
         {
-            _failure ??= ex;
+            _nextToWrite++;
+            if (frame.Gif is null || _failure is not null)
+                continue;
+            try
+            {
+                if (_film is null)
+                {
+                    var dir = Path.GetDirectoryName(Path.GetFullPath(_path));
+                    if (!string.IsNullOrEmpty(dir))
+                        Directory.CreateDirectory(dir);
+                    _file = File.Create(_path);
+                    _film = new GifStitcher(_file, _filmWidth, _filmHeight);
+                }
+                _film.Add(frame.Gif, frame.Delay);
+                FramesWritten = _film.Frames;
+            }
+            catch (Exception ex)
+            {
+                Interlocked.CompareExchange(ref _failure, ex, null);
+            }
         }
-        finally
+    }
+
+    private void CloseFilm()
+    {
+        lock (_filmLock)
         {
-            file?.Dispose();
+            try
+            {
+                _film?.Finish();
+            }
+            catch (Exception ex)
+            {
+                Interlocked.CompareExchange(ref _failure, ex, null);
+            }
+            finally
+            {
+                _file?.Dispose();
+            }
         }
     }
 
@@ -199,5 +257,5 @@ public sealed class GifRecorder : IDisposable
         _queue.Dispose();
     }
 
-    private readonly record struct Shot(byte[] Pixels, int Width, int Height, int DelayCentiseconds);
+    private readonly record struct Shot(long Sequence, byte[] Pixels, int Width, int Height, int DelayCentiseconds);
 }
