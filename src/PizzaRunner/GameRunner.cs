@@ -64,6 +64,7 @@ public static class GameRunner
         var engine = host.Engine;
         var session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
         var soundTrack = StartSoundTrack(run, engine);
+        bool soundWritten = true;
         bool summaryTried = false;
         try
         {
@@ -76,7 +77,7 @@ public static class GameRunner
                 session.AfterFrame();
                 AfterHostStep?.Invoke(engine);
             }
-            FinishSoundTrack(run, soundTrack);
+            soundWritten = FinishSoundTrack(run, soundTrack, error);
             // Inside the guard: a summary that cannot be written is a crash like any other, not an unhandled exit.
             summaryTried = true;
             WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session);
@@ -99,6 +100,8 @@ public static class GameRunner
             }
             return 70;
         }
+        if (!soundWritten)
+            return 1;
         if (run.Autoplay && run.Levels is { } wanted && session.Tracker.LevelsCompleted < wanted)
         {
             error.WriteLine($"The built-in player completed {session.Tracker.LevelsCompleted} of {wanted} levels before the frame limit.");
@@ -162,13 +165,14 @@ public static class GameRunner
         if (!host.Open(error))
             return NoDisplayExitCode;
         var soundTrack = StartSoundTrack(run, engine);
+        bool soundWritten;
         try
         {
             Boot(engine);
             if (!engine.Resources.Exists(StartScene, typeof(Platform.Templates.Template)))
                 engine.LoadScene(DemoScene);
             host.Run();
-            FinishSoundTrack(run, soundTrack);
+            soundWritten = FinishSoundTrack(run, soundTrack, error);
             WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session);
         }
         catch (Exception ex)
@@ -190,6 +194,8 @@ public static class GameRunner
             error.WriteLine($"The screenshot {shot} was not written.");
             return 1;
         }
+        if (!soundWritten)
+            return 1;
         if (run.RecordPath is { } film && host.RecordedFrames < 0)
         {
             error.WriteLine($"The recording {film} was not written.");
@@ -241,10 +247,21 @@ public static class GameRunner
         return mixer;
     }
 
-    private static void FinishSoundTrack(RunOptions run, Platform.Audio.MixingAudioDevice? mixer)
+    /// <summary>Writes the recorded sound; false (and a line on the error output) when the file cannot be written.</summary>
+    private static bool FinishSoundTrack(RunOptions run, Platform.Audio.MixingAudioDevice? mixer, TextWriter error)
     {
-        if (mixer is not null && run.RecordAudioPath is { } path)
+        if (mixer is null || run.RecordAudioPath is not { } path)
+            return true;
+        try
+        {
             mixer.WriteWav(path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"The sound recording {path} could not be written: {ex.Message}");
+            return false;
+        }
     }
 
     /// <summary>Loads the start scene when the assets have one.</summary>

@@ -43,4 +43,18 @@ public sealed class RecordAudioRunTests : IDisposable
         else
             Assert.Equal(0, rms);
     }
+
+    [Fact]
+    public void ASoundFileThatCannotBeWrittenFailsTheRunWithItsReasonAndStillLeavesTheSummary()
+    {
+        // A folder stands where the file should go.
+        var wav = Path.Combine(_dir, "taken.wav");
+        Directory.CreateDirectory(wav);
+        var summaryFile = Path.Combine(_dir, "summary.json");
+        var run = new RunOptions { Headless = true, Frames = 30, DataDir = Path.Combine(_dir, "data"), RecordAudioPath = wav, SummaryPath = summaryFile };
+        var error = new StringWriter();
+        Assert.Equal(1, GameRunner.RunHeadless(run, error));
+        Assert.Contains($"The sound recording {wav} could not be written", error.ToString());
+        Assert.True(File.Exists(summaryFile));
+    }
 }
