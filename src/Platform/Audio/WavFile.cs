@@ -19,7 +19,10 @@ public static class WavFile
             var id = span.Slice(pos, 4);
             int size = BitConverter.ToInt32(span.Slice(pos + 4, 4));
             int body = pos + 8;
-            if (size < 0)
+            bool isData = id.SequenceEqual("data"u8);
+            // A chunk that claims more bytes than the file holds ends the file, unless it is the samples
+            // themselves, which are read as far as they go.
+            if (size < 0 || (!isData && (long)body + size > span.Length))
                 return null;
             if (id.SequenceEqual("fmt "u8) && body + 16 <= span.Length)
             {
@@ -28,7 +31,7 @@ public static class WavFile
                 sourceRate = BitConverter.ToInt32(span.Slice(body + 4, 4));
                 bits = BitConverter.ToInt16(span.Slice(body + 14, 2));
             }
-            else if (id.SequenceEqual("data"u8))
+            else if (isData)
             {
                 if (format != 1 || channels <= 0 || sourceRate <= 0 || (bits != 8 && bits != 16))
                     return null;

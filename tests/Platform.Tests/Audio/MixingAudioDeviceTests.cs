@@ -116,4 +116,22 @@ public sealed class MixingAudioDeviceTests : IDisposable
         Assert.Equal(0.25f, back[Sample(0.1)], 3);
         Assert.Equal(0f, back[Sample(0.3)]);
     }
+
+    [Fact]
+    public void DamagedWavFilesReadAsNothingRatherThanThrowing()
+    {
+        var good = File.ReadAllBytes(Steady(0.5f, 0.01).FilePath);
+        var truncated = good[..30];
+        var hugeChunk = (byte[])good.Clone();
+        // The format chunk's size claims two gigabytes.
+        BitConverter.GetBytes(int.MaxValue - 3).CopyTo(hugeChunk, 16);
+        var eightBitsFloat = (byte[])good.Clone();
+        BitConverter.GetBytes((short)3).CopyTo(eightBitsFloat, 20);
+
+        foreach (var bytes in new[] { truncated, hugeChunk, eightBitsFloat, new byte[3], "RIFF0000WAVEjunk"u8.ToArray() })
+            Assert.Null(WavFile.ReadMono(bytes, Rate));
+        Assert.Equal(441, WavFile.ReadMono(good, Rate)!.Length);
+        // Samples cut short are read as far as they go.
+        Assert.Equal(100, WavFile.ReadMono(good[..(44 + 200)], Rate)!.Length);
+    }
 }
