@@ -89,6 +89,7 @@ public static class GameRunner
         StopSignalMade?.Invoke(stop);
         HeadlessHost? host = null;
         PlaySession? session = null;
+        bool soundWritten = true;
         bool summaryTried = false;
         try
         {
@@ -96,6 +97,7 @@ public static class GameRunner
             host = new HeadlessHost(options);
             var engine = host.Engine;
             session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
+            var soundTrack = StartSoundTrack(run, engine);
             Boot(engine);
             long frames = run.Frames ?? DefaultHeadlessFrames(run, replay);
             for (long i = 0; i < frames && !engine.QuitRequested && !session.Done && !stop.Requested; i++)
@@ -105,6 +107,7 @@ public static class GameRunner
                 session.AfterFrame();
                 AfterHostStep?.Invoke(engine);
             }
+            soundWritten = FinishSoundTrack(run, soundTrack, error);
             // Inside the guard: a summary that cannot be written is a crash like any other, not an unhandled exit.
             summaryTried = true;
             WriteSummary(run, engine, wall.Elapsed.TotalSeconds, session, stop);
@@ -134,6 +137,8 @@ public static class GameRunner
             error.WriteLine($"PizzaRunner stopped on {stop.SignalName} after {host.Engine.Clock.FrameCount} frames; settings and summary are written.");
             return stop.ExitCode;
         }
+        if (!soundWritten)
+            return 1;
         if (run.Autoplay && run.Levels is { } wanted && session!.Tracker.LevelsCompleted < wanted)
         {
             error.WriteLine($"The built-in player completed {session.Tracker.LevelsCompleted} of {wanted} levels before the frame limit.");
@@ -218,6 +223,13 @@ public static class GameRunner
             PaceFrames = Environment.GetEnvironmentVariable(UnpacedVariable) != "1",
             // A replay or the built-in player drives the game alone; the mouse would only get in its way.
             ReadPlayerInput = replay is null && !run.Autoplay,
+            // A player's window opens where it was left; a size asked for, a replay or the built-in player
+            // get the window they name, so their pictures do not depend on the last session.
+            PlacementPath = Path.Combine(options.PersistentPath, Platform.Desktop.Hosting.WindowPlacement.FileName),
+            RestorePlacement = run.Width is null && replay is null && !run.Autoplay,
+            IconPath = Path.Combine(engine.Folders.DataPath, "Icon", "PizzaRunner.png"),
+            TitleSource = new WindowTitle().Current,
+            RecordPath = run.RecordPath,
         })
         {
             BeforeStep = session.BeforeFrame,
@@ -226,12 +238,15 @@ public static class GameRunner
         };
         if (!host.Open(error))
             return NoDisplayExitCode;
+        var soundTrack = StartSoundTrack(run, engine);
+        bool soundWritten;
         try
         {
             Boot(engine);
             if (!engine.Resources.Exists(StartScene, typeof(Platform.Templates.Template)))
                 engine.LoadScene(DemoScene);
             host.Run();
+            soundWritten = FinishSoundTrack(run, soundTrack, error);
             WriteWindowSummary(run, engine, wall.Elapsed.TotalSeconds, host, session, stop);
         }
         catch (Exception ex)
@@ -256,6 +271,13 @@ public static class GameRunner
         if (run.ScreenshotPath is { } shot && !File.Exists(shot))
         {
             error.WriteLine($"The screenshot {shot} was not written.");
+            return 1;
+        }
+        if (!soundWritten)
+            return 1;
+        if (run.RecordPath is { } film && host.RecordedFrames < 0)
+        {
+            error.WriteLine($"The recording {film} was not written.");
             return 1;
         }
         if (ReportLoggedErrors(engine, error))
@@ -288,7 +310,40 @@ public static class GameRunner
             ["steadyFramesThatAllocated"] = s.SteadyFramesThatAllocated,
             ["fontFacesMade"] = host.FontFacesMade,
         };
+        if (run.RecordPath is not null)
+            summary["window"]!["recordedFrames"] = host.RecordedFrames;
         RunSummary.Write(summary, target);
+    }
+
+    /// <summary>
+    /// With --record-audio, puts a mixing device in front of the engine's own (which still plays aloud, if
+    /// it can) so that everything the game plays is mixed on the engine's simulated clock.
+    /// </summary>
+    private static Platform.Audio.MixingAudioDevice? StartSoundTrack(RunOptions run, Engine engine)
+    {
+        if (run.RecordAudioPath is null)
+            return null;
+        var inner = engine.Audio.IsAvailable ? engine.Audio : null;
+        var mixer = new Platform.Audio.MixingAudioDevice(() => engine.Clock.RealTime, inner, engine.Log);
+        engine.Audio = mixer;
+        return mixer;
+    }
+
+    /// <summary>Writes the recorded sound; false (and a line on the error output) when the file cannot be written.</summary>
+    private static bool FinishSoundTrack(RunOptions run, Platform.Audio.MixingAudioDevice? mixer, TextWriter error)
+    {
+        if (mixer is null || run.RecordAudioPath is not { } path)
+            return true;
+        try
+        {
+            mixer.WriteWav(path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"The sound recording {path} could not be written: {ex.Message}");
+            return false;
+        }
     }
 
     /// <summary>Loads the start scene when the assets have one.</summary>

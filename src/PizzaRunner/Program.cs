@@ -45,10 +45,13 @@ public static class Program
         var screenshot = Text("--screenshot", "Save the last frame as PNG (window only).");
         var summary = Text("--summary", "Write a JSON summary at exit to PATH, or - for standard output.");
         var validate = Flag("--validate-levels", "Check the level templates and exit.");
+        var record = Text("--record", "Write an animated GIF of the run to PATH (window only).");
+        var recordAudio = Text("--record-audio", "Mix everything the game plays into a 16-bit WAV at PATH, on game time.");
 
         var root = new RootCommand("PizzaRunner: carry two stacks of pizzas down the track.")
         {
             headless, frames, size, dataDir, assets, seed, autoplay, levels, replay, screenshot, summary, validate,
+            record, recordAudio,
         };
         int exit = 0;
         root.SetAction(result =>
@@ -66,6 +69,8 @@ public static class Program
                 ScreenshotPath = result.GetValue(screenshot),
                 SummaryPath = result.GetValue(summary),
                 ValidateLevels = result.GetValue(validate),
+                RecordPath = result.GetValue(record),
+                RecordAudioPath = result.GetValue(recordAudio),
             };
             if (result.GetValue(size) is { } s)
             {

@@ -6,4 +6,6 @@ public enum ReplayEventKind
     PointerMove,
     PointerUp,
     Key,
+    KeyDown,
+    KeyUp,
 }

@@ -7,7 +7,8 @@ namespace PizzaRunner;
 
 /// <summary>
 /// Input read from a JSON-lines file: {"frame": 10, "pointer": "down", "x": 375, "y": 667}, "move", "up",
-/// or {"frame": 50, "key": "N"}. The pointer keeps its last position between lines, so x and y may be left
+/// or {"frame": 50, "key": "N"}; a key is held from {"frame": F, "key": "Right", "state": "down"} to the line of
+/// the same key with "state": "up", and a key line without a state is a press. The pointer keeps its last position between lines, so x and y may be left
 /// out after the first pointer line. Frames count from 1, the first frame the game runs.
 /// </summary>
 public sealed class ReplayScript
@@ -72,7 +73,13 @@ public sealed class ReplayScript
             var name = keyEl.GetString() ?? "";
             if (!Enum.TryParse<Key>(name, ignoreCase: true, out var key) || key == Key.None || int.TryParse(name, out _))
                 throw new FormatException($"unknown key '{name}'");
-            return new ReplayEvent(frame, ReplayEventKind.Key, last.X, last.Y, key);
+            var keyKind = !root.TryGetProperty("state", out var stateEl) ? ReplayEventKind.Key : stateEl.GetString() switch
+            {
+                "down" => ReplayEventKind.KeyDown,
+                "up" => ReplayEventKind.KeyUp,
+                var other => throw new FormatException($"a key's \"state\" is \"down\" or \"up\", not '{other}'"),
+            };
+            return new ReplayEvent(frame, keyKind, last.X, last.Y, key);
         }
         if (!root.TryGetProperty("pointer", out var pointerEl))
             throw new FormatException("a line needs \"pointer\" or \"key\"");
@@ -104,6 +111,8 @@ public sealed class ReplayScript
                 case ReplayEventKind.PointerMove: input.FeedPointerPosition(p); break;
                 case ReplayEventKind.PointerUp: input.FeedPointerRelease(p); break;
                 case ReplayEventKind.Key: input.FeedKeyPress(e.Key); break;
+                case ReplayEventKind.KeyDown: input.FeedKeyDown(e.Key); break;
+                case ReplayEventKind.KeyUp: input.FeedKeyRelease(e.Key); break;
             }
         }
     }

@@ -19,6 +19,10 @@ public sealed class RunOptions
     public string? SummaryPath { get; set; }
     public bool ValidateLevels { get; set; }
 
+    // Recordings of a run: an animated GIF of the window, a WAV of everything the game played.
+    public string? RecordPath { get; set; }
+    public string? RecordAudioPath { get; set; }
+
     /// <summary>Parses "WxH", e.g. "450x800".</summary>
     public static bool TryParseSize(string text, out int width, out int height)
     {
@@ -42,6 +46,10 @@ public sealed class RunOptions
         NotEmpty("--replay", ReplayFile, problems);
         NotEmpty("--summary", SummaryPath, problems);
         NotEmpty("--screenshot", ScreenshotPath, problems);
+        NotEmpty("--record", RecordPath, problems);
+        NotEmpty("--record-audio", RecordAudioPath, problems);
+        if (Headless && RecordPath is not null)
+            problems.Add("--record films the window; a headless run draws nothing to film.");
         if (Frames is <= 0)
             problems.Add($"--frames takes a number of frames, 1 or more (got {Frames}).");
         if (Levels is <= 0)

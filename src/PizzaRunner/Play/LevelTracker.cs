@@ -31,7 +31,7 @@ public sealed class LevelTracker
 
     public GameStage Stage => _lastStage;
 
-    /// <summary>Call after each frame.</summary>
+    /// <summary>Call after each frame: the first frame that sees <c>Over</c> is the one on which the stage changed.</summary>
     public void AfterFrame()
     {
         if (!EngineObject.Exists(_levels))
@@ -68,7 +68,7 @@ public sealed class LevelTracker
         if (stage == GameStage.Over && _lastStage != GameStage.Over && !_recordedThisLevel && EngineObject.Exists(_level))
         {
             _recordedThisLevel = true;
-            _finished.Add(new FinishedLevel(_levelNumber, _level!.pizzaNumber, ScoreBoxOf(_level), _engine.Clock.GameTime - _levelStart));
+            _finished.Add(new FinishedLevel(_levelNumber, _level!.pizzaNumber, ScoreBoxOf(_level), _engine.Clock.GameTime - _levelStart, _engine.Clock.FrameCount));
         }
         _lastStage = stage;
     }

@@ -59,6 +59,7 @@ public sealed class PlaySession
                 ["pizzaNumber"] = f.PizzaNumber,
                 ["scoreBox"] = f.ScoreBox,
                 ["seconds"] = Math.Round(f.Seconds, 3),
+                ["endFrame"] = f.EndFrame,
             });
         }
         summary["levels"] = list;

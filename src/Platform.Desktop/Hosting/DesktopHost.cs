@@ -35,6 +35,13 @@ public sealed class DesktopHost : IDisposable
     private RaylibCapture? _capture;
     private RaylibAudioDevice? _audio;
     private bool _open;
+    // Only a loss of focus the window had pauses: a window that never had it (a virtual screen without a
+    // window manager opens it so) plays on.
+    private bool _focused;
+    private GifRecorder? _recorder;
+    private string? _title;
+    private bool _fullscreen;
+    private WindowPlacement? _windowed;
     private int _pacedAt = int.MinValue;
 
     public DesktopHost(Engine engine, DesktopWindowOptions options)
@@ -58,6 +65,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Font faces rasterised so far, one per font and size step used.</summary>
     public int FontFacesMade => _fonts?.FacesMade ?? 0;
+
+    /// <summary>Frames in the GIF written by the run (with a recording asked for); -1 when the film could not be written.</summary>
+    public int RecordedFrames { get; private set; }
 
     /// <summary>True when the last run saved its screenshot.</summary>
     public bool ScreenshotWritten { get; private set; }
@@ -85,14 +95,23 @@ public sealed class DesktopHost : IDisposable
         // No multisampling: on a software rasteriser it costs half again the frame for slightly softer edges.
         // No vsync either: frames are paced to the engine's rate, which a virtual screen has no refresh to match.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Math.Max(16, _options.Width), Math.Max(16, _options.Height), _options.Title);
+        var placement = _options.RestorePlacement && _options.PlacementPath is { } placementPath ? WindowPlacement.Load(placementPath) : null;
+        Raylib.InitWindow(Math.Max(16, placement?.Width ?? _options.Width), Math.Max(16, placement?.Height ?? _options.Height), _options.Title);
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine(NoDisplayMessage);
             return false;
         }
         _open = true;
+        _title = _options.Title;
         Raylib.SetWindowMinSize(120, 200);
+        if (placement is not null)
+        {
+            Raylib.SetWindowPosition(placement.X, placement.Y);
+            if (placement.Fullscreen)
+                ToggleFullscreen();
+        }
+        SetIcon();
         // Escape belongs to the game; the window closes through its close button.
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -108,7 +127,62 @@ public sealed class DesktopHost : IDisposable
         if (_audio is not null)
             _engine.Audio = _audio;
         _engine.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_options.RecordPath is { } record)
+            _recorder = new GifRecorder(record, log);
         return true;
+    }
+
+    private void SetIcon()
+    {
+        if (_options.IconPath is not { } path || !File.Exists(path))
+            return;
+        var icon = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(icon))
+            return;
+        Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    /// <summary>Fills the screen with a borderless window, or goes back to the window as it was.</summary>
+    private void ToggleFullscreen()
+    {
+        if (!_fullscreen)
+            _windowed = CurrentPlacement();
+        Raylib.ToggleBorderlessWindowed();
+        _fullscreen = !_fullscreen;
+    }
+
+    private WindowPlacement CurrentPlacement()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, false);
+    }
+
+    /// <summary>F11, or Alt with Enter, toggles full screen; the title follows the game.</summary>
+    private void WindowControls()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+            ToggleFullscreen();
+        if (_options.TitleSource is { } source)
+        {
+            var title = source();
+            if (!ReferenceEquals(title, _title) && title != _title)
+            {
+                Raylib.SetWindowTitle(title);
+                _title = title;
+            }
+        }
+    }
+
+    private void SavePlacement()
+    {
+        if (!_options.RestorePlacement || _options.PlacementPath is not { } path)
+            return;
+        var windowed = _fullscreen ? _windowed ?? CurrentPlacement() : CurrentPlacement();
+        if (!(windowed with { Fullscreen = _fullscreen }).Save(path))
+            _engine.Log.Warning($"The window's size and place could not be saved to {path}.");
     }
 
     /// <summary>Runs frames until the window closes, the game quits or the frame count is reached.</summary>
@@ -123,12 +197,20 @@ public sealed class DesktopHost : IDisposable
             if (Raylib.WindowShouldClose() || _engine.QuitRequested || (Finished?.Invoke() ?? false))
                 break;
             Pace();
+            WindowControls();
             int width = Raylib.GetScreenWidth();
             int height = Raylib.GetScreenHeight();
             _engine.ScreenSize = new Vector2(width, height);
             long before = GC.GetAllocatedBytesForCurrentThread();
             if (_options.ReadPlayerInput)
+            {
                 _input.Feed(_engine.Input, height);
+                // Looking away pauses; a script or the built-in player plays on, as nobody is watching it.
+                bool focused = Raylib.IsWindowFocused();
+                if (_focused && !focused)
+                    _engine.Pause.Pause();
+                _focused = focused;
+            }
             float delta = frame == 0 ? 1f / Math.Max(1, _pacedAt > 0 ? _pacedAt : 60) : Raylib.GetFrameTime();
             long stepStart = GC.GetAllocatedBytesForCurrentThread();
             BeforeStep?.Invoke();
@@ -140,7 +222,7 @@ public sealed class DesktopHost : IDisposable
             long stepBytes = GC.GetAllocatedBytesForCurrentThread() - stepStart;
             _audio?.Update();
             bool last = frame == limit - 1 || _engine.QuitRequested || (Finished?.Invoke() ?? false);
-            bool capturing = last || _capture!.HasPending;
+            bool capturing = last || _capture!.HasPending || _recorder is not null;
             DrawFrame(width, height, last);
             if (!capturing)
                 Stats.BackendAllocated(GC.GetAllocatedBytesForCurrentThread() - before - stepBytes);
@@ -149,6 +231,9 @@ public sealed class DesktopHost : IDisposable
         // The window was closed (or the game quit) before the last frame: save the picture it showed.
         if (!drewLast && _options.ScreenshotPath is not null && Stats.Frames > 0)
             DrawFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screenshot: true);
+        if (_recorder is not null)
+            RecordedFrames = _recorder.Finish() ? _recorder.FramesWritten : -1;
+        SavePlacement();
     }
 
     private void Pace()
@@ -169,6 +254,7 @@ public sealed class DesktopHost : IDisposable
         if (screenshot && _options.ScreenshotPath is { } path)
             _capture!.CaptureScreen(path);
         int written = _capture!.EndFrame();
+        _recorder?.FrameDrawn(_engine.Clock.RealTime);
         if (screenshot && written > 0)
             ScreenshotWritten = true;
         BlendState.End();
@@ -186,6 +272,7 @@ public sealed class DesktopHost : IDisposable
         // The engine may outlive the window: give it back devices that need no native library.
         _engine.Audio = new Platform.Audio.NullAudioDevice(() => _engine.Clock.RealTime);
         _engine.CaptureDevice = new Platform.Capture.HeadlessCapture(_engine.Log);
+        _recorder?.Dispose();
         _audio?.Dispose();
         _capture?.Dispose();
         _renderer?.Dispose();

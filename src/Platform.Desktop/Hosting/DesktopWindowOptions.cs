@@ -25,4 +25,19 @@ public sealed class DesktopWindowOptions
 
     /// <summary>Take the mouse and keyboard as the player's input; off while a script or a built-in player drives the game.</summary>
     public bool ReadPlayerInput { get; set; } = true;
+
+    /// <summary>The file that remembers the window's size, place and full screen between runs; none forgets them.</summary>
+    public string? PlacementPath { get; set; }
+
+    /// <summary>Open as the remembered placement says (off when the size was asked for on the command line).</summary>
+    public bool RestorePlacement { get; set; } = true;
+
+    /// <summary>The PNG shown as the window's icon; none keeps the system's.</summary>
+    public string? IconPath { get; set; }
+
+    /// <summary>Asked every frame for the title; a new text renames the window. None keeps <see cref="Title"/>.</summary>
+    public Func<string>? TitleSource { get; set; }
+
+    /// <summary>Where an animated GIF of the run is written (every second frame, half size); none films nothing.</summary>
+    public string? RecordPath { get; set; }
 }

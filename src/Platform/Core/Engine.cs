@@ -40,6 +40,7 @@ public sealed class Engine : IDisposable
         RunStaticResets();
 
         Clock = new FrameClock();
+        Pause = new PauseControl(Clock);
         Input = new InputState();
         Random = new SeededRandom(Options.Seed);
         Log = new Logger(() => Clock.FrameCount);
@@ -102,6 +103,7 @@ public sealed class Engine : IDisposable
 
     public EngineOptions Options { get; }
     public FrameClock Clock { get; }
+    public PauseControl Pause { get; }
     public InputState Input { get; }
     public SeededRandom Random { get; }
     public Logger Log { get; }
@@ -190,6 +192,13 @@ public sealed class Engine : IDisposable
     {
         _current = this;
         Input.BeginFrame();
+        if (Pause.BeginFrame(Input))
+        {
+            // The picture stays as it was, with the pause drawn over it; nothing in the game moves.
+            Clock.BeginPausedFrame(unscaledDelta);
+            Render.BuildPaused();
+            return;
+        }
         Clock.BeginFrame(unscaledDelta);
 
         int steps = 0;

@@ -17,6 +17,16 @@ public sealed class InputState
     private int _pendingCount;
     private readonly int[] _pendingList = new int[KeySlots];
 
+    // Held keys: what the host last said (raw) and what this frame sees; releases as a list like presses.
+    private readonly bool[] _heldRaw = new bool[KeySlots];
+    private readonly bool[] _held = new bool[KeySlots];
+    private readonly bool[] _keysUp = new bool[KeySlots];
+    private readonly bool[] _pendingUp = new bool[KeySlots];
+    private readonly int[] _upList = new int[KeySlots];
+    private readonly int[] _pendingUpList = new int[KeySlots];
+    private int _upCount;
+    private int _pendingUpCount;
+
     private bool _pendingPress;
     private bool _pendingRelease;
     private bool _pointerHeldRaw;
@@ -42,6 +52,20 @@ public sealed class InputState
     {
         int k = (int)key;
         return k > 0 && k < KeySlots && _keysDown[k];
+    }
+
+    /// <summary>The key is down (also in the frame it went down); only keys fed as held count, not bare presses.</summary>
+    public bool KeyHeld(Key key)
+    {
+        int k = (int)key;
+        return k > 0 && k < KeySlots && _held[k];
+    }
+
+    /// <summary>A held key was let go this frame.</summary>
+    public bool KeyWentUp(Key key)
+    {
+        int k = (int)key;
+        return k > 0 && k < KeySlots && _keysUp[k];
     }
 
     public void FeedPointerPosition(Vector2 position) => _rawPosition = position;
@@ -81,6 +105,43 @@ public sealed class InputState
         _pendingList[_pendingCount++] = k;
     }
 
+    /// <summary>A key went down and stays held until <see cref="FeedKeyRelease"/>; a key already held presses nothing again.</summary>
+    public void FeedKeyDown(Key key)
+    {
+        int k = (int)key;
+        if (k <= 0 || k >= KeySlots || _heldRaw[k])
+            return;
+        _heldRaw[k] = true;
+        FeedKeyPress(key);
+    }
+
+    /// <summary>A held key was let go; a key that is not held releases nothing.</summary>
+    public void FeedKeyRelease(Key key)
+    {
+        int k = (int)key;
+        if (k <= 0 || k >= KeySlots || !_heldRaw[k])
+            return;
+        _heldRaw[k] = false;
+        if (_pendingUp[k])
+            return;
+        _pendingUp[k] = true;
+        _pendingUpList[_pendingUpCount++] = k;
+    }
+
+    /// <summary>
+    /// Takes this frame's press of the primary pointer away, as if it had not happened; the pointer stays
+    /// held. Used when a click only ends a pause and must not also reach the game.
+    /// </summary>
+    internal void SwallowPointerDown() => PointerDown = false;
+
+    /// <summary>Takes this frame's press of a key away.</summary>
+    internal void SwallowKey(Key key)
+    {
+        int k = (int)key;
+        if (k > 0 && k < KeySlots)
+            _keysDown[k] = false;
+    }
+
     /// <summary>Turns what was fed since the last frame into this frame's state.</summary>
     internal void BeginFrame()
     {
@@ -95,6 +156,19 @@ public sealed class InputState
             _downList[_downCount++] = k;
         }
         _pendingCount = 0;
+
+        for (int i = 0; i < _upCount; i++)
+            _keysUp[_upList[i]] = false;
+        _upCount = 0;
+        for (int i = 0; i < _pendingUpCount; i++)
+        {
+            int k = _pendingUpList[i];
+            _pendingUp[k] = false;
+            _keysUp[k] = true;
+            _upList[_upCount++] = k;
+        }
+        _pendingUpCount = 0;
+        Array.Copy(_heldRaw, _held, KeySlots);
 
         PointerDown = _pendingPress;
         PointerUp = _pendingRelease;

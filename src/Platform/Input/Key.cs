@@ -16,4 +16,14 @@ public enum Key
     Down = 264,
     Up = 265,
     F1 = 290, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    LeftAlt = 342,
+    RightAlt = 346,
+
+    // A gamepad's controls, past every keyboard code so they never meet one.
+    GamepadLeft = 400,
+    GamepadRight = 401,
+    GamepadUp = 402,
+    GamepadDown = 403,
+    GamepadA = 404,
+    GamepadStart = 405,
 }

@@ -16,4 +16,6 @@ public static class PlayerInput
     public static bool MiddleUp => S.MiddleUp;
     public static Vector2 PointerPosition => S.PointerPosition;
     public static bool KeyWentDown(Key key) => S.KeyWentDown(key);
+    public static bool KeyHeld(Key key) => S.KeyHeld(key);
+    public static bool KeyWentUp(Key key) => S.KeyWentUp(key);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaRunner.Platform.Core;
+using PizzaRunner.Platform.Mathematics;
 using PizzaRunner.Platform.UI;
 
 namespace PizzaRunner.Platform.Rendering;
@@ -95,6 +96,9 @@ public sealed class RenderOutput
         _listsCurrent = false;
     }
 
+    /// <summary>The end of a paused frame: no pointer reaches the UI, and the lists are built again with the pause on top.</summary>
+    internal void BuildPaused() => _listsCurrent = false;
+
     private void EnsureLists()
     {
         if (_listsCurrent)
@@ -114,6 +118,23 @@ public sealed class RenderOutput
         {
             _gui.End();
         }
+        if (_engine.Pause.IsPaused)
+            AddPauseOverlay();
+    }
+
+    private static readonly Color PauseShade = new(0f, 0f, 0f, 0.45f);
+    private const string PausedText = "Paused";
+
+    /// <summary>A shade over the whole screen and the word "Paused" in its middle.</summary>
+    private void AddPauseOverlay()
+    {
+        var size = _engine.ScreenSize;
+        _ui.AddQuad(null, null, PauseShade, Vector2.Zero, new Vector2(0f, size.Y), size, new Vector2(size.X, 0f), new Vector4(0f, 0f, 1f, 1f));
+        float fontSize = MathF.Max(18f, size.Y * 0.05f);
+        float half = fontSize;
+        var mid = size * 0.5f;
+        _ui.AddText(null, PausedText, null, fontSize, Color.White, TextAlignment.MiddleCenter, TextOverflow.Overflow,
+            new Vector2(0f, mid.Y - half), new Vector2(0f, mid.Y + half), new Vector2(size.X, mid.Y + half), new Vector2(size.X, mid.Y - half));
     }
 
     /// <summary>Fills a render list for any camera (render targets and captures use their own cameras).</summary>

@@ -49,6 +49,16 @@ public sealed class FrameClock
         PhysicsAccumulator += FrameDelta;
     }
 
+    /// <summary>A frame in which the game stands still: it is counted and real time passes, game time does not.</summary>
+    internal void BeginPausedFrame(float unscaledDelta)
+    {
+        unscaledDelta = Math.Clamp(unscaledDelta, 0f, MaximumDelta);
+        UnscaledDelta = unscaledDelta;
+        FrameDelta = 0f;
+        RealTime += unscaledDelta;
+        FrameCount++;
+    }
+
     internal void EnterPhysicsStep() => _inPhysicsStep = true;
     internal void LeavePhysicsStep() => _inPhysicsStep = false;
 }

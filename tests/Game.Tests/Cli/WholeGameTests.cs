@@ -41,6 +41,9 @@ public class WholeGameTests : IDisposable
             Assert.Equal(Math.Clamp(carried - 4, 0, 7), l.GetProperty("scoreBox").GetInt32());
             Assert.InRange(l.GetProperty("seconds").GetDouble(), 20, 60);
         }
+        var endFrames = levels.Select(l => l.GetProperty("endFrame").GetInt64()).ToList();
+        Assert.Equal(endFrames.Order(), endFrames);
+        Assert.True(endFrames[^1] <= summary.GetProperty("frames").GetInt64());
         // After level 3 the number wraps to 1, and it is what the settings store holds.
         Assert.Equal(1, summary.GetProperty("levelNumber").GetInt32());
         var settings = File.ReadAllText(Path.Combine(_dir, "data", "settings.json"));
@@ -63,6 +66,23 @@ public class WholeGameTests : IDisposable
         var level = Assert.Single(first.GetProperty("levels").EnumerateArray());
         Assert.Equal(1, level.GetProperty("level").GetInt32());
         Assert.Equal("Over", first.GetProperty("stage").GetString());
+    }
+
+    [Fact]
+    public void EndFrameIsTheFrameOnWhichTheLevelEnds()
+    {
+        var replay = Path.Combine(AppContext.BaseDirectory, "replays", "level1.jsonl");
+        var full = RunToSummary(new RunOptions { ReplayFile = replay, Seed = 5, DataDir = Path.Combine(_dir, "full") });
+        long end = Assert.Single(full.GetProperty("levels").EnumerateArray()).GetProperty("endFrame").GetInt64();
+        Assert.InRange(end, 1, full.GetProperty("frames").GetInt64());
+
+        // Cut one frame short the level is still running; cut on the frame itself it has ended there.
+        var before = RunToSummary(new RunOptions { ReplayFile = replay, Seed = 5, Frames = (int)end - 1, DataDir = Path.Combine(_dir, "before") });
+        Assert.NotEqual("Over", before.GetProperty("stage").GetString());
+        Assert.Equal(0, before.GetProperty("levels").GetArrayLength());
+        var at = RunToSummary(new RunOptions { ReplayFile = replay, Seed = 5, Frames = (int)end, DataDir = Path.Combine(_dir, "at") });
+        Assert.Equal("Over", at.GetProperty("stage").GetString());
+        Assert.Equal(end, Assert.Single(at.GetProperty("levels").EnumerateArray()).GetProperty("endFrame").GetInt64());
     }
 
     [Fact]

@@ -120,7 +120,7 @@ public class CaptureTests
     [Fact]
     public void TwoScreenshotsGoIntoOneFolderNamedAfterTheScreenSize()
     {
-        using var host = new ServiceTestHost(1080, 1920, dataFolderName: "Assets");
+        using var host = new ServiceTestHost(1080, 1920);
         var device = new DrawingCapture();
         Engine.Current.CaptureDevice = device;
         new SceneObject("Shots").Add<ScreenShot>();
@@ -130,7 +130,8 @@ public class CaptureTests
         host.Host.PressKey(Key.P);
         host.Step();
 
-        var folder = Path.Combine(host.Root, "PizzaRunner_Screenshot", "1080x1920");
+        // In the player's folder, never in the install folder, which may be read-only.
+        var folder = Path.Combine(host.PersistentPath, "screenshots", "1080x1920");
         var files = Directory.GetFiles(folder).Select(Path.GetFileName).ToList();
         Assert.Equal(2, files.Count);
         Assert.All(files, f => Assert.Matches(new Regex("^1080x1920_[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}\\.png$"), f));
@@ -138,16 +139,7 @@ public class CaptureTests
         Assert.Equal(2, messages.Count);
         Assert.EndsWith("  |***存放路径" + folder + "  |***该尺寸数量2", messages[1]);
         Assert.Equal(0f, Clock.TimeScale);
-    }
-
-    [Theory]
-    [InlineData("/games/x/Assets", "/games/x/PizzaRunner_Screenshot/750x1334")]
-    [InlineData("/games/x/assets", "/games/x/assets")]
-    [InlineData("/a/Assets/b/Assets", "/a/PizzaRunner_Screenshot/750x1334/b/PizzaRunner_Screenshot/750x1334")]
-    public void TheScreenshotFolderReplacesEveryAssetsStep(string data, string expected)
-    {
-        char s = Path.DirectorySeparatorChar;
-        Assert.Equal(expected.Replace('/', s), ScreenCaptureFile.FolderFor(data.Replace('/', s), "750x1334"));
+        Assert.DoesNotContain(ServiceTestHost.FilesBelow(host.DataPath), f => f.EndsWith(".png", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public class PlayerController : Component
 
     private float nowInter;
 
+    // A swipe key held counts as a finger: its first frame is the touch, the frames after it a move that way.
+    private bool _keyStroke;
+
     /// <summary>Forward speed in units per second.</summary>
     public float speed;
 
@@ -44,12 +47,16 @@ public class PlayerController : Component
             return;
 
         nowInter += Clock.Delta;
-        if (PlayerInput.PointerDown)
+        bool keyHeld = KeyControlExtend.SwipeKeyHeld();
+        bool keyPressed = keyHeld && !_keyStroke;
+        bool keyReleased = !keyHeld && _keyStroke;
+        _keyStroke = keyHeld;
+        if (PlayerInput.PointerDown || keyPressed)
         {
             downPos = ToVector3(PlayerInput.PointerPosition);
             isDown = true;
         }
-        if (PlayerInput.PointerUp)
+        if (PlayerInput.PointerUp || keyReleased)
         {
             isDown = false;
             slidingDir = Vector2.Zero;
@@ -58,7 +65,9 @@ public class PlayerController : Component
         if (isDown)
         {
             var pointer = PlayerInput.PointerPosition;
-            float d = pointer.X - downPos.X;
+            float d = keyHeld && !PlayerInput.PointerHeld
+                ? (keyPressed ? 0f : KeyControlExtend.SwipeKeyDirection())
+                : pointer.X - downPos.X;
             if (d > 0f)
                 slidingDir = RightDir;
             else if (d < 0f)

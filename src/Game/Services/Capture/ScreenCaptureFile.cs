@@ -6,16 +6,13 @@ namespace VeskFramework;
 /// <summary>The screenshot steps the screenshot keys share: name the file after the screen size, make the folder, ask the platform.</summary>
 internal static class ScreenCaptureFile
 {
-    /// <summary>The game's name in screenshot folder names.</summary>
-    public const string ProductName = "PizzaRunner";
-
     /// <summary>Asks for a capture of the screen; false when the platform takes no picture. Returns the names for the message either way.</summary>
     public static bool Request(out string fileName, out string folder, out int count)
     {
         var engine = Engine.Current;
         var screen = engine.ScreenSize;
         var size = ((int)screen.X).ToString(CultureInfo.InvariantCulture) + "x" + ((int)screen.Y).ToString(CultureInfo.InvariantCulture);
-        folder = FolderFor(engine.Folders.DataPath, size);
+        folder = FolderFor(engine.Folders.PersistentPath, size);
         fileName = size + "_" + Guid.NewGuid().ToString() + ".png";
         count = 0;
         try
@@ -31,13 +28,12 @@ internal static class ScreenCaptureFile
         return engine.CaptureDevice.CaptureScreen(Path.Combine(folder, fileName));
     }
 
+    /// <summary>The folder name below the player's data folder that holds the screenshots.</summary>
+    public const string FolderName = "screenshots";
+
     /// <summary>
-    /// The data folder with every "Assets" folder step replaced by "&lt;product&gt;_Screenshot/&lt;size&gt;";
-    /// a data folder without such a step is used as it is.
+    /// "screenshots/&lt;size&gt;" in the player's data folder. The pictures stay out of the install folder,
+    /// which may well be read-only, and sit next to the settings and logs where a player looks for them.
     /// </summary>
-    internal static string FolderFor(string dataPath, string size)
-    {
-        char sep = Path.DirectorySeparatorChar;
-        return dataPath.Replace(sep + "Assets", sep + ProductName + "_Screenshot" + sep + size, StringComparison.Ordinal);
-    }
+    internal static string FolderFor(string playerDataPath, string size) => Path.Combine(playerDataPath, FolderName, size);
 }

@@ -53,20 +53,29 @@ public class GamePanel : GamePanelProperty
 
     protected override void OnFrame()
     {
+        // A tap key starts the run as a tap on the track does; it lands on no UI.
+        if (Hand_Ima.Enabled && KeyControlExtend.TapKeyWentDown())
+        {
+            StartRun();
+            return;
+        }
         if (!PlayerInput.PointerDown)
             return;
         var pointer = PlayerInput.PointerPosition;
         var screenPoint = new Vector2(pointer.X, pointer.Y);
 
         if (Hand_Ima.Enabled && !VeskKit.IsPointerOverUIObject(screenPoint, out _))
-        {
-            GameManager.VInstance!.ChangeState(GameStage.Play);
-            // The swing keeps running unseen; the next show kills it.
-            Hand_Ima.Enabled = false;
-        }
+            StartRun();
 
         if (showingSetting)
             FoldBackUnlessOnDropDown(screenPoint);
+    }
+
+    private void StartRun()
+    {
+        GameManager.VInstance!.ChangeState(GameStage.Play);
+        // The swing keeps running unseen; the next show kills it.
+        Hand_Ima.Enabled = false;
     }
 
     private void FoldBackUnlessOnDropDown(Vector2 screenPoint)

@@ -27,6 +27,16 @@ public class VictoryPanel : VictoryPanelProperty
 
     protected override void ButtonRegister() => ContinueButton_Btn.AddListener(OnContinueButtonBtnClick);
 
+    /// <summary>A tap key presses the continue button once it can be pressed.</summary>
+    protected override void OnFrame()
+    {
+        if (!isShowing || !KeyControlExtend.TapKeyWentDown())
+            return;
+        var button = ContinueButton_Btn;
+        if (button.IsActiveAndEnabled && button.interactable)
+            button.Click();
+    }
+
     public void OnContinueButtonBtnClick()
     {
         if (_closing)
