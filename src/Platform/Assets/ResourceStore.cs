@@ -20,6 +20,8 @@ public sealed class ResourceStore
     private readonly Dictionary<(string, Type), Asset> _cache = new();
     private readonly HashSet<string> _loadingTemplates = new(StringComparer.Ordinal);
     private readonly List<string> _loadingOrder = new();
+    // One list per template being loaded (innermost last): the templates it nests, as they are met.
+    private readonly List<List<string>> _nestedWhileLoading = new();
 
     internal ResourceStore(Engine engine, IEnumerable<string> roots)
     {
@@ -76,6 +78,29 @@ public sealed class ResourceStore
 
     public void ReleaseAll() => _cache.Clear();
 
+    /// <summary>
+    /// Drops a cached template and every template it nests, however deep, so that the next load reads
+    /// all of them from their files as they are now. Other cached assets stay.
+    /// </summary>
+    public void ReleaseWithNested(string path)
+    {
+        var pending = new Stack<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        pending.Push(path.Replace('\\', '/').Trim('/'));
+        while (pending.Count > 0)
+        {
+            var next = pending.Pop();
+            if (!seen.Add(next))
+                continue;
+            if (_cache.TryGetValue((next, typeof(Template)), out var cached))
+            {
+                foreach (var nested in ((Template)cached).NestedPaths)
+                    pending.Push(nested);
+                _cache.Remove((next, typeof(Template)));
+            }
+        }
+    }
+
     /// <summary>True when the path names a file under a resource folder with one of the kind's extensions.</summary>
     public bool Exists(string path, Type type) => IsSafe(path) && FindFile(path, ExtensionsFor(type)) is not null;
 
@@ -84,6 +109,8 @@ public sealed class ResourceStore
         if (!IsSafe(path))
             throw new TemplateException(outerFile, jsonPath, $"resource path '{path}' must be relative and stay inside the resource folders");
         path = path.Replace('\\', '/').Trim('/');
+        if (_nestedWhileLoading.Count > 0 && !_nestedWhileLoading[^1].Contains(path))
+            _nestedWhileLoading[^1].Add(path);
         if (_loadingTemplates.Contains(path))
             throw new TemplateException(outerFile, jsonPath, $"templates nest in a cycle: {string.Join(" -> ", _loadingOrder)} -> {path}");
         if (_cache.TryGetValue((path, typeof(Template)), out var cached))
@@ -137,6 +164,8 @@ public sealed class ResourceStore
     {
         _loadingTemplates.Add(path);
         _loadingOrder.Add(path);
+        var nested = new List<string>();
+        _nestedWhileLoading.Add(nested);
         try
         {
             byte[] bytes;
@@ -151,12 +180,13 @@ public sealed class ResourceStore
             var text = DecodeStrictly(bytes, DisplayName(path, file));
             var name = path[(path.LastIndexOf('/') + 1)..];
             var root = TemplateLoader.Build(_engine, DisplayName(path, file), text, name);
-            return new Template(root);
+            return new Template(root, nested);
         }
         finally
         {
             _loadingTemplates.Remove(path);
             _loadingOrder.RemoveAt(_loadingOrder.Count - 1);
+            _nestedWhileLoading.RemoveAt(_nestedWhileLoading.Count - 1);
         }
     }
 
