@@ -6,7 +6,7 @@ using PizzaRunner.Platform.Timing;
 
 /// <summary>
 /// Sits on a score box and makes the box the runner reached stand out. The finale stretches the box
-/// along its local z to 23 times its depth and lifts the runner to the box's height, so the box's
+/// along its local z to a scale of 23 and lifts the runner to the box's height, so the box's
 /// origin is its top face and its block reaches back from there towards the runner. When the box is
 /// reached, its block is cut to the depth that, stretched 23 times, ends just behind the runner: the
 /// block then slides in under the runner's feet as they arrive instead of sweeping through the body
@@ -15,7 +15,7 @@ using PizzaRunner.Platform.Timing;
 /// </summary>
 public class ScoreBoxHighlight : Component
 {
-    /// <summary>The stretch the finale gives the box along its local z.</summary>
+    /// <summary>The local z scale the finale stretches the box to.</summary>
     public const float FinaleStretch = 23f;
 
     /// <summary>The block the runner ends up standing on; it lies along the box's local -z from the origin.</summary>
@@ -51,7 +51,7 @@ public class ScoreBoxHighlight : Component
 
     /// <summary>
     /// The runner reached this box: fit the block to where the runner stands, then glow. Called just
-    /// before the finale stretches the box, while its local z scale is still what the template gave it.
+    /// before the finale stretches the box.
     /// </summary>
     public void Light(Transform runner)
     {
@@ -83,7 +83,7 @@ public class ScoreBoxHighlight : Component
         float behind = -box.InverseTransformPoint(runnerPosition).Z * box.LocalScale.Z;
         if (behind <= 0f)
             return;
-        float depth = (behind + reachBehind) / (FinaleStretch * box.LocalScale.Z);
+        float depth = (behind + reachBehind) / FinaleStretch;
         var scale = block.LocalScale;
         block.LocalScale = new Vector3(scale.X, scale.Y, depth);
         var position = block.LocalPosition;
