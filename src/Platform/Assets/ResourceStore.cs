@@ -22,6 +22,9 @@ public sealed class ResourceStore
     private readonly List<string> _loadingOrder = new();
     // One list per template being loaded (innermost last): the templates it nests, as they are met.
     private readonly List<List<string>> _nestedWhileLoading = new();
+    // The templates each template nested when it was last read, whether or not the read succeeded, so a
+    // template that failed to load still leads to what it nests once its file is fixed.
+    private readonly Dictionary<string, List<string>> _nestedOf = new(StringComparer.Ordinal);
 
     internal ResourceStore(Engine engine, IEnumerable<string> roots)
     {
@@ -92,11 +95,11 @@ public sealed class ResourceStore
             var next = pending.Pop();
             if (!seen.Add(next))
                 continue;
-            if (_cache.TryGetValue((next, typeof(Template)), out var cached))
+            _cache.Remove((next, typeof(Template)));
+            if (_nestedOf.TryGetValue(next, out var nested))
             {
-                foreach (var nested in ((Template)cached).NestedPaths)
-                    pending.Push(nested);
-                _cache.Remove((next, typeof(Template)));
+                foreach (var inner in nested)
+                    pending.Push(inner);
             }
         }
     }
@@ -180,10 +183,11 @@ public sealed class ResourceStore
             var text = DecodeStrictly(bytes, DisplayName(path, file));
             var name = path[(path.LastIndexOf('/') + 1)..];
             var root = TemplateLoader.Build(_engine, DisplayName(path, file), text, name);
-            return new Template(root, nested);
+            return new Template(root);
         }
         finally
         {
+            _nestedOf[path] = nested;
             _loadingTemplates.Remove(path);
             _loadingOrder.RemoveAt(_loadingOrder.Count - 1);
             _nestedWhileLoading.RemoveAt(_nestedWhileLoading.Count - 1);

@@ -6,14 +6,7 @@ namespace PizzaRunner.Platform.Templates;
 /// <summary>A loaded object template: a built prototype tree that instantiation copies.</summary>
 public sealed class Template : Asset
 {
-    internal Template(SceneObject prototype, IReadOnlyList<string> nestedPaths)
-    {
-        Prototype = prototype;
-        NestedPaths = nestedPaths;
-    }
-
-    /// <summary>The resource paths of the templates this one copies in (directly), each once.</summary>
-    public IReadOnlyList<string> NestedPaths { get; }
+    internal Template(SceneObject prototype) => Prototype = prototype;
 
     /// <summary>The prototype root; never active, never runs hooks.</summary>
     public SceneObject Prototype { get; }

@@ -161,6 +161,22 @@ public class TemplateTests
         Assert.Equal(2, LeafNumber(store.Load<Template>("Level/Outer")!));
         Assert.Same(other, store.Load<Template>("Props/Other"));
         Assert.Empty(t.Errors);
+
+        // The outer template now also copies a new template before the middle one, and the middle one is
+        // saved half-written: the load fails, but the new template read on the way is cached. Once the
+        // middle is fixed and the new one changed meanwhile, the same release still reaches it.
+        assets.With("Props/Side.template.json", Leaf(7)).With("Level/Outer.template.json", """
+            { "name": "Outer", "children": [ { "template": "Props/Side", "name": "Side" }, { "template": "Props/Middle", "name": "Inner" } ] }
+            """);
+        assets.With("Props/Middle.template.json", "{ \"name\": ");
+        store.ReleaseWithNested("Level/Outer");
+        Assert.Null(store.Load<Template>("Level/Outer"));
+        Assert.NotEmpty(t.Errors);
+        assets.With("Props/Middle.template.json", Nesting("Middle", "Props/Leaf")).With("Props/Side.template.json", Leaf(8));
+        store.ReleaseWithNested("Level/Outer");
+        var fixedOuter = store.Load<Template>("Level/Outer")!;
+        Assert.Equal(8, fixedOuter.Prototype.Transform.Find("Side")!.SceneObject.Get<Linker>()!.number);
+        Assert.Equal(2, LeafNumber(fixedOuter));
     }
 
     public sealed class Linker : Component
