@@ -21,6 +21,9 @@ public static class GameRunner
     /// <summary>Set to 1, the window draws frames as fast as it can instead of pacing them (to measure headroom).</summary>
     public const string UnpacedVariable = "PIZZARUNNER_UNPACED";
 
+    /// <summary>Set to "1", the window steps the game 1/60 s per frame, so its frame N matches a headless run's (for pictures).</summary>
+    public const string FixedStepVariable = "PIZZARUNNER_FIXED_STEP";
+
     /// <summary>Test seam: runs after each headless frame outside every hook guard, so a test can make the loop itself fail.</summary>
     internal static Action<Engine>? AfterHostStep;
 
@@ -221,6 +224,7 @@ public static class GameRunner
             Frames = run.Frames,
             ScreenshotPath = run.ScreenshotPath,
             PaceFrames = Environment.GetEnvironmentVariable(UnpacedVariable) != "1",
+            FixedStep = Environment.GetEnvironmentVariable(FixedStepVariable) == "1" ? 1f / 60f : null,
             // A replay or the built-in player drives the game alone; the mouse would only get in its way.
             ReadPlayerInput = replay is null && !run.Autoplay,
             // A player's window opens where it was left; a size asked for, a replay or the built-in player

@@ -211,7 +211,7 @@ public sealed class DesktopHost : IDisposable
                     _engine.Pause.Pause();
                 _focused = focused;
             }
-            float delta = frame == 0 ? 1f / Math.Max(1, _pacedAt > 0 ? _pacedAt : 60) : Raylib.GetFrameTime();
+            float delta = _options.FixedStep ?? (frame == 0 ? 1f / Math.Max(1, _pacedAt > 0 ? _pacedAt : 60) : Raylib.GetFrameTime());
             long stepStart = GC.GetAllocatedBytesForCurrentThread();
             BeforeStep?.Invoke();
             _engine.Step(delta);

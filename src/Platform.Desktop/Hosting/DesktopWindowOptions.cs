@@ -23,6 +23,12 @@ public sealed class DesktopWindowOptions
     /// </summary>
     public bool PaceFrames { get; set; } = true;
 
+    /// <summary>
+    /// When set, every frame advances the game by this many seconds whatever time really passed, as a
+    /// headless run does: a picture taken at frame N then shows what a headless run holds at frame N.
+    /// </summary>
+    public float? FixedStep { get; set; }
+
     /// <summary>Take the mouse and keyboard as the player's input; off while a script or a built-in player drives the game.</summary>
     public bool ReadPlayerInput { get; set; } = true;
 

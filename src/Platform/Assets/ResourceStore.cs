@@ -21,6 +21,11 @@ public sealed class ResourceStore
     private readonly Dictionary<(string, Type), Asset> _cache = new();
     private readonly HashSet<string> _loadingTemplates = new(StringComparer.Ordinal);
     private readonly List<string> _loadingOrder = new();
+    // One list per template being loaded (innermost last): the templates it nests, as they are met.
+    private readonly List<List<string>> _nestedWhileLoading = new();
+    // The templates each template nested when it was last read, whether or not the read succeeded, so a
+    // template that failed to load still leads to what it nests once its file is fixed.
+    private readonly Dictionary<string, List<string>> _nestedOf = new(StringComparer.Ordinal);
 
     internal ResourceStore(Engine engine, IEnumerable<string> roots)
     {
@@ -77,6 +82,29 @@ public sealed class ResourceStore
 
     public void ReleaseAll() => _cache.Clear();
 
+    /// <summary>
+    /// Drops a cached template and every template it nests, however deep, so that the next load reads
+    /// all of them from their files as they are now. Other cached assets stay.
+    /// </summary>
+    public void ReleaseWithNested(string path)
+    {
+        var pending = new Stack<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        pending.Push(path.Replace('\\', '/').Trim('/'));
+        while (pending.Count > 0)
+        {
+            var next = pending.Pop();
+            if (!seen.Add(next))
+                continue;
+            _cache.Remove((next, typeof(Template)));
+            if (_nestedOf.TryGetValue(next, out var nested))
+            {
+                foreach (var inner in nested)
+                    pending.Push(inner);
+            }
+        }
+    }
+
     /// <summary>True when the path names a file under a resource folder with one of the kind's extensions.</summary>
     public bool Exists(string path, Type type) => IsSafe(path) && FindFile(path, ExtensionsFor(type)) is not null;
 
@@ -85,6 +113,8 @@ public sealed class ResourceStore
         if (!IsSafe(path))
             throw new TemplateException(outerFile, jsonPath, $"resource path '{path}' must be relative and stay inside the resource folders");
         path = path.Replace('\\', '/').Trim('/');
+        if (_nestedWhileLoading.Count > 0 && !_nestedWhileLoading[^1].Contains(path))
+            _nestedWhileLoading[^1].Add(path);
         if (_loadingTemplates.Contains(path))
             throw new TemplateException(outerFile, jsonPath, $"templates nest in a cycle: {string.Join(" -> ", _loadingOrder)} -> {path}");
         if (_cache.TryGetValue((path, typeof(Template)), out var cached))
@@ -142,6 +172,8 @@ public sealed class ResourceStore
     {
         _loadingTemplates.Add(path);
         _loadingOrder.Add(path);
+        var nested = new List<string>();
+        _nestedWhileLoading.Add(nested);
         try
         {
             byte[] bytes;
@@ -160,8 +192,10 @@ public sealed class ResourceStore
         }
         finally
         {
+            _nestedOf[path] = nested;
             _loadingTemplates.Remove(path);
             _loadingOrder.RemoveAt(_loadingOrder.Count - 1);
+            _nestedWhileLoading.RemoveAt(_nestedWhileLoading.Count - 1);
         }
     }
 

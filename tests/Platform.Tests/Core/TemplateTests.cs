@@ -136,6 +136,49 @@ public class TemplateTests
         Assert.Single(t.Errors);
     }
 
+    [Fact]
+    public void ReleasingATemplateWithItsNestedOnesRereadsTheWholeChainAndKeepsTheRestCached()
+    {
+        static string Nesting(string name, string inner) =>
+            $$"""{ "name": "{{name}}", "children": [ { "template": "{{inner}}", "name": "Inner" } ] }""";
+        static string Leaf(int number) => $$"""{ "name": "Leaf", "components": [ { "type": "Linker", "number": {{number}} } ] }""";
+        using var assets = new TempAssets()
+            .With("Level/Outer.template.json", Nesting("Outer", "Props/Middle"))
+            .With("Props/Middle.template.json", Nesting("Middle", "Props/Leaf"))
+            .With("Props/Leaf.template.json", Leaf(1))
+            .With("Props/Other.template.json", Leaf(5));
+        using var t = new TestHost(dataPath: assets.Root);
+        var store = t.Engine.Resources;
+        static int LeafNumber(Template outer) => outer.Prototype.Transform.Find("Inner/Inner")!.SceneObject.Get<Linker>()!.number;
+        var other = store.Load<Template>("Props/Other");
+        Assert.Equal(1, LeafNumber(store.Load<Template>("Level/Outer")!));
+
+        // Two levels down the file changes: a plain load still serves the cache...
+        assets.With("Props/Leaf.template.json", Leaf(2));
+        Assert.Equal(1, LeafNumber(store.Load<Template>("Level/Outer")!));
+        // ...releasing the outer template with what it nests reads the change, and leaves other templates be.
+        store.ReleaseWithNested("Level/Outer");
+        Assert.Equal(2, LeafNumber(store.Load<Template>("Level/Outer")!));
+        Assert.Same(other, store.Load<Template>("Props/Other"));
+        Assert.Empty(t.Errors);
+
+        // The outer template now also copies a new template before the middle one, and the middle one is
+        // saved half-written: the load fails, but the new template read on the way is cached. Once the
+        // middle is fixed and the new one changed meanwhile, the same release still reaches it.
+        assets.With("Props/Side.template.json", Leaf(7)).With("Level/Outer.template.json", """
+            { "name": "Outer", "children": [ { "template": "Props/Side", "name": "Side" }, { "template": "Props/Middle", "name": "Inner" } ] }
+            """);
+        assets.With("Props/Middle.template.json", "{ \"name\": ");
+        store.ReleaseWithNested("Level/Outer");
+        Assert.Null(store.Load<Template>("Level/Outer"));
+        Assert.NotEmpty(t.Errors);
+        assets.With("Props/Middle.template.json", Nesting("Middle", "Props/Leaf")).With("Props/Side.template.json", Leaf(8));
+        store.ReleaseWithNested("Level/Outer");
+        var fixedOuter = store.Load<Template>("Level/Outer")!;
+        Assert.Equal(8, fixedOuter.Prototype.Transform.Find("Side")!.SceneObject.Get<Linker>()!.number);
+        Assert.Equal(2, LeafNumber(fixedOuter));
+    }
+
     public sealed class Linker : Component
     {
         public int number;

@@ -87,6 +87,8 @@ public class Client : PropBase
         if (grade is null)
             return;
         var box = grade.CalculateScore();
+        // The box reached shows itself before it grows; the two motions below are the finale proper.
+        box.SceneObject.Get<ScoreBoxHighlight>()?.Light(playerController.Transform);
         Tweens.ScaleAxisTo(box, Axis.Z, 23f, 1f);
         Tweens.MoveAxisTo(playerController.Transform, Axis.Y, box.Position.Y, 1f)
             .OnComplete(static () => GameManager.VInstance!.ChangeState(GameStage.Over));

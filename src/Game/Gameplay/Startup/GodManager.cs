@@ -16,7 +16,13 @@ public class GodManager : MonoSingleton<GodManager>
             levels.ShowLevel(-1);
         }
         if (PlayerInput.KeyWentDown(Key.R))
-            LevelManager.VInstance!.ShowLevel(-1);
+        {
+            // A level designer presses R after saving the level's file: it is read again, with the
+            // templates it nests, so the edit shows without a restart.
+            var levels = LevelManager.VInstance!;
+            levels.ReleaseLevelTemplate();
+            levels.ShowLevel(-1);
+        }
         if (PlayerInput.KeyWentDown(Key.C))
         {
             GameManager.VInstance!.AddCoins(1000);

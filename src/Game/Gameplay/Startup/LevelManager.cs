@@ -100,7 +100,19 @@ public class LevelManager : MonoSingleton<LevelManager>
             this.levelNumber = 1;
             levelNumber = 1;
         }
-        return "Level/Level" + levelNumber.ToString(CultureInfo.InvariantCulture);
+        return LevelPath(levelNumber);
+    }
+
+    private static string LevelPath(int levelNumber) => "Level/Level" + levelNumber.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Forgets the cached template of the level that <see cref="ShowLevel"/>(-1) would show, and every
+    /// template it nests, so that the next show reads them from their files as they are now.
+    /// </summary>
+    public void ReleaseLevelTemplate()
+    {
+        int number = levelNumber;
+        Engine.Current.Resources.ReleaseWithNested(LevelPath(number > maxLevel ? 1 : number));
     }
 
     public LevelManager LevelCompleted()

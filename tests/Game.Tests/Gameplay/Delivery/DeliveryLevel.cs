@@ -12,9 +12,19 @@ internal static class DeliveryLevel
 {
     public const float DestinationZ = 4f;
 
-    public static GameplayHost Start(float frameDelta, params float[] needs)
+    public static GameplayHost Start(float frameDelta, params float[] needs) => Build(6f, frameDelta, needs, windowScreen: false);
+
+    /// <summary>
+    /// The same level with the score tower standing ahead at <paramref name="gradeZ"/>, as the shipped
+    /// levels place it, seen on the shipped window's 450 × 800 screen.
+    /// </summary>
+    public static GameplayHost StartWithGradeAt(float gradeZ, float frameDelta, params float[] needs) => Build(gradeZ, frameDelta, needs, windowScreen: true);
+
+    private static GameplayHost Build(float gradeZ, float frameDelta, float[] needs, bool windowScreen)
     {
         var g = new GameplayHost(frameDelta);
+        if (windowScreen)
+            g.Engine.ScreenSize = new System.Numerics.Vector2(450f, 800f);
         var customers = new List<string>();
         for (int i = 0; i < needs.Length; i++)
         {
@@ -29,7 +39,7 @@ internal static class DeliveryLevel
               "children": [
                 { "template": "Characters/Runner", "name": "Runner", "overrides": { "#PlayerController": { "speed": 5 } } },
                 { "template": "Props/Destination", "name": "Destination", "position": [0, 0, {{DestinationZ.ToString(CultureInfo.InvariantCulture)}}] },
-                { "template": "Props/Grade", "name": "Grade", "position": [0, 0, 6] }{{(customers.Count > 0 ? "," : "")}}
+                { "template": "Props/Grade", "name": "Grade", "position": [0, 0, {{gradeZ.ToString(CultureInfo.InvariantCulture)}}] }{{(customers.Count > 0 ? "," : "")}}
                 {{string.Join(",\n", customers)}}
               ]
             }
