@@ -18,10 +18,14 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as PNG (window only)." };
         var summary = new Option<string?>("--summary") { Description = "Write a JSON summary at exit to PATH, or - for standard output." };
         var validate = new Option<bool>("--validate-levels") { Description = "Check the level templates and exit." };
+        // Level analysis options.
+        var analyze = new Option<bool>("--analyze-levels") { Description = "For every level: idle, best and built-in player's score, and run time; then exit." };
+        var replays = new Option<string?>("--replays") { Description = "With --analyze-levels, write each best run's input to DIR/Level<N>.best.jsonl." };
 
         var root = new RootCommand("PizzaRunner: carry two stacks of pizzas down the track.")
         {
             headless, frames, size, dataDir, assets, seed, autoplay, levels, replay, screenshot, summary, validate,
+            analyze, replays,
         };
         root.SetAction(result =>
         {
@@ -38,6 +42,8 @@ public static class Program
                 ScreenshotPath = result.GetValue(screenshot),
                 SummaryPath = result.GetValue(summary),
                 ValidateLevels = result.GetValue(validate),
+                AnalyzeLevels = result.GetValue(analyze),
+                ReplaysDir = result.GetValue(replays),
             };
             if (result.GetValue(size) is { } s)
             {
@@ -56,6 +62,8 @@ public static class Program
             }
             if (run.ValidateLevels)
                 return GameRunner.ValidateLevels(run, Console.Out);
+            if (run.AnalyzeLevels)
+                return Validation.AnalysisReport.Run(run, Console.Out, Console.Error);
             if (run.Headless)
                 return GameRunner.RunHeadless(run, Console.Error);
             return GameRunner.RunWindow(run, Console.Error);
