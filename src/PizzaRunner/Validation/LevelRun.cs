@@ -21,6 +21,9 @@ public static class LevelRun
 
     public const float FrameDelta = 1f / 60f;
 
+    /// <summary>The first errors of a run say what went wrong; a flood of the same adds nothing.</summary>
+    private const int ErrorLinesKept = 5;
+
     public static LevelRunResult Play(string? assetsDir, int level, IReadOnlyList<string> replayLines, bool autoplay, bool watchContacts)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "pizzarunner-analysis-" + Guid.NewGuid().ToString("N"));
@@ -93,8 +96,10 @@ public static class LevelRun
         }
         PropBase.contactWatcher = null;
         var logged = engine.Capture.Messages(LogLevel.Error);
-        for (int i = errorsBefore; i < logged.Count; i++)
+        for (int i = errorsBefore; i < logged.Count && i < errorsBefore + ErrorLinesKept; i++)
             errors.Add("game error: " + logged[i]);
+        if (logged.Count - errorsBefore > ErrorLinesKept)
+            errors.Add($"game error: ... and {logged.Count - errorsBefore - ErrorLinesKept} more");
         var levels = LevelManager.VInstance;
         var shown = levels?.levelNumber;
         if (result is null)
