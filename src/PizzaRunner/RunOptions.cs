@@ -22,6 +22,9 @@ public sealed class RunOptions
     // Recordings of a run: an animated GIF of the window, a WAV of everything the game played.
     public string? RecordPath { get; set; }
     public string? RecordAudioPath { get; set; }
+    // Level analysis: --analyze-levels prints what each level gives; --replays DIR writes each best run's input.
+    public bool AnalyzeLevels { get; set; }
+    public string? ReplaysDir { get; set; }
 
     /// <summary>Parses "WxH", e.g. "450x800".</summary>
     public static bool TryParseSize(string text, out int width, out int height)
@@ -48,6 +51,7 @@ public sealed class RunOptions
         NotEmpty("--screenshot", ScreenshotPath, problems);
         NotEmpty("--record", RecordPath, problems);
         NotEmpty("--record-audio", RecordAudioPath, problems);
+        NotEmpty("--replays", ReplaysDir, problems);
         if (Headless && RecordPath is not null)
             problems.Add("--record films the window; a headless run draws nothing to film.");
         if (Frames is <= 0)
@@ -74,6 +78,21 @@ public sealed class RunOptions
             NoEffect(Width is not null, "--size", "with --validate-levels", warnings);
             return;
         }
+        if (AnalyzeLevels)
+        {
+            // The analysis plays every level headless on its own; only the assets, the data folder and the
+            // summary and replay outputs mean anything to it.
+            NoEffect(Headless, "--headless", "with --analyze-levels", warnings);
+            NoEffect(Frames is not null, "--frames", "with --analyze-levels", warnings);
+            NoEffect(Autoplay, "--autoplay", "with --analyze-levels", warnings);
+            NoEffect(Levels is not null, "--levels", "with --analyze-levels", warnings);
+            NoEffect(ReplayFile is not null, "--replay", "with --analyze-levels", warnings);
+            NoEffect(ScreenshotPath is not null, "--screenshot", "with --analyze-levels", warnings);
+            NoEffect(RecordPath is not null, "--record", "with --analyze-levels", warnings);
+            NoEffect(RecordAudioPath is not null, "--record-audio", "with --analyze-levels", warnings);
+            return;
+        }
+        NoEffect(ReplaysDir is not null, "--replays", "without --analyze-levels", warnings);
         NoEffect(Headless && ScreenshotPath is not null, "--screenshot", "with --headless (only the window saves a picture)", warnings);
         NoEffect(!Autoplay && Levels is not null, "--levels", "without --autoplay", warnings);
     }
