@@ -12,6 +12,9 @@ namespace VeskFramework;
 /// </summary>
 public class LevelManager : MonoSingleton<LevelManager>
 {
+    /// <summary>Bounds the scan of <see cref="HighestLevelPresent"/>; far more levels than any pack holds.</summary>
+    private const int MaxLevelScanned = 10000;
+
     /// <summary>Where level templates are instantiated; a manager made on demand has none (scene root).</summary>
     public Transform? levelParent;
 
@@ -21,12 +24,9 @@ public class LevelManager : MonoSingleton<LevelManager>
 
     private Action<string>? _onLevelNumberAltered;
     private int _levelNumber;
-    private readonly int maxLevel;
 
-    public LevelManager()
-    {
-        maxLevel = 3;
-    }
+    /// <summary>The highest level number that has a template; 0 until the level manager first needs it.</summary>
+    private int maxLevel;
 
     /// <summary>True while a level is played; the level timer only counts then.</summary>
     public bool Playing { get; set; }
@@ -82,12 +82,27 @@ public class LevelManager : MonoSingleton<LevelManager>
 
     private string GetLevelObjPath(ref int levelNumber)
     {
+        if (maxLevel == 0)
+            maxLevel = HighestLevelPresent();
         if (levelNumber > maxLevel)
         {
             this.levelNumber = 1;
             levelNumber = 1;
         }
         return "Level/Level" + levelNumber.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// The highest N for which the templates of levels 1 to N are all present. An assets folder with more
+    /// levels than the shipped three extends the loop; a gap ends it, since the flow only counts up by one.
+    /// </summary>
+    public static int HighestLevelPresent()
+    {
+        int n = 0;
+        while (n < MaxLevelScanned
+            && Engine.Current.Resources.Exists("Level/Level" + (n + 1).ToString(CultureInfo.InvariantCulture), typeof(Template)))
+            n++;
+        return n;
     }
 
     public LevelManager LevelCompleted()
