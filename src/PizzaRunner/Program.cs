@@ -18,10 +18,14 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as PNG (window only)." };
         var summary = new Option<string?>("--summary") { Description = "Write a JSON summary at exit to PATH, or - for standard output." };
         var validate = new Option<bool>("--validate-levels") { Description = "Check the level templates and exit." };
+        // Level pack generation.
+        var generate = new Option<int?>("--generate-levels") { Description = "Write N generated levels (with --seed S and --out DIR) and exit." };
+        var outDir = new Option<string?>("--out") { Description = "With --generate-levels, the folder the pack is written to (as DIR/Resources/Level)." };
 
         var root = new RootCommand("PizzaRunner: carry two stacks of pizzas down the track.")
         {
             headless, frames, size, dataDir, assets, seed, autoplay, levels, replay, screenshot, summary, validate,
+            generate, outDir,
         };
         root.SetAction(result =>
         {
@@ -38,6 +42,8 @@ public static class Program
                 ScreenshotPath = result.GetValue(screenshot),
                 SummaryPath = result.GetValue(summary),
                 ValidateLevels = result.GetValue(validate),
+                GenerateLevels = result.GetValue(generate),
+                OutDir = result.GetValue(outDir),
             };
             if (result.GetValue(size) is { } s)
             {
@@ -54,6 +60,8 @@ public static class Program
                 Console.Error.WriteLine("--frames takes a number of frames, 0 or more.");
                 return 2;
             }
+            if (run.GenerateLevels is not null)
+                return Generation.LevelPackCommand.Run(run, Console.Out, Console.Error);
             if (run.ValidateLevels)
                 return GameRunner.ValidateLevels(run, Console.Out);
             if (run.Headless)

@@ -17,6 +17,10 @@ public sealed class RunOptions
     public string? SummaryPath { get; set; }
     public bool ValidateLevels { get; set; }
 
+    // Level pack generation.
+    public int? GenerateLevels { get; set; }
+    public string? OutDir { get; set; }
+
     /// <summary>Parses "WxH", e.g. "450x800".</summary>
     public static bool TryParseSize(string text, out int width, out int height)
     {
