@@ -29,6 +29,9 @@ public sealed class LevelDesigner
     private const double DoorFollowerGap = 5;
     private const int MostStations = 40;
 
+    /// <summary>The tallest bar a trap's posts carry, in raw-pizza steps.</summary>
+    private const int MostBarSteps = 13;
+
     /// <summary>Hazards added beyond the difficulty's count while standing still would still carry too much.</summary>
     private const int ExtraHazards = 3;
 
@@ -162,18 +165,17 @@ public sealed class LevelDesigner
             };
             var trial = _plan.Clone();
             trial.PrepareFor(pair, 0);
-            if (other <= MostBarSteps && trial.Apply(pair, 0) == 0)
+            if (bar <= MostBarSteps && other <= MostBarSteps && trial.Apply(pair, 0) == 0)
                 return pair;
         }
+        if (bar > MostBarSteps)
+            return new PlacedProp(PropKind.NumberDoor, 0) { LeftNumber = s == -1 ? -cut : null, RightNumber = s == 1 ? -cut : null };
         return new PlacedProp(PropKind.Trap, 0)
         {
             LeftHeight = s == -1 ? TwoStacks.BarHeight(bar) : null,
             RightHeight = s == 1 ? TwoStacks.BarHeight(bar) : null,
         };
     }
-
-    /// <summary>The tallest bar a trap's posts carry, in raw-pizza steps.</summary>
-    private const int MostBarSteps = 13;
 
     /// <summary>A door that only gives, sized to what the level still has to give.</summary>
     private PlacedProp Gift()
