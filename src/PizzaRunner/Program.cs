@@ -18,6 +18,9 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as PNG (window only)." };
         var summary = new Option<string?>("--summary") { Description = "Write a JSON summary at exit to PATH, or - for standard output." };
         var validate = new Option<bool>("--validate-levels") { Description = "Check the level templates and exit." };
+        // Level analysis options.
+        var analyze = new Option<bool>("--analyze-levels") { Description = "For every level: idle, best and built-in player's score, and run time; then exit." };
+        var replays = new Option<string?>("--replays") { Description = "With --analyze-levels, write each best run's input to DIR/Level<N>.best.jsonl." };
         // Level pack generation.
         var generate = new Option<int?>("--generate-levels") { Description = "Write N generated levels (with --seed S and --out DIR) and exit." };
         var outDir = new Option<string?>("--out") { Description = "With --generate-levels, the folder the pack is written to (as DIR/Resources/Level)." };
@@ -25,6 +28,7 @@ public static class Program
         var root = new RootCommand("PizzaRunner: carry two stacks of pizzas down the track.")
         {
             headless, frames, size, dataDir, assets, seed, autoplay, levels, replay, screenshot, summary, validate,
+            analyze, replays,
             generate, outDir,
         };
         root.SetAction(result =>
@@ -42,6 +46,8 @@ public static class Program
                 ScreenshotPath = result.GetValue(screenshot),
                 SummaryPath = result.GetValue(summary),
                 ValidateLevels = result.GetValue(validate),
+                AnalyzeLevels = result.GetValue(analyze),
+                ReplaysDir = result.GetValue(replays),
                 GenerateLevels = result.GetValue(generate),
                 OutDir = result.GetValue(outDir),
             };
@@ -64,6 +70,8 @@ public static class Program
                 return Generation.LevelPackCommand.Run(run, Console.Out, Console.Error);
             if (run.ValidateLevels)
                 return GameRunner.ValidateLevels(run, Console.Out);
+            if (run.AnalyzeLevels)
+                return Validation.AnalysisReport.Run(run, Console.Out, Console.Error);
             if (run.Headless)
                 return GameRunner.RunHeadless(run, Console.Error);
             return GameRunner.RunWindow(run, Console.Error);

@@ -17,6 +17,10 @@ public sealed class RunOptions
     public string? SummaryPath { get; set; }
     public bool ValidateLevels { get; set; }
 
+    // Level analysis: --analyze-levels prints what each level gives; --replays DIR writes each best run's input.
+    public bool AnalyzeLevels { get; set; }
+    public string? ReplaysDir { get; set; }
+
     // Level pack generation.
     public int? GenerateLevels { get; set; }
     public string? OutDir { get; set; }

@@ -1,19 +1,24 @@
 namespace PizzaRunner.Generation;
 
 /// <summary>
-/// Lays out one level around a plan. Pizzas come from loose pizzas and positive doors; each hazard (a door
-/// that takes pizzas, a trap bar) is aimed at the stack that standing still would carry into it, and is
-/// placed far enough behind the prop before it that a careful player has time to move the pizzas out of
-/// harm's way. The design is then checked over every way its sliding doors may fall: standing still must
-/// end low, the plan high, and the plan's moves must fit the time between the props.
+/// Lays out one level around a plan. The careful player keeps the whole stack on one side; every hazard
+/// (a door that takes pizzas, a low trap bar) stands on that side, so the player has to move the stack
+/// across in time, and the next hazard waits on the side it went to. The pizzas the track gives land
+/// mostly on the side of the coming hazard, so standing still carries them into it. The top box is only
+/// just within reach, so skipping any hazard's moves costs it. Each hazard stands far enough behind the
+/// prop before it for the moves it calls for. The design is then checked over every way its sliding
+/// doors may fall.
 /// </summary>
 public sealed class LevelDesigner
 {
     /// <summary>Standing still ends with at most this many pizzas (score box x3 or lower).</summary>
     public const int IdleMost = 6;
 
-    /// <summary>The plan carries at least this many, one more than the top box needs.</summary>
-    public const int PlayLeast = 12;
+    /// <summary>The pizzas the top box needs.</summary>
+    public const int TopBoxPizzas = 11;
+
+    /// <summary>The plan ends with at most this many, so that little can be wasted above the top box.</summary>
+    public const int PlayMost = 13;
 
     public const int LeastDecisions = 3;
 
@@ -27,13 +32,9 @@ public sealed class LevelDesigner
     private const double LeastDoorGap = 12;
     private const double LoosePizzaGap = 3;
     private const double DoorFollowerGap = 5;
-    private const int MostStations = 40;
 
     /// <summary>The tallest bar a trap's posts carry, in raw-pizza steps.</summary>
     private const int MostBarSteps = 13;
-
-    /// <summary>Hazards added beyond the difficulty's count while standing still would still carry too much.</summary>
-    private const int ExtraHazards = 3;
 
     private static readonly PizzaMaterials[] Toppings =
         [PizzaMaterials.Thin, PizzaMaterials.Tomato, PizzaMaterials.Mushroom, PizzaMaterials.Leaf, PizzaMaterials.BlackPepper, PizzaMaterials.Cheese];
@@ -42,14 +43,13 @@ public sealed class LevelDesigner
     private readonly GeneratorRandom _rng;
     private readonly PackDifficulty _d;
     private readonly List<PlacedProp> _props = new();
-    // Where each sliding number door is taken to fall while the track is laid out; the check tries the rest.
-    private readonly List<int> _slidingSides = new();
     private readonly TwoStacks _idle = new();
     private readonly TwoStacks _plan = new();
+    // The side a sliding door that gives is taken to fall on while the track is laid out; the check tries both.
+    private int _slidingSide;
     private double _lastZ;
     private double _lastStationZ = double.NegativeInfinity;
     private int _gifts;
-    private int _hazards;
     private int _slidingDoors;
 
     public LevelDesigner(int level, int count, GeneratorRandom rng)
@@ -62,38 +62,28 @@ public sealed class LevelDesigner
     /// <summary>A level that holds to its plan, or null when this candidate misses it (the caller tries another seed).</summary>
     public LevelPlan? TryDesign()
     {
-        int opening = _rng.Range(2, 5);
+        // The side the careful player's stack is on, where the next hazard will stand.
+        int side = _rng.Side();
         _lastZ = FirstPropZ - LoosePizzaGap;
+        int opening = _rng.Range(2, 5);
         for (int i = 0; i < opening; i++)
-            AddLoosePizza();
+            AddLoosePizza(_rng.Chance(0.8) ? side : -side);
 
-        bool lastWasGift = false;
-        for (int station = 0; station < MostStations; station++)
+        for (int h = 0; h < _d.Hazards; h++)
         {
-            bool hazardsDone = _hazards >= _d.Hazards + ExtraHazards || (_hazards >= _d.Hazards && _idle.Total <= IdleMost);
-            bool giftsDone = _gifts >= _d.GiftTarget;
-            if (hazardsDone && giftsDone)
-                break;
-            bool wantHazard = !hazardsDone && (giftsDone || _rng.Chance(lastWasGift ? 0.75 : 0.3));
-            var hazard = wantHazard ? Hazard() : null;
-            if (hazard is not null)
-            {
-                PlaceStation(hazard);
-                _hazards++;
-                lastWasGift = false;
-            }
-            else
-            {
-                PlaceStation(Gift());
-                lastWasGift = true;
-            }
-            AddFollowers();
+            int share = (_d.GiftTarget - _gifts) / (_d.Hazards + 1 - h);
+            if (h > 0 || share > 0)
+                GiveAbout(share, side);
+            if (_plan.Count(side) < 3)
+                GiveAbout(3 - _plan.Count(side), side);
+            PlaceStation(Hazard(side));
+            side = _plan.Count(-1) >= _plan.Count(1) ? -1 : 1;
+            AddDressing();
         }
+        GiveAbout(_d.GiftTarget - _gifts, side);
         // Standing still must carry something to the customers, or no customer ever ends the level.
         while (_idle.Total < 2)
-        {
-            AddLoosePizza(_idle.Count(-1) <= _idle.Count(1) ? -1 : 1);
-        }
+            AddLoosePizza(_rng.Side());
 
         double stairsZ = _lastZ + LeastDoorGap;
         double wanted = _d.WalkSeconds * _d.Speed;
@@ -105,8 +95,9 @@ public sealed class LevelDesigner
         foreach (var p in _props)
             props.Add(p with { Z = Round(p.Z * stretch) });
 
-        var check = PlanCheck.Run(props, _d.Speed, _d.SpareSeconds);
-        if (check is null || check.IdleMost > IdleMost || check.IdleLeast < 1 || check.PlayLeast < PlayLeast || check.Decisions < LeastDecisions)
+        var check = PlanCheck.Run(props, _d.Speed, _d.SpareSeconds, TopBoxPizzas);
+        if (check is null || check.IdleMost > IdleMost || check.IdleLeast < 1
+            || check.PlayLeast < TopBoxPizzas || check.PlayMost > PlayMost || check.Decisions < LeastDecisions)
             return null;
 
         return new LevelPlan
@@ -125,51 +116,36 @@ public sealed class LevelDesigner
 
     private static double Round(double z) => Math.Round(z * 2) / 2;
 
-    /// <summary>
-    /// A door or trap aimed at the stack standing still would carry into it; once standing still holds too
-    /// little to lose, at the plan's stack, so that the player still has to act. Null when neither holds enough.
-    /// </summary>
-    private PlacedProp? Hazard()
+    /// <summary>A door or trap on the side the plan's stack is on; it takes more than the plan can spare.</summary>
+    private PlacedProp Hazard(int s)
     {
-        var aim = _idle.Count(_idle.Fuller) >= 2 ? _idle : _plan;
-        int s = aim.Fuller;
-        int held = aim.Count(s);
-        if (held < 2)
-            return null;
         int cut = _rng.Range(_d.LeastCut, _d.MostCut + 1);
+        // No sliding door takes pizzas: where it will stand at contact cannot be read from the screen
+        // reliably enough for the built-in player, which would then fall far behind the best.
         double roll = _rng.NextDouble();
-        bool slidingAllowed = _slidingDoors < _d.SlidingDoors && Math.Min(_idle.Count(-1), _idle.Count(1)) >= 2;
-        if (slidingAllowed && roll < 0.2)
-        {
-            _slidingDoors++;
-            _slidingSides.Add(s);
-            return new PlacedProp(PropKind.SlidingNumberDoor, 0) { Number = -cut, StartsRight = _rng.Chance(0.5) };
-        }
-        if (roll < 0.45)
-            return new PlacedProp(PropKind.NumberDoor, 0) { LeftNumber = s == -1 ? -cut : null, RightNumber = s == 1 ? -cut : null };
-        if (roll < 0.65)
+        if (roll < 0.3)
+            return Minus(s, cut, null);
+        if (roll < 0.55)
         {
             int bonus = _rng.Range(1, 3);
             _gifts += bonus;
-            return new PlacedProp(PropKind.NumberDoor, 0) { LeftNumber = s == -1 ? -cut : bonus, RightNumber = s == 1 ? -cut : bonus };
+            return Minus(s, cut, bonus);
         }
-        int bar = aim.HeightOfBottom(s, Math.Max(0, held - cut));
-        if (roll < 0.85)
+        // A low bar: at most the bottom pizza or two of the stack pass under it, none late in the pack.
+        int bar = _rng.Range(0, _d.HighestLowBar + 1);
+        if (roll < 0.78)
         {
-            // Both sides barred: the other bar leaves just room enough for the plan's pizzas to share.
-            int other = _plan.Height(-1) + _plan.Height(1) - bar + _rng.Range(1, 3);
-            var pair = new PlacedProp(PropKind.Trap, 0)
+            // The other bar leaves room for the whole stack, a little more for show.
+            int other = _plan.Height(-1) + _plan.Height(1) + _rng.Range(1, 3);
+            if (other <= MostBarSteps)
             {
-                LeftHeight = TwoStacks.BarHeight(s == -1 ? bar : other),
-                RightHeight = TwoStacks.BarHeight(s == 1 ? bar : other),
-            };
-            var trial = _plan.Clone();
-            trial.PrepareFor(pair, 0);
-            if (bar <= MostBarSteps && other <= MostBarSteps && trial.Apply(pair, 0) == 0)
-                return pair;
+                return new PlacedProp(PropKind.Trap, 0)
+                {
+                    LeftHeight = TwoStacks.BarHeight(s == -1 ? bar : other),
+                    RightHeight = TwoStacks.BarHeight(s == 1 ? bar : other),
+                };
+            }
         }
-        if (bar > MostBarSteps)
-            return new PlacedProp(PropKind.NumberDoor, 0) { LeftNumber = s == -1 ? -cut : null, RightNumber = s == 1 ? -cut : null };
         return new PlacedProp(PropKind.Trap, 0)
         {
             LeftHeight = s == -1 ? TwoStacks.BarHeight(bar) : null,
@@ -177,38 +153,51 @@ public sealed class LevelDesigner
         };
     }
 
-    /// <summary>A door that only gives, sized to what the level still has to give.</summary>
-    private PlacedProp Gift()
+    /// <summary>A door that takes <paramref name="cut"/> pizzas on side <paramref name="s"/>, with a gift on the other side if <paramref name="bonus"/> is set.</summary>
+    private static PlacedProp Minus(int s, int cut, int? bonus) => new(PropKind.NumberDoor, 0)
     {
-        int remaining = _d.GiftTarget - _gifts;
+        LeftNumber = s == -1 ? -cut : bonus,
+        RightNumber = s == 1 ? -cut : bonus,
+    };
+
+    /// <summary>About <paramref name="count"/> pizzas, mostly onto side <paramref name="s"/>: a door that gives, loose pizzas, or both.</summary>
+    private void GiveAbout(int count, int s)
+    {
+        if (count <= 0)
+            return;
+        if (count >= 2 && _rng.Chance(0.7))
+        {
+            int door = Math.Min(count, _rng.Range(2, 5));
+            PlaceStation(Gift(door, s));
+            count -= door;
+        }
+        for (int i = 0; i < count; i++)
+            AddLoosePizza(_rng.Chance(0.75) ? s : -s);
+    }
+
+    /// <summary>A door that gives <paramref name="n"/> pizzas, most of them to side <paramref name="s"/>.</summary>
+    private PlacedProp Gift(int n, int s)
+    {
+        _gifts += n;
         double roll = _rng.NextDouble();
         if (_slidingDoors < _d.SlidingDoors && roll < 0.15)
         {
-            int n = Math.Clamp(remaining, 2, 4);
-            _gifts += n;
             _slidingDoors++;
-            _slidingSides.Add(_rng.Side());
+            _slidingSide = _rng.Side();
             return new PlacedProp(PropKind.SlidingNumberDoor, 0) { Number = n, StartsRight = _rng.Chance(0.5) };
         }
-        if (roll < 0.55 && remaining >= 3)
+        if (roll < 0.5 && n >= 3)
         {
-            int a = _rng.Range(1, Math.Min(3, remaining - 1) + 1);
-            int b = _rng.Range(1, Math.Min(3, remaining - a + 1) + 1);
-            _gifts += a + b;
-            return new PlacedProp(PropKind.NumberDoor, 0) { LeftNumber = a, RightNumber = b };
+            int other = _rng.Range(1, n / 2 + 1);
+            return new PlacedProp(PropKind.NumberDoor, 0) { LeftNumber = s == -1 ? n - other : other, RightNumber = s == 1 ? n - other : other };
         }
-        int side = _rng.Side(), number = Math.Clamp(remaining, 2, _rng.Range(2, 5));
-        _gifts += number;
-        return new PlacedProp(PropKind.NumberDoor, 0) { LeftNumber = side == -1 ? number : null, RightNumber = side == 1 ? number : null };
+        return new PlacedProp(PropKind.NumberDoor, 0) { LeftNumber = s == -1 ? n : null, RightNumber = s == 1 ? n : null };
     }
 
-    /// <summary>Loose pizzas and a door that only dresses the pizzas, in the stretch right after a station.</summary>
-    private void AddFollowers()
+    /// <summary>Sometimes a door that only dresses the pizzas, right after a hazard.</summary>
+    private void AddDressing()
     {
-        int loose = _gifts < _d.GiftTarget && _rng.Chance(0.55) ? _rng.Range(1, 3) : 0;
-        for (int i = 0; i < loose; i++)
-            AddLoosePizza();
-        if (!_rng.Chance(0.4))
+        if (!_rng.Chance(0.45))
             return;
         PlacedProp dress;
         if (_rng.Chance(0.4))
@@ -230,10 +219,10 @@ public sealed class LevelDesigner
         PlaceFollower(dress, DoorFollowerGap);
     }
 
-    private void AddLoosePizza(int side = 0)
+    private void AddLoosePizza(int side)
     {
         _gifts++;
-        PlaceFollower(new PlacedProp(PropKind.LoosePizza, 0) { Side = side == 0 ? _rng.Side() : side }, LoosePizzaGap);
+        PlaceFollower(new PlacedProp(PropKind.LoosePizza, 0) { Side = side }, LoosePizzaGap);
     }
 
     private void PlaceFollower(PlacedProp prop, double gap)
@@ -249,7 +238,7 @@ public sealed class LevelDesigner
     /// <summary>A door or trap, far enough behind what came before for the plan's moves toward it.</summary>
     private void PlaceStation(PlacedProp prop)
     {
-        int side = prop.Kind == PropKind.SlidingNumberDoor ? _slidingSides[^1] : 0;
+        int side = prop.Kind == PropKind.SlidingNumberDoor ? _slidingSide : 0;
         int moves = _plan.PrepareFor(prop, side);
         double window = _d.Speed * (SecondsPerMove * moves + _d.SpareSeconds);
         double z = Math.Max(_lastStationZ + LeastDoorGap, _lastZ + DoorFollowerGap + window);
@@ -269,8 +258,7 @@ public sealed class LevelDesigner
         int left = total;
         for (int i = 0; i < count - 1; i++)
         {
-            int n = Math.Min(_rng.Range(2, 6), left - 6);
-            n = Math.Max(n, 1);
+            int n = Math.Max(1, Math.Min(_rng.Range(2, 6), left - 6));
             needs.Add(n);
             left -= n;
         }

@@ -62,12 +62,17 @@ public sealed class LevelPackGenerator
             if (plan is null)
                 continue;
             var text = LevelTemplateWriter.Write(plan);
-            var file = LevelFile(scratch, level);
+            // Refereed as level 1 of a scratch folder: a level plays the same whatever its number, and
+            // reaching level N in a fresh game would first load every level before it.
+            var file = LevelFile(scratch, 1);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllText(file, text, new UTF8Encoding(false));
             refereed++;
-            if (_referee(scratch, level).Count == 0)
+            var problems = _referee(scratch, 1);
+            if (problems.Count == 0)
                 return (plan, text, attempt + 1, refereed);
+            if (Environment.GetEnvironmentVariable("GEN_DEBUG") is not null)
+                Console.Error.WriteLine($"  level {level} attempt {attempt}: " + string.Join(" | ", problems));
         }
         return null;
     }

@@ -15,8 +15,10 @@ public static class LevelReferee
         using (var engine = new Engine(options))
         {
             Platform.Templates.ComponentTypes.Register(typeof(GameApp));
-            problems.AddRange(LevelValidator.Validate(engine, "Level/Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture)).Problems);
+            problems.AddRange(LevelValidator.Validate(engine, LevelTemplates.PathOf(level)).Problems);
         }
+        if (problems.Count == 0)
+            problems.AddRange(PlayRules.Check(LevelAnalyzer.Analyze(assetsDir, level)));
         return problems;
     }
 }

@@ -10,6 +10,7 @@ public sealed record PackDifficulty(
     int Hazards,
     int LeastCut,
     int MostCut,
+    int HighestLowBar,
     int SlidingDoors,
     bool ThickCrusts,
     double SpareSeconds,
@@ -22,12 +23,13 @@ public sealed record PackDifficulty(
         return new PackDifficulty(
             Speed: Math.Round((8 + 4 * t + rng.Range(-0.5, 0.5)) * 2) / 2,
             WalkSeconds: 24 + 9 * t + rng.Range(-1.5, 1.5),
-            Hazards: (int)Math.Round(3 + 4 * t) + rng.Range(0, 2),
-            LeastCut: 2 + (int)Math.Round(2 * t),
-            MostCut: 3 + (int)Math.Round(3 * t),
+            Hazards: (int)Math.Round(4 + 3 * t) + rng.Range(0, 2),
+            LeastCut: 3 + (int)Math.Round(t),
+            MostCut: 4 + (int)Math.Round(2 * t),
+            HighestLowBar: 2 - (int)Math.Round(2 * t),
             SlidingDoors: t < 0.3 ? 0 : t < 0.65 ? 1 : 2,
             ThickCrusts: t >= 0.2,
             SpareSeconds: 1.6 - 0.7 * t,
-            GiftTarget: rng.Range(12, 16));
+            GiftTarget: rng.Range(11, 14));
     }
 }

@@ -2,7 +2,7 @@ using VeskFramework;
 using PizzaRunner.Platform.Randomness;
 
 /// <summary>Gives every pizza of one hand the same randomly drawn topping.</summary>
-public class RandomDoor : PropBase
+public class RandomDoor : PropBase, IStackRule
 {
     /// <summary>Side of a standing door: 1 right, anything else left. A sliding door rewrites it at contact.</summary>
     public int hand;
@@ -32,6 +32,13 @@ public class RandomDoor : PropBase
             CookingDoor.AddLayer(stack, layer);
         playerController.RestartPizzaPos();
     }
+
+    /// <summary>
+    /// Only toppings are drawn, and a topping never changes a pizza's height, so whatever the draw the
+    /// stacks hold the same pizzas at the same heights; Tomato stands for whichever topping is drawn.
+    /// </summary>
+    public StackEffect EffectNow(PlayerController? runner) =>
+        new(new[] { StackStep.AddLayer(moving ? SlidingSide.Of(Transform, center) : (hand == 1 ? 1 : -1), PizzaMaterials.Tomato) });
 
     /// <summary>A uniformly drawn value of the enumeration from position <paramref name="begin"/> on.</summary>
     public static T RandomEnum<T>(int begin) where T : struct, Enum
