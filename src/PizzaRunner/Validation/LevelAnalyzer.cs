@@ -47,6 +47,8 @@ public static class LevelAnalyzer
             errors.Add($"the search's best plan carries {plan.BestPizzas} pizzas by the rules model, but played for real it carried {bestScore.Pizzas}");
         var reported = best.Score ?? new LevelScore(plan.BestPizzas, Grade.IndexFor(plan.BestPizzas));
         double seconds = best.Score is not null ? best.Seconds : idle.Seconds;
+        if (best.Score is not null)
+            bestLines = ReplayLines.WithEnd(bestLines, best.EndFrame);
         return new LevelAnalysis(level, seconds, idle.Score ?? none, reported, autoplay.Score ?? none,
             plan.DecisionsForBestBox, bestLines, errors);
     }

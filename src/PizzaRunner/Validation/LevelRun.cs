@@ -63,7 +63,7 @@ public static class LevelRun
             {
                 if (ended || prop is not IStackRule rule)
                     return;
-                var effect = rule.EffectNow(runner);
+                var effect = rule.EffectAfter(0f, runner);
                 long frame = engine.Clock.FrameCount;
                 events.Add(new TrackEvent(NameOf(prop), frame, frame + effect.SettleFrames(FrameDelta), effect));
                 interval = runner.inter;
@@ -96,9 +96,9 @@ public static class LevelRun
             errors.Add(shown != level
                 ? $"the game did not reach level {level} (it shows level {shown})"
                 : $"level {level} did not end within {LongestSeconds} s of play (do the customers take every pizza?)");
-            return new LevelRunResult(null, 0, events, interval, errors);
+            return new LevelRunResult(null, 0, 0, events, interval, errors);
         }
-        return new LevelRunResult(new LevelScore(result.PizzaNumber, result.ScoreBox), result.Seconds, events, interval, errors);
+        return new LevelRunResult(new LevelScore(result.PizzaNumber, result.ScoreBox), result.Seconds, engine.Clock.FrameCount, events, interval, errors);
     }
 
     private static long KeyPresses(IReadOnlyList<string> lines)

@@ -31,14 +31,17 @@ public static class PlanSearch
     /// <param name="lastMoveFrame">the frame the runner's swipe counter last started again from 0</param>
     /// <param name="framesPerMove">frames from one pizza move to the next (<see cref="SwipeTiming"/>)</param>
     /// <param name="slack">frames kept free at both ends of every gap (a player that predicts contacts)</param>
+    /// <param name="exact">false: only the narrow first pass, a good plan found in bounded time</param>
     public static PlanResult Find(IReadOnlyList<TrackEvent> events, StackModel start, long firstFrame, long lastMoveFrame,
-        int framesPerMove, int slack = 0)
+        int framesPerMove, int slack = 0, bool exact = true)
     {
         if (framesPerMove < 1)
             throw new ArgumentOutOfRangeException(nameof(framesPerMove));
         // A narrow first pass finds a good run quickly; the exact pass then drops every state that cannot
         // reach that run's box even if every door still ahead gave all it has.
         var rough = Run(events, start, firstFrame, lastMoveFrame, framesPerMove, slack, BeamWidth, 0);
+        if (!exact)
+            return rough;
         int box = Grade.IndexFor(rough.BestPizzas);
         return Run(events, start, firstFrame, lastMoveFrame, framesPerMove, slack, int.MaxValue, box == 0 ? 0 : box + 4);
     }

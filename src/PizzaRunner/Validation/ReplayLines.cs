@@ -50,6 +50,16 @@ public static class ReplayLines
         return lines;
     }
 
+    /// <summary>
+    /// Adds a line that only rests the pointer a second after the level ended, so that a headless run of
+    /// the file, which stops a second after its last line, plays the level to its end.
+    /// </summary>
+    public static List<string> WithEnd(List<string> lines, long endFrame)
+    {
+        var ended = new List<string>(lines) { Pointer(endFrame + 60, "move", X, Y) };
+        return ended;
+    }
+
     private static string Key(long frame, string key) =>
         string.Create(CultureInfo.InvariantCulture, $"{{\"frame\": {frame}, \"key\": \"{key}\"}}");
 

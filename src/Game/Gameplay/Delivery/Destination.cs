@@ -4,7 +4,7 @@ using VeskFramework;
 public class Destination : PropBase, IStackRule
 {
     /// <summary>The pizzas carried here are the level's score; swipes no longer count after it.</summary>
-    public StackEffect EffectNow(PlayerController? runner) => StackEffect.EndOfRun;
+    public StackEffect EffectAfter(float seconds, PlayerController? runner) => StackEffect.EndOfRun;
 
     protected override void Execute(PlayerController playerController)
     {

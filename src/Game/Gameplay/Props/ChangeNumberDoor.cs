@@ -13,6 +13,7 @@ public class ChangeNumberDoor : PropBase, IStackRule
     public float toX;
 
     private float center;
+    private double slideStartedAt;
 
     protected override void OnCreated()
     {
@@ -22,8 +23,12 @@ public class ChangeNumberDoor : PropBase, IStackRule
         if (rightDoorNumbers is not null)
             InitFontSize(rightDoorNumbers, rightDoorChangeNumber);
         if (moving)
-            SlidingSide.Start(Transform, fromX, toX);
+            slideStartedAt = SlidingSide.Start(Transform, fromX, toX);
     }
+
+    private int Side(float seconds) => seconds <= 0f
+        ? SlidingSide.Of(Transform, center)
+        : SlidingSide.After(fromX, toX, center, PizzaRunner.Platform.Timing.Clock.GameTime - slideStartedAt + seconds);
 
     private static void InitFontSize(TextLabel3D door, int num) =>
         door.Text = num > 0 ? "+" + num.ToString(System.Globalization.CultureInfo.InvariantCulture)
@@ -49,12 +54,12 @@ public class ChangeNumberDoor : PropBase, IStackRule
     /// One timer firing per pizza, at most one a frame, so a door of 5 takes five frames to settle.
     /// A sliding door acts with its one number on the side it stands on.
     /// </summary>
-    public StackEffect EffectNow(PlayerController? runner)
+    public StackEffect EffectAfter(float seconds, PlayerController? runner)
     {
         if (moving)
         {
             int num = leftDoorNumber is not null ? leftDoorChangeNumber : rightDoorChangeNumber;
-            return new StackEffect(new[] { StackStep.Change(SlidingSide.Of(Transform, center), num) }, TimerStep, Firings(num));
+            return new StackEffect(new[] { StackStep.Change(Side(seconds), num) }, TimerStep, Firings(num));
         }
         var steps = new List<StackStep>(2);
         if (leftDoorNumber is not null)

@@ -40,7 +40,7 @@ public class CookingDoor : PropBase, IStackRule
     }
 
     /// <summary>Every pizza of a door's hand gets the layer at the contact itself.</summary>
-    public StackEffect EffectNow(PlayerController? runner)
+    public StackEffect EffectAfter(float seconds, PlayerController? runner)
     {
         var steps = new List<StackStep>(2);
         if (leftDoorName is not null)

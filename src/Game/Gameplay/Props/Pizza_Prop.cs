@@ -10,5 +10,5 @@ public class Pizza_Prop : PropBase, IStackRule
     private int Side => Transform.LocalPosition.X < 0f ? -1 : 1;
 
     /// <summary>One raw pizza joins the stack of the side the prop lies on, at the contact itself.</summary>
-    public StackEffect EffectNow(PlayerController? runner) => new(new[] { StackStep.Change(Side, 1) });
+    public StackEffect EffectAfter(float seconds, PlayerController? runner) => new(new[] { StackStep.Change(Side, 1) });
 }

@@ -11,12 +11,13 @@ public class RandomDoor : PropBase, IStackRule
     public float toX;
 
     private float center;
+    private double slideStartedAt;
 
     protected override void OnCreated()
     {
         center = (fromX + toX) * 0.5f;
         if (moving)
-            SlidingSide.Start(Transform, fromX, toX);
+            slideStartedAt = SlidingSide.Start(Transform, fromX, toX);
     }
 
     protected override void Execute(PlayerController playerController)
@@ -37,8 +38,10 @@ public class RandomDoor : PropBase, IStackRule
     /// Only toppings are drawn, and a topping never changes a pizza's height, so whatever the draw the
     /// stacks hold the same pizzas at the same heights; Tomato stands for whichever topping is drawn.
     /// </summary>
-    public StackEffect EffectNow(PlayerController? runner) =>
-        new(new[] { StackStep.AddLayer(moving ? SlidingSide.Of(Transform, center) : (hand == 1 ? 1 : -1), PizzaMaterials.Tomato) });
+    public StackEffect EffectAfter(float seconds, PlayerController? runner) =>
+        new(new[] { StackStep.AddLayer(!moving ? (hand == 1 ? 1 : -1)
+            : seconds <= 0f ? SlidingSide.Of(Transform, center)
+            : SlidingSide.After(fromX, toX, center, PizzaRunner.Platform.Timing.Clock.GameTime - slideStartedAt + seconds), PizzaMaterials.Tomato) });
 
     /// <summary>A uniformly drawn value of the enumeration from position <paramref name="begin"/> on.</summary>
     public static T RandomEnum<T>(int begin) where T : struct, Enum

@@ -7,7 +7,7 @@ public class Stairs : PropBase, IStackRule
     public Transform? endPos;
 
     /// <summary>The climb moves the runner, not its pizzas.</summary>
-    public StackEffect EffectNow(PlayerController? runner) => StackEffect.None;
+    public StackEffect EffectAfter(float seconds, PlayerController? runner) => StackEffect.None;
 
     protected override void Execute(PlayerController playerController)
     {

@@ -28,7 +28,7 @@ public class TrapDoor : PropBase, IStackRule
     }
 
     /// <summary>The bars trim their stacks a moment (0.02 s) after the contact.</summary>
-    public StackEffect EffectNow(PlayerController? runner)
+    public StackEffect EffectAfter(float seconds, PlayerController? runner)
     {
         var steps = new List<StackStep>(2);
         if (leftTrapDoor is not null)

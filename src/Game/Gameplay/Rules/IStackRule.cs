@@ -5,6 +5,9 @@
 /// </summary>
 public interface IStackRule
 {
-    /// <summary>What touching the prop at this moment would do (a sliding door's side is where it stands now).</summary>
-    StackEffect EffectNow(PlayerController? runner);
+    /// <summary>
+    /// What touching the prop after <paramref name="seconds"/> more seconds of game time would do: 0 gives the
+    /// effect of a contact now; a sliding door acts on the side it will stand on then.
+    /// </summary>
+    StackEffect EffectAfter(float seconds, PlayerController? runner);
 }
