@@ -1,4 +1,5 @@
 using Game.Tests.Gameplay.Support;
+using PizzaRunner.Platform.Templates;
 using VeskFramework;
 
 namespace Game.Tests.Gameplay.Startup;
@@ -21,20 +22,24 @@ public class LevelCountTests
         return g;
     }
 
+    /// <summary>Which level template the shown level was made from (copies are named after their template's root).</summary>
     private static string LevelName => LevelManager.VInstance!.currentLevel!.Name;
 
+    private static string Copy(GameplayHost g, int level) =>
+        g.Engine.Resources.Load<Template>($"Level/Level{level}")!.Prototype.Name + "(Copy)";
+
     [Theory]
-    // Levels 4 and 5 added: a stored 5 is played, and completing it wraps to 1.
-    [InlineData(new[] { 4, 5 }, 5, "Extra5(Copy)", 5)]
-    [InlineData(new[] { 4, 5 }, 6, "Level1(Copy)", 1)]
+    // Levels 4 and 5 added: a stored 5 is played, and a 6 (level 5 completed) wraps to 1.
+    [InlineData(new[] { 4, 5 }, 5, 5)]
+    [InlineData(new[] { 4, 5 }, 6, 1)]
     // A gap ends the loop: without a level 4, level 5 is never reached.
-    [InlineData(new[] { 5 }, 5, "Level1(Copy)", 1)]
-    [InlineData(new[] { 5 }, 3, "Level3(Copy)", 3)]
-    public void The_highest_level_is_the_last_of_the_consecutive_templates(int[] extra, int stored, string shown, int saved)
+    [InlineData(new[] { 5 }, 5, 1)]
+    [InlineData(new[] { 5 }, 3, 3)]
+    public void The_highest_level_is_the_last_of_the_consecutive_templates(int[] extra, int stored, int shown)
     {
         using var g = Boot(stored, extra);
-        Assert.Equal(shown, LevelName);
-        Assert.Equal(saved, g.Engine.Settings.GetInt("Level"));
+        Assert.Equal(Copy(g, shown), LevelName);
+        Assert.Equal(shown, g.Engine.Settings.GetInt("Level"));
         Assert.Empty(g.Errors);
     }
 
@@ -49,7 +54,7 @@ public class LevelCountTests
             g.Step();
             seen.Add(LevelName);
         }
-        Assert.Equal(["Level1(Copy)", "Level2(Copy)", "Level3(Copy)", "Extra4(Copy)", "Extra5(Copy)", "Level1(Copy)"], seen);
+        Assert.Equal([Copy(g, 1), Copy(g, 2), Copy(g, 3), "Extra4(Copy)", "Extra5(Copy)", Copy(g, 1)], seen);
         Assert.Equal(5, LevelManager.HighestLevelPresent());
     }
 
