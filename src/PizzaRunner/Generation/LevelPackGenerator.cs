@@ -30,7 +30,7 @@ public sealed class LevelPackGenerator
         {
             for (int level = 1; level <= count; level++)
             {
-                var made = MakeLevel(level, count, seed, scratch);
+                var made = MakeLevel(level, count, seed, scratch, log);
                 if (made is null)
                 {
                     log.WriteLine($"Level {level}: no design passed in {MostAttempts} attempts; the pack stops at level {level - 1}.");
@@ -52,7 +52,7 @@ public sealed class LevelPackGenerator
         }
     }
 
-    private (LevelPlan Plan, string Text, int Attempts, int Refereed)? MakeLevel(int level, int count, long seed, string scratch)
+    private (LevelPlan Plan, string Text, int Attempts, int Refereed)? MakeLevel(int level, int count, long seed, string scratch, TextWriter log)
     {
         int refereed = 0;
         for (int attempt = 0; attempt < MostAttempts; attempt++)
@@ -71,8 +71,7 @@ public sealed class LevelPackGenerator
             var problems = _referee(scratch, 1);
             if (problems.Count == 0)
                 return (plan, text, attempt + 1, refereed);
-            if (Environment.GetEnvironmentVariable("GEN_DEBUG") is not null)
-                Console.Error.WriteLine($"  level {level} attempt {attempt}: " + string.Join(" | ", problems));
+            log.WriteLine($"  level {level}, design {attempt + 1} rejected: {string.Join("; ", problems)}");
         }
         return null;
     }
