@@ -1,3 +1,5 @@
+using PizzaRunner.Validation;
+
 namespace PizzaRunner.Generation;
 
 /// <summary>
@@ -11,16 +13,16 @@ namespace PizzaRunner.Generation;
 /// </summary>
 public sealed class LevelDesigner
 {
-    /// <summary>Standing still ends with at most this many pizzas (score box x3 or lower).</summary>
-    public const int IdleMost = 6;
+    /// <summary>Standing still ends with at most this many pizzas: the most that still scores the highest box idle may reach.</summary>
+    public static readonly int IdleMost = MostPizzasIn(PlayRules.MostIdleBox);
 
     /// <summary>The pizzas the top box needs.</summary>
-    public const int TopBoxPizzas = 11;
+    public static readonly int TopBoxPizzas = MostPizzasIn(PlayRules.TopBox - 1) + 1;
 
-    /// <summary>The plan ends with at most this many, so that little can be wasted above the top box.</summary>
-    public const int PlayMost = 13;
+    /// <summary>The plan ends with at most two pizzas above the top box's, so that little can be wasted there.</summary>
+    public static readonly int PlayMost = TopBoxPizzas + 2;
 
-    public const int LeastDecisions = 3;
+    public const int LeastDecisions = PlayRules.FewestDecisions;
 
     /// <summary>The time a careful player needs per pizza moved (one every 0.1 s, on whole frames).</summary>
     public const double SecondsPerMove = 0.12;
@@ -115,6 +117,15 @@ public sealed class LevelDesigner
     }
 
     private static double Round(double z) => Math.Round(z * 2) / 2;
+
+    /// <summary>The most pizzas that score no higher than the box (below the top box, which has no most).</summary>
+    private static int MostPizzasIn(int box)
+    {
+        int n = 0;
+        while (n < 1000 && Grade.IndexFor(n + 1) <= box)
+            n++;
+        return n;
+    }
 
     /// <summary>A door or trap on the side the plan's stack is on; it takes more than the plan can spare.</summary>
     private PlacedProp Hazard(int s)
