@@ -47,7 +47,7 @@ public sealed class LevelDesigner
     private readonly List<PlacedProp> _props = new();
     private readonly TwoStacks _idle = new();
     private readonly TwoStacks _plan = new();
-    // The side a sliding door that gives is taken to fall on while the track is laid out; the check tries both.
+    // The side a sliding number door is taken to fall on while the track is laid out; the check tries both.
     private int _slidingSide;
     private double _lastZ;
     private double _lastStationZ = double.NegativeInfinity;
@@ -131,9 +131,14 @@ public sealed class LevelDesigner
     private PlacedProp Hazard(int s)
     {
         int cut = _rng.Range(_d.LeastCut, _d.MostCut + 1);
-        // No sliding door takes pizzas: where it will stand at contact cannot be read from the screen
-        // reliably enough for the built-in player, which would then fall far behind the best.
         double roll = _rng.NextDouble();
+        if (_d.SlidingTakers && _slidingDoors < _d.SlidingDoors && roll < 0.2)
+        {
+            // Where it stands at contact depends on the moment of the first tap: the check tries both sides.
+            _slidingDoors++;
+            _slidingSide = s;
+            return new PlacedProp(PropKind.SlidingNumberDoor, 0) { Number = -cut, StartsRight = _rng.Chance(0.5) };
+        }
         if (roll < 0.3)
             return Minus(s, cut, null);
         if (roll < 0.55)

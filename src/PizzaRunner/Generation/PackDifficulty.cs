@@ -12,6 +12,7 @@ public sealed record PackDifficulty(
     int MostCut,
     int HighestLowBar,
     int SlidingDoors,
+    bool SlidingTakers,
     bool ThickCrusts,
     double SpareSeconds,
     int GiftTarget)
@@ -28,6 +29,7 @@ public sealed record PackDifficulty(
             MostCut: 4 + (int)Math.Round(2 * t),
             HighestLowBar: 2 - (int)Math.Round(2 * t),
             SlidingDoors: t < 0.3 ? 0 : t < 0.65 ? 1 : 2,
+            SlidingTakers: t >= 0.5,
             ThickCrusts: t >= 0.2,
             SpareSeconds: 1.6 - 0.7 * t,
             GiftTarget: rng.Range(11, 14));

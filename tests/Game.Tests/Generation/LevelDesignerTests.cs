@@ -14,10 +14,17 @@ public class LevelDesignerTests
         }
     }
 
-    private static int Hazards(LevelPlan p) => p.Props.Count(x =>
-        x.Kind == PropKind.Trap || (x.Kind == PropKind.NumberDoor && Math.Min(x.LeftNumber ?? 0, x.RightNumber ?? 0) < 0));
+    /// <summary>What a door takes from a hand that passes it unprepared (0 for a prop that takes nothing).</summary>
+    private static int Takes(PlacedProp x) => x.Kind switch
+    {
+        PropKind.NumberDoor => -Math.Min(0, Math.Min(x.LeftNumber ?? 0, x.RightNumber ?? 0)),
+        PropKind.SlidingNumberDoor => -Math.Min(0, x.Number),
+        _ => 0,
+    };
 
-    private static int WorstCut(LevelPlan p) => p.Props.Max(x => -Math.Min(x.LeftNumber ?? 0, x.RightNumber ?? 0));
+    private static int Hazards(LevelPlan p) => p.Props.Count(x => x.Kind == PropKind.Trap || Takes(x) > 0);
+
+    private static int WorstCut(LevelPlan p) => p.Props.Max(Takes);
 
     public static TheoryData<string, Func<LevelPlan, double>> Measures => new()
     {
