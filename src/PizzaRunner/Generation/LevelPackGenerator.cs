@@ -43,6 +43,9 @@ public sealed class LevelPackGenerator
                 log.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"Level {level}: speed {plan.Speed}, {plan.StairsZ / plan.Speed:0.0} s to the stairs, {plan.Props.Count} props, planned idle {plan.PlannedIdleMost} / play {plan.PlannedPlayLeast} pizzas, {plan.PlannedDecisions} decisions (design {attempts}, refereed {refereed})"));
             }
+            // Files are never removed here, but a level left from a longer pack would be played after this one.
+            if (File.Exists(LevelFile(outDir, count + 1)))
+                log.WriteLine($"Note: {LevelFile(outDir, count + 1)} was there before and is not part of this pack; the game plays it after level {count}.");
             return true;
         }
         finally

@@ -102,4 +102,17 @@ public sealed class LevelPackTests : IDisposable
         Assert.Equal([1, 2, 3, 4, 1, 2], levels);
         Assert.Equal(0, doc.RootElement.GetProperty("errors").GetArrayLength());
     }
+
+    [Theory]
+    [InlineData(0, "pack", "1 or more")]
+    [InlineData(-3, "pack", "1 or more")]
+    [InlineData(2, null, "needs --out DIR")]
+    public void The_command_refuses_a_pack_it_cannot_make_and_writes_nothing(int count, string? outName, string message)
+    {
+        var error = new StringWriter();
+        var run = new RunOptions { GenerateLevels = count, OutDir = outName is null ? null : Path.Combine(_root, outName) };
+        Assert.Equal(2, LevelPackCommand.Run(run, TextWriter.Null, error));
+        Assert.Contains(message, error.ToString());
+        Assert.False(Directory.Exists(_root));
+    }
 }
