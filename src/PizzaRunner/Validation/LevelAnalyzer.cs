@@ -25,6 +25,13 @@ public static class LevelAnalyzer
             return new LevelAnalysis(level, idle.Seconds, idle.Score ?? none, none, autoplay.Score ?? none, 0, idleLines, errors);
         }
 
+        foreach (var e in idle.Events)
+            foreach (var step in e.Effect.Steps)
+                if (step.Op is StackOp.Change or StackOp.Multiply && Math.Abs((long)step.Amount) > LevelValidator.MostDoorNumber)
+                {
+                    errors.Add($"'{e.Name}' changes a hand by {step.Amount}; the search takes doors of at most {LevelValidator.MostDoorNumber} pizzas");
+                    return new LevelAnalysis(level, idle.Seconds, idle.Score ?? none, none, autoplay.Score ?? none, 0, idleLines, errors);
+                }
         int framesPerMove = SwipeTiming.FramesPerMove(idle.SwipeInterval, LevelRun.FrameDelta);
         long tap = ReplayLines.TapFrame(level);
         PlanResult plan;

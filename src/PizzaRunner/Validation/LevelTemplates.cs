@@ -22,7 +22,9 @@ public static class LevelTemplates
 
     public static int HighestConsecutive(string? assetsDir)
     {
-        var options = GameRunner.MakeEngineOptions(new RunOptions { DataDir = Path.GetTempPath(), AssetsDir = assetsDir });
+        // A folder that does not exist: this engine only looks at templates, and must read no one's settings.
+        var unused = Path.Combine(Path.GetTempPath(), "pizzarunner-levels-" + Guid.NewGuid().ToString("N"));
+        var options = GameRunner.MakeEngineOptions(new RunOptions { DataDir = unused, AssetsDir = assetsDir });
         options.LogToFile = false;
         options.LogToConsole = false;
         using var engine = new Engine(options);

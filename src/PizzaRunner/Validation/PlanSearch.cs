@@ -59,13 +59,14 @@ public static class PlanSearch
                 count = i + 1;
                 break;
             }
+        const long Unbounded = long.MaxValue / 4;
         // What is still to come after each event: the most pizzas the doors can add, and whether any bar
         // will measure heights (if none does, which pizzas are thick no longer matters).
         var gainAfter = new long[count + 1];
         var barAfter = new bool[count + 1];
         for (int i = count - 1; i >= 0; i--)
         {
-            gainAfter[i] = gainAfter[i + 1];
+            gainAfter[i] = Math.Min(gainAfter[i + 1], Unbounded);
             barAfter[i] = barAfter[i + 1];
             if (i + 1 >= count)
                 continue;
@@ -73,6 +74,8 @@ public static class PlanSearch
             {
                 if (step.Op == StackOp.Change && step.Amount > 0)
                     gainAfter[i] += step.Amount;
+                if (step.Op == StackOp.Multiply)
+                    gainAfter[i] = Unbounded;
                 if (step.Op == StackOp.Trim)
                     barAfter[i] = true;
             }

@@ -35,21 +35,6 @@ public sealed class StackEffect
 
     public bool EndsRun { get; }
 
-    /// <summary>True when the effect can change what the stacks hold (count or heights).</summary>
-    public bool ChangesStacks
-    {
-        get
-        {
-            for (int i = 0; i < Steps.Count; i++)
-            {
-                var s = Steps[i];
-                if (s.Op == StackOp.Trim || (s.Op == StackOp.Change && s.Amount != 0) || (s.Op == StackOp.Layer && Pizza.LayerMakesThick(s.Layer)))
-                    return true;
-            }
-            return false;
-        }
-    }
-
     public void ApplyTo(StackModel stacks)
     {
         for (int i = 0; i < Steps.Count; i++)
@@ -71,6 +56,7 @@ public sealed class StackEffect
             {
                 StackOp.Change => $"{side} {(s.Amount > 0 ? "+" : "")}{s.Amount}",
                 StackOp.Layer => $"{side} {s.Layer}",
+                StackOp.Multiply => $"{side} x{s.Amount}",
                 _ => $"{side} bar {s.Clearance.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}",
             };
         }

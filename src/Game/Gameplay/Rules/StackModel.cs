@@ -4,6 +4,9 @@
 /// </summary>
 public sealed class StackModel
 {
+    /// <summary>More pizzas than any hand holds in a level that can be played; a step never grows a stack past it.</summary>
+    public const int MostPizzas = 1_000_000;
+
     public readonly List<bool> Left = new();
     public readonly List<bool> Right = new();
 
@@ -60,7 +63,7 @@ public sealed class StackModel
                 // A door of 0 changes nothing (its timer would otherwise fire once and remove a pizza).
                 if (step.Amount > 0)
                 {
-                    for (int i = 0; i < step.Amount; i++)
+                    for (int i = 0; i < step.Amount && stack.Count < MostPizzas; i++)
                         stack.Add(false);
                 }
                 else
@@ -74,6 +77,15 @@ public sealed class StackModel
                     for (int i = 0; i < stack.Count; i++)
                         stack[i] = true;
                 break;
+            case StackOp.Multiply:
+            {
+                long target = Math.Max(0, (long)stack.Count * step.Amount);
+                if (target < stack.Count)
+                    stack.RemoveRange((int)target, stack.Count - (int)target);
+                while (stack.Count < target && stack.Count < MostPizzas)
+                    stack.Add(false);
+                break;
+            }
             case StackOp.Trim:
                 while (stack.Count > 0 && Height(step.Hand) > step.Clearance)
                     stack.RemoveAt(stack.Count - 1);

@@ -9,4 +9,7 @@ public enum StackOp
 
     /// <summary>Knocks off top pizzas while the stack is higher than the clearance under a bar.</summary>
     Trim,
+
+    /// <summary>Makes the hand hold its count times the amount, the new pizzas raw on top (for props that multiply).</summary>
+    Multiply,
 }
