@@ -3,7 +3,10 @@ using PizzaRunner.Validation;
 
 namespace PizzaRunner.Generation;
 
-/// <summary>The checks a generated level must pass before it joins a pack: the level validator and the play rules of the level analysis.</summary>
+/// <summary>
+/// The checks a generated level must pass before it joins a pack: what --validate-levels fails a level
+/// for, and, where the shipped tools only warn, the play rules of the level analysis.
+/// </summary>
 public static class LevelReferee
 {
     public static IReadOnlyList<string> Check(string assetsDir, int level)
@@ -11,14 +14,19 @@ public static class LevelReferee
         var options = GameRunner.MakeEngineOptions(new RunOptions { AssetsDir = assetsDir, DataDir = Path.Combine(assetsDir, "data") });
         options.LogToFile = false;
         options.LogToConsole = false;
-        var problems = new List<string>();
+        LevelReport report;
         using (var engine = new Engine(options))
         {
             Platform.Templates.ComponentTypes.Register(typeof(GameApp));
-            problems.AddRange(LevelValidator.Validate(engine, LevelTemplates.PathOf(level)).Problems);
+            report = LevelValidator.Validate(engine, LevelTemplates.PathOf(level));
         }
-        if (problems.Count == 0)
-            problems.AddRange(PlayRules.Check(LevelAnalyzer.Analyze(assetsDir, level)));
+        if (!report.Ok)
+            return report.Problems;
+        var analysis = LevelAnalyzer.Analyze(assetsDir, level);
+        var problems = new List<string>(LevelValidator.WithAnalysis(report, analysis).Problems);
+        foreach (var rule in PlayRules.Check(analysis))
+            if (!problems.Contains(rule))
+                problems.Add(rule);
         return problems;
     }
 }
