@@ -152,7 +152,7 @@ public sealed class LevelDesigner
         if (roll < 0.78)
         {
             // The other bar leaves room for the whole stack, a little more for show.
-            int other = _plan.Height(-1) + _plan.Height(1) + _rng.Range(1, 3);
+            int other = _plan.Steps(-1) + _plan.Steps(1) + _rng.Range(1, 3);
             if (other <= MostBarSteps)
             {
                 return new PlacedProp(PropKind.Trap, 0)

@@ -27,6 +27,4 @@ public sealed record PlacedProp(PropKind Kind, double Z)
 
     /// <summary>Props that a player prepares for by moving pizzas: the number doors and the traps.</summary>
     public bool CallsForMoves => Kind is PropKind.NumberDoor or PropKind.SlidingNumberDoor or PropKind.Trap;
-
-    public bool IsSliding => Kind is PropKind.SlidingNumberDoor or PropKind.SlidingRandomDoor;
 }
