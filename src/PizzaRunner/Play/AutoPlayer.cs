@@ -159,7 +159,7 @@ public sealed class AutoPlayer
             _gathered.Clear();
             _planFor = null;
             _passed = null;
-            _previousSettledAt = _nextSettledAt = 0;
+            _previousSettledAt = _nextSettleFrames = 0;
             _lastMoveFrame = _engine.Clock.FrameCount;
         }
         if (_runnerOf != level || !EngineObject.Exists(_runner) || !_runner!.SceneObject.ActiveInHierarchy)
@@ -199,14 +199,18 @@ public sealed class AutoPlayer
             // A new gap between props begins: plan the rest of the run from what the hands hold now.
             if (_passed != nextProp)
             {
+                // The prop before this one has just acted: its timers may still be changing the stacks.
                 _passed = nextProp;
-                _previousSettledAt = _nextSettledAt;
+                _previousSettledAt = frame + _nextSettleFrames;
             }
+            // Plan on what the hands hold once that change has landed, not on what they hold mid-way.
+            if (frame < _previousSettledAt)
+                return;
             _planFor = nextProp;
             _plannedMoves = 0;
             if (Upcoming(runner, frame) == 0)
                 return;
-            _nextSettledAt = _events[0].SettledFrame;
+            _nextSettleFrames = _events[0].SettledFrame - _events[0].ContactFrame;
             int framesPerMove = Validation.SwipeTiming.FramesPerMove(runner.inter, PlanFrameDelta);
             var plan = Validation.PlanSearch.Find(_events, StackModel.Of(runner), Math.Max(frame + 1, _previousSettledAt + 1),
                 _lastMoveFrame, framesPerMove, PlanSlack, exact: false);
@@ -256,7 +260,7 @@ public sealed class AutoPlayer
     private PropBase? _planFor;
     private PropBase? _passed;
     private long _previousSettledAt;
-    private long _nextSettledAt;
+    private long _nextSettleFrames;
     private long _planFrame;
     private long _planEndBy;
     private int _plannedMoves;

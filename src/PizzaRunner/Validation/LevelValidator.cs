@@ -98,10 +98,10 @@ public static class LevelValidator
             problems.Add("no LevelBehaviour at the root");
 
         CheckRunner(root, problems);
-        CheckDoors(root, problems);
+        var warnings = new List<string>();
+        CheckDoors(root, problems, warnings);
         CheckGrade(root, problems);
         CheckStairs(root, problems);
-        var warnings = new List<string>();
         double takes = CheckCustomers(root, problems, warnings);
         return new LevelReport(path, problems) { Warnings = warnings, CustomersTake = takes };
     }
@@ -132,7 +132,13 @@ public static class LevelValidator
             problems.Add("the runner's swipe interval is not a number of 0 or more");
     }
 
-    private static void CheckDoors(SceneObject root, List<string> problems)
+    private static bool OnAPizzaHeight(float height)
+    {
+        double units = height / (double)Pizza.ThinHeight;
+        return Math.Abs(units - Math.Round(units)) < 0.05;
+    }
+
+    private static void CheckDoors(SceneObject root, List<string> problems, List<string> warnings)
     {
         foreach (var d in All<ChangeNumberDoor>(root))
         {
@@ -154,6 +160,8 @@ public static class LevelValidator
         foreach (var d in All<TrapDoor>(root))
             if ((d.leftTrapDoor is not null && !float.IsFinite(d.leftDoorHeight)) || (d.rightTrapDoor is not null && !float.IsFinite(d.rightDoorHeight)))
                 problems.Add($"trap door '{PathOf(d)}' has a bar height that is not a number");
+            else if ((d.leftTrapDoor is not null && OnAPizzaHeight(d.leftDoorHeight)) || (d.rightTrapDoor is not null && OnAPizzaHeight(d.rightDoorHeight)))
+                warnings.Add($"trap door '{PathOf(d)}' has a bar exactly at a stack height (a multiple of 0.2): whether the top pizza passes depends on rounding; 0.1 higher or lower is certain");
         foreach (var d in All<CookingDoor>(root))
             if (d.leftDoorName is null && d.rightDoorName is null)
                 problems.Add($"cooking door '{PathOf(d)}' has no side");

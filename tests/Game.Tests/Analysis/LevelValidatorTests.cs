@@ -42,14 +42,15 @@ public class LevelValidatorTests : IDisposable
             """{ "name": "Doubler1", "position": [-1.5, 0, 26], "components": [ { "type": "DoublingDoor" }, { "type": "BoxCollider", "isTrigger": true, "center": [0, 1.5, 0], "size": [3, 3, 0.4] } ] }""",
             """{ "name": "Doubler2", "position": [-1.5, 0, 36], "components": [ { "type": "DoublingDoor" }, { "type": "BoxCollider", "isTrigger": true, "center": [0, 1.5, 0], "size": [3, 3, 0.4] } ] }""",
             """{ "name": "Doubler3", "position": [-1.5, 0, 46], "components": [ { "type": "DoublingDoor" }, { "type": "BoxCollider", "isTrigger": true, "center": [0, 1.5, 0], "size": [3, 3, 0.4] } ] }""");
-        // A level that plays to its end but rewards no play: only warnings.
-        _levels.Write(3, DoorPair(20, 2, 2));
+        // A level that plays to its end but rewards no play, with a bar right at a stack's height: only warnings.
+        _levels.Write(3, DoorPair(20, 2, 2), TrapPair(40, 0.6f, 0.7f));
         var (code, text) = Validate();
         Assert.Equal(1, code);
         Assert.Contains("Level/Level2: FAILED", text);
         Assert.Contains("the customers take at most 30 pizzas but the best run carries 32", text);
         Assert.Contains("Level/Level3: ok", text);
         Assert.Contains("warning: the best play reaches box 0 (4 pizzas), not the top box 7", text);
+        Assert.Contains("warning: trap door 'Trap40' has a bar exactly at a stack height", text);
         Assert.Contains("Level/Level1: ok", text);
     }
 }
