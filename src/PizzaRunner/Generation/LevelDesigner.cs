@@ -73,9 +73,9 @@ public sealed class LevelDesigner
 
         for (int h = 0; h < _d.Hazards; h++)
         {
-            int share = (_d.GiftTarget - _gifts) / (_d.Hazards + 1 - h);
-            if (h > 0 || share > 0)
-                GiveAbout(share, side);
+            // The pizzas still to give are spread over the stretches before the hazards and after the last.
+            GiveAbout((_d.GiftTarget - _gifts) / (_d.Hazards + 1 - h), side);
+            // Enough on the line that passing the hazard unprepared costs more than the plan can spare.
             if (_plan.Count(side) < 3)
                 GiveAbout(3 - _plan.Count(side), side);
             PlaceStation(Hazard(side));
