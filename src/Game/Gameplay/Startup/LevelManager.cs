@@ -73,6 +73,9 @@ public class LevelManager : MonoSingleton<LevelManager>
 
     private Template? GetLevelAsset(ref int levelNumber)
     {
+        // The wrap in GetLevelObjPath needs the highest level; the templates present decide it.
+        if (maxLevel == 0)
+            maxLevel = HighestLevelPresent();
         var path = GetLevelObjPath(ref levelNumber);
         var template = ResManager.VInstance.Load<Template>(path);
         if (template is null)
@@ -82,8 +85,6 @@ public class LevelManager : MonoSingleton<LevelManager>
 
     private string GetLevelObjPath(ref int levelNumber)
     {
-        if (maxLevel == 0)
-            maxLevel = HighestLevelPresent();
         if (levelNumber > maxLevel)
         {
             this.levelNumber = 1;
