@@ -250,8 +250,8 @@ public sealed class AutoPlayer
         return nearest;
     }
 
-    /// <summary>The frame rate the planner counts in; the window paces itself to it.</summary>
-    private const float PlanFrameDelta = 1f / 60f;
+    /// <summary>The frame step the planner counts in: the last frame's, so a window that runs slower or faster plans in its own frames.</summary>
+    private float PlanFrameDelta => _engine.Clock.FrameDelta > 1e-4f ? _engine.Clock.FrameDelta : 1f / 60f;
 
     /// <summary>Frames kept free at both ends of each gap, for contacts foreseen a little early or late.</summary>
     private const int PlanSlack = 4;

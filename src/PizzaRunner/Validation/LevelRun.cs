@@ -1,4 +1,3 @@
-using System.Globalization;
 using PizzaRunner.Platform.Core;
 using PizzaRunner.Platform.Hosts;
 using PizzaRunner.Platform.Logging;
@@ -118,6 +117,4 @@ public static class LevelRun
             name = p.Name + "/" + name;
         return name;
     }
-
-    internal static string Number(long n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -44,12 +44,13 @@ public class LevelAnalyzerTests : IDisposable
     [Fact]
     public void The_swipe_rate_limits_the_best_when_the_gap_is_short()
     {
-        // The same bars, but the pizzas arrive just before them: too little time to share three.
+        // The same bars, but 3 units (22 frames) after the door: its six pizzas land over six frames, and
+        // the press that follows leaves room for one move (7 frames) before the bars, not three.
         _levels.Write(1, DoorPair(30, 6, 0), TrapPair(33, 0.7f, 0.7f));
         var a = LevelAnalyzer.Analyze(_levels.Dir, 1);
         Assert.Empty(a.Errors);
         Assert.Equal(3, a.Idle.Pizzas);
-        Assert.InRange(a.Best.Pizzas, 4, 5);
+        Assert.Equal(4, a.Best.Pizzas);
     }
 
     [Fact]

@@ -40,26 +40,4 @@ public sealed class StackEffect
         for (int i = 0; i < Steps.Count; i++)
             stacks.Apply(Steps[i]);
     }
-
-    public override string ToString()
-    {
-        if (EndsRun)
-            return "end of run";
-        if (Steps.Count == 0)
-            return "no change";
-        var parts = new string[Steps.Count];
-        for (int i = 0; i < Steps.Count; i++)
-        {
-            var s = Steps[i];
-            string side = s.Hand == -1 ? "left" : "right";
-            parts[i] = s.Op switch
-            {
-                StackOp.Change => $"{side} {(s.Amount > 0 ? "+" : "")}{s.Amount}",
-                StackOp.Layer => $"{side} {s.Layer}",
-                StackOp.Multiply => $"{side} x{s.Amount}",
-                _ => $"{side} bar {s.Clearance.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}",
-            };
-        }
-        return string.Join(", ", parts);
-    }
 }
