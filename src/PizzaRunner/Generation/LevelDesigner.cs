@@ -265,20 +265,24 @@ public sealed class LevelDesigner
         _lastZ = _lastStationZ = z;
     }
 
-    /// <summary>Three to five customers whose needs together cover every pizza the track gives, the last the hungriest.</summary>
+    /// <summary>
+    /// Four or five customers whose needs together cover every pizza the track gives, shared about evenly
+    /// so that none keeps the runner walking far (the score tower stands past the farthest stop).
+    /// </summary>
     private List<int> CustomerNeeds(int given)
     {
-        int count = _rng.Range(3, 6);
-        int total = given + _rng.Range(1, 5);
+        int count = _rng.Range(4, 6);
+        int total = given + _rng.Range(1, 4);
         var needs = new List<int>(count);
-        int left = total;
-        for (int i = 0; i < count - 1; i++)
+        for (int i = 0; i < count; i++)
+            needs.Add(total / count + (i >= count - total % count ? 1 : 0));
+        // Shift one pizza from one customer to another now and then, for variety.
+        int from = _rng.Range(0, count), to = _rng.Range(0, count);
+        if (needs[from] > 2)
         {
-            int n = Math.Max(1, Math.Min(_rng.Range(2, 6), left - 6));
-            needs.Add(n);
-            left -= n;
+            needs[from]--;
+            needs[to]++;
         }
-        needs.Add(left);
         return needs;
     }
 }

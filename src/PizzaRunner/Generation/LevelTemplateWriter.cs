@@ -55,15 +55,17 @@ public static class LevelTemplateWriter
         double s = plan.StairsZ;
         double groundZ = (s + 74) / 2, groundLength = (s + 254) / 10;
         double roadZ = (s - 6) / 2, roadLength = s + 14;
-        double platformZ = s + 42;
+        // The delivery platform runs from the stairs' top past the score tower.
+        double platformStart = s + 4, platformEnd = Math.Max(s + 80, GradeZ(plan) + 12);
+        double platformZ = (platformStart + platformEnd) / 2, platformLength = platformEnd - platformStart;
         return
         [
             Shape("Ground", V(0, -0.52, groundZ), V(12, 1, groundLength), "Plane", p.Ground),
             Shape("Road", V(0, -0.25, roadZ), V(6, 0.5, roadLength), "Box", p.Road),
             Shape("RailLeft", V(-3.15, 0.1, roadZ), V(0.3, 0.4, roadLength), "Box", p.RailLeft),
             Shape("RailRight", V(3.15, 0.1, roadZ), V(0.3, 0.4, roadLength), "Box", p.RailRight),
-            Shape("Platform", V(0, 0.75, platformZ), V(8, 1.5, 76), "Box", p.Platform),
-            Shape("PlatformEdge", V(0, 1.52, platformZ), V(8.2, 0.06, 76), "Box", p.PlatformEdge),
+            Shape("Platform", V(0, 0.75, platformZ), V(8, 1.5, platformLength), "Box", p.Platform),
+            Shape("PlatformEdge", V(0, 1.52, platformZ), V(8.2, 0.06, platformLength), "Box", p.PlatformEdge),
         ];
     }
 
@@ -183,17 +185,31 @@ public static class LevelTemplateWriter
         {
             Nested("Props/Stairs", "Stairs", V(0, 0, s), null),
             Nested("Props/Destination", "Destination", V(0, 1.5, s + 5.2), null),
-            Nested("Props/Grade", "Grade", V(0, 1.5, s + 8), null),
+            Nested("Props/Grade", "Grade", V(0, 1.5, GradeZ(plan)), null),
         };
-        double z = s + 12;
         for (int i = 0; i < plan.CustomerNeeds.Count; i++)
         {
             string colour = LevelPalette.CustomerColours[(i + plan.Palette) % LevelPalette.CustomerColours.Count];
-            lines.Add(Nested("Characters/Customer", "Customer" + (i + 1).ToString(CultureInfo.InvariantCulture), V(3.3, 1.5, z),
+            lines.Add(Nested("Characters/Customer", "Customer" + (i + 1).ToString(CultureInfo.InvariantCulture), V(3.3, 1.5, CustomerZ(plan, i)),
                 $"\"#Client\": {{ \"needNumber\": {N(plan.CustomerNeeds[i])} }}, \"Body#MeshShape\": {{ \"color\": \"{colour}\" }}"));
-            z += i < 2 ? 5 : 6;
         }
         return lines;
+    }
+
+    /// <summary>Customers stand along the platform from 12 units past the stairs, 5 then 6 units apart.</summary>
+    private static double CustomerZ(LevelPlan plan, int index) =>
+        plan.StairsZ + 12 + 5 * Math.Min(index, 2) + 6 * Math.Max(0, index - 2);
+
+    /// <summary>
+    /// The score tower stands past every place the runner can stop: while a customer takes its rounds
+    /// (0.1 s each) the runner walks on at twice its speed, and the finale raises it in front of the tower.
+    /// </summary>
+    private static double GradeZ(LevelPlan plan)
+    {
+        double farthest = 0;
+        for (int i = 0; i < plan.CustomerNeeds.Count; i++)
+            farthest = Math.Max(farthest, CustomerZ(plan, i) + plan.CustomerNeeds[i] * 0.1 * 2 * plan.Speed);
+        return Math.Max(plan.StairsZ + 54, Math.Ceiling(farthest) + 3);
     }
 
     private static string Nested(string template, string name, string position, string? overrides) =>

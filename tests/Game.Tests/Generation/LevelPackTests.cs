@@ -61,7 +61,38 @@ public sealed class LevelPackTests : IDisposable
             var text = File.ReadAllText(LevelPackGenerator.LevelFile(dir, a.Level));
             using var doc = JsonDocument.Parse(text);
             Assert.All(text.Split('\n'), line => Assert.True(line.Length <= 200, line));
+            AssertTowerStandsBeyondEveryStop(doc.RootElement);
         }
+    }
+
+    /// <summary>
+    /// The finale raises the runner in front of the score tower, so no box may stand where the runner can
+    /// still be walking: while a customer takes its rounds (0.1 s each) it walks on at twice its speed.
+    /// </summary>
+    private static void AssertTowerStandsBeyondEveryStop(JsonElement level)
+    {
+        double speed = 0, gradeZ = 0, farthest = 0;
+        foreach (var child in level.GetProperty("children").EnumerateArray())
+        {
+            if (!child.TryGetProperty("template", out var template))
+                continue;
+            double z = child.GetProperty("position")[2].GetDouble();
+            switch (template.GetString())
+            {
+                case "Characters/Runner":
+                    speed = child.GetProperty("overrides").GetProperty("#PlayerController").GetProperty("speed").GetDouble();
+                    break;
+                case "Props/Grade":
+                    gradeZ = z;
+                    break;
+                case "Characters/Customer":
+                    double need = child.GetProperty("overrides").GetProperty("#Client").GetProperty("needNumber").GetDouble();
+                    farthest = Math.Max(farthest, z + Math.Ceiling(need) * 0.1 * 2 * speed);
+                    break;
+            }
+        }
+        Assert.True(speed > 0 && farthest > 0);
+        Assert.True(gradeZ > farthest + 0.5, $"the tower stands at z {gradeZ}, the runner may stop at {farthest}");
     }
 
     [Fact]
