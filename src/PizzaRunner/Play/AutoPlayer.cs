@@ -299,6 +299,14 @@ public sealed class AutoPlayer
             _events.Add(new Validation.TrackEvent(prop.SceneObject.Name, contact, contact + effect.SettleFrames(PlanFrameDelta), effect));
         }
         _events.Sort(static (a, b) => a.ContactFrame.CompareTo(b.ContactFrame));
+        foreach (var e in _events)
+            foreach (var step in e.Effect.Steps)
+                if (Math.Abs((long)step.Amount) > Validation.LevelValidator.MostDoorNumber)
+                {
+                    // A door past the validator's limits: no plan, the player only watches.
+                    _events.Clear();
+                    return 0;
+                }
         for (int i = 0; i < _events.Count; i++)
             if (_events[i].Effect.EndsRun)
             {

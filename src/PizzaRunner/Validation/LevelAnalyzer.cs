@@ -16,6 +16,14 @@ public static class LevelAnalyzer
         var idleLines = ReplayLines.Start(level);
         var idle = LevelRun.Play(assetsDir, level, idleLines, autoplay: false, watchContacts: true);
         errors.AddRange(idle.Errors.Select(e => "idle run: " + e));
+        foreach (var e in idle.Events)
+            foreach (var step in e.Effect.Steps)
+                if (step.Op is StackOp.Change or StackOp.Multiply && Math.Abs((long)step.Amount) > LevelValidator.MostDoorNumber)
+                {
+                    // Neither the search nor the built-in player, which plans with it, takes such a door.
+                    errors.Add($"'{e.Name}' changes a hand by {step.Amount}; the search takes doors of at most {LevelValidator.MostDoorNumber} pizzas");
+                    return new LevelAnalysis(level, idle.Seconds, idle.Score ?? none, none, none, 0, idleLines, errors);
+                }
         var autoplay = LevelRun.Play(assetsDir, level, ReplayLines.Start(level).Take(level - 1).ToList(), autoplay: true, watchContacts: false);
         errors.AddRange(autoplay.Errors.Select(e => "built-in player: " + e));
 
@@ -24,14 +32,6 @@ public static class LevelAnalyzer
             errors.Add("the runner never reaches a destination, so no run can be scored");
             return new LevelAnalysis(level, idle.Seconds, idle.Score ?? none, none, autoplay.Score ?? none, 0, idleLines, errors);
         }
-
-        foreach (var e in idle.Events)
-            foreach (var step in e.Effect.Steps)
-                if (step.Op is StackOp.Change or StackOp.Multiply && Math.Abs((long)step.Amount) > LevelValidator.MostDoorNumber)
-                {
-                    errors.Add($"'{e.Name}' changes a hand by {step.Amount}; the search takes doors of at most {LevelValidator.MostDoorNumber} pizzas");
-                    return new LevelAnalysis(level, idle.Seconds, idle.Score ?? none, none, autoplay.Score ?? none, 0, idleLines, errors);
-                }
         int framesPerMove = SwipeTiming.FramesPerMove(idle.SwipeInterval, LevelRun.FrameDelta);
         long tap = ReplayLines.TapFrame(level);
         PlanResult plan;

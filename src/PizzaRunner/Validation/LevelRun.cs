@@ -21,6 +21,9 @@ public static class LevelRun
 
     public const float FrameDelta = 1f / 60f;
 
+    /// <summary>The first errors of a run say what went wrong; a flood of the same adds nothing.</summary>
+    private const int ErrorLinesKept = 5;
+
     public static LevelRunResult Play(string? assetsDir, int level, IReadOnlyList<string> replayLines, bool autoplay, bool watchContacts)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "pizzarunner-analysis-" + Guid.NewGuid().ToString("N"));
@@ -74,8 +77,13 @@ public static class LevelRun
         long playerFrom = KeyPresses(replayLines) + 1;
         long limit = replay.LastFrame + 60L * LongestSeconds;
         FinishedLevel? result = null;
+        // Errors of the levels passed on the way (level N-1 is loaded by the frame before N's) are theirs.
+        long ownFrom = Math.Max(0, level - 2);
+        int errorsBefore = 0;
         for (long f = 0; f < limit && result is null; f++)
         {
+            if (engine.Clock.FrameCount == ownFrom)
+                errorsBefore = engine.Capture.Count(LogLevel.Error);
             replay.Feed(engine.Clock.FrameCount + 1, engine.Input);
             if (player is not null && engine.Clock.FrameCount + 1 > playerFrom)
                 player.BeforeFrame();
@@ -87,13 +95,17 @@ public static class LevelRun
                     result = done;
         }
         PropBase.contactWatcher = null;
-        foreach (var e in engine.Capture.Messages(LogLevel.Error))
-            errors.Add("game error: " + e);
-        var shown = LevelManager.VInstance?.levelNumber;
+        var logged = engine.Capture.Messages(LogLevel.Error);
+        for (int i = errorsBefore; i < logged.Count && i < errorsBefore + ErrorLinesKept; i++)
+            errors.Add("game error: " + logged[i]);
+        if (logged.Count - errorsBefore > ErrorLinesKept)
+            errors.Add($"game error: ... and {logged.Count - errorsBefore - ErrorLinesKept} more");
+        var levels = LevelManager.VInstance;
+        var shown = levels?.levelNumber;
         if (result is null)
         {
-            errors.Add(shown != level
-                ? $"the game did not reach level {level} (it shows level {shown})"
+            errors.Add(shown != level ? $"the game did not reach level {level} (it shows level {shown})"
+                : !PizzaRunner.Platform.SceneGraph.EngineObject.Exists(levels!.currentLevel) ? $"the game could not show level {level}"
                 : $"level {level} did not end within {LongestSeconds} s of play (do the customers take every pizza?)");
             return new LevelRunResult(null, 0, 0, events, interval, errors);
         }

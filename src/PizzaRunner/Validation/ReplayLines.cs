@@ -51,12 +51,12 @@ public static class ReplayLines
     }
 
     /// <summary>
-    /// Adds a line that only rests the pointer a second after the level ended, so that a headless run of
+    /// Adds a line that only rests the pointer two seconds after the level ended, so that a headless run of
     /// the file, which stops a second after its last line, plays the level to its end.
     /// </summary>
     public static List<string> WithEnd(List<string> lines, long endFrame)
     {
-        var ended = new List<string>(lines) { Pointer(endFrame + 60, "move", X, Y) };
+        var ended = new List<string>(lines) { Pointer(endFrame + 120, "move", X, Y) };
         return ended;
     }
 

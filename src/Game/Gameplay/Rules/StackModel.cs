@@ -5,7 +5,7 @@
 public sealed class StackModel
 {
     /// <summary>More pizzas than any hand holds in a level that can be played; a step never grows a stack past it.</summary>
-    public const int MostPizzas = 1_000_000;
+    public const int MostPizzas = 100_000;
 
     public readonly List<bool> Left = new();
     public readonly List<bool> Right = new();
