@@ -50,12 +50,16 @@ public static class Program
         // Level analysis options.
         var analyze = Flag("--analyze-levels", "For every level: idle, best and built-in player's score, and run time; then exit.");
         var replays = Text("--replays", "With --analyze-levels, write each best run's input to DIR/Level<N>.best.jsonl.");
+        // Level pack generation.
+        var generate = WholeNumber("--generate-levels", "Write N generated levels (with --seed S and --out DIR) and exit.");
+        var outDir = Text("--out", "With --generate-levels, the folder the pack is written to (as DIR/Resources/Level).");
 
         var root = new RootCommand("PizzaRunner: carry two stacks of pizzas down the track.")
         {
             headless, frames, size, dataDir, assets, seed, autoplay, levels, replay, screenshot, summary, validate,
             record, recordAudio,
             analyze, replays,
+            generate, outDir,
         };
         int exit = 0;
         root.SetAction(result =>
@@ -77,6 +81,8 @@ public static class Program
                 RecordAudioPath = result.GetValue(recordAudio),
                 AnalyzeLevels = result.GetValue(analyze),
                 ReplaysDir = result.GetValue(replays),
+                GenerateLevels = result.GetValue(generate),
+                OutDir = result.GetValue(outDir),
             };
             if (result.GetValue(size) is { } s)
             {
@@ -101,7 +107,9 @@ public static class Program
                 exit = UsageExitCode;
                 return;
             }
-            if (run.ValidateLevels)
+            if (run.GenerateLevels is not null)
+                exit = Generation.LevelPackCommand.Run(run, output, error);
+            else if (run.ValidateLevels)
                 exit = GameRunner.ValidateLevels(run, output);
             else if (run.AnalyzeLevels)
                 exit = Validation.AnalysisReport.Run(run, output, error);

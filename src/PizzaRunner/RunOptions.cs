@@ -26,6 +26,10 @@ public sealed class RunOptions
     public bool AnalyzeLevels { get; set; }
     public string? ReplaysDir { get; set; }
 
+    // Level pack generation.
+    public int? GenerateLevels { get; set; }
+    public string? OutDir { get; set; }
+
     /// <summary>Parses "WxH", e.g. "450x800".</summary>
     public static bool TryParseSize(string text, out int width, out int height)
     {
@@ -52,6 +56,7 @@ public sealed class RunOptions
         NotEmpty("--record", RecordPath, problems);
         NotEmpty("--record-audio", RecordAudioPath, problems);
         NotEmpty("--replays", ReplaysDir, problems);
+        NotEmpty("--out", OutDir, problems);
         if (Headless && RecordPath is not null)
             problems.Add("--record films the window; a headless run draws nothing to film.");
         if (Frames is <= 0)
@@ -78,6 +83,18 @@ public sealed class RunOptions
             NoEffect(Width is not null, "--size", "with --validate-levels", warnings);
             return;
         }
+        if (GenerateLevels is not null)
+        {
+            // Generation writes files and exits; it plays nothing.
+            NoEffect(Headless, "--headless", "with --generate-levels", warnings);
+            NoEffect(Frames is not null, "--frames", "with --generate-levels", warnings);
+            NoEffect(Autoplay, "--autoplay", "with --generate-levels", warnings);
+            NoEffect(Levels is not null, "--levels", "with --generate-levels", warnings);
+            NoEffect(ReplayFile is not null, "--replay", "with --generate-levels", warnings);
+            NoEffect(AssetsDir is not null, "--assets", "with --generate-levels (a pack is made of the built-in props)", warnings);
+            return;
+        }
+        NoEffect(OutDir is not null, "--out", "without --generate-levels", warnings);
         if (AnalyzeLevels)
         {
             // The analysis plays every level headless on its own; only the assets, the data folder and the

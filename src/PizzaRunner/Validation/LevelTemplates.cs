@@ -1,24 +1,16 @@
 using System.Globalization;
 using PizzaRunner.Platform.Core;
-using PizzaRunner.Platform.Templates;
+using VeskFramework;
 
 namespace PizzaRunner.Validation;
 
 /// <summary>Finds the level templates present: Level1, Level2, ... up to the first number without one.</summary>
 public static class LevelTemplates
 {
-    /// <summary>A guard against a folder that claims more levels than anyone would analyse at once.</summary>
-    public const int MostLevels = 10_000;
-
     public static string PathOf(int level) => "Level/Level" + level.ToString(CultureInfo.InvariantCulture);
 
-    public static int HighestConsecutive(Engine engine)
-    {
-        int n = 0;
-        while (n < MostLevels && engine.Resources.Exists(PathOf(n + 1), typeof(Template)))
-            n++;
-        return n;
-    }
+    /// <summary>The number of the last level the game itself would play before it wraps.</summary>
+    public static int HighestConsecutive(Engine engine) => LevelManager.HighestLevelPresent(engine.Resources);
 
     public static int HighestConsecutive(string? assetsDir)
     {
