@@ -199,6 +199,7 @@ public static class GameRunner
             ["framesPerSecond"] = Math.Round(s.FramesPerSecond, 1),
             ["meanFrameMs"] = Math.Round(s.MeanMilliseconds, 2),
             ["p95FrameMs"] = s.PercentileMilliseconds(0.95),
+            ["p99FrameMs"] = s.PercentileMilliseconds(0.99),
             ["worstFrameMs"] = Math.Round(s.WorstMilliseconds, 1),
             ["slowFrames"] = s.SlowFrames,
             ["steadyFrames"] = s.SteadyFrames,

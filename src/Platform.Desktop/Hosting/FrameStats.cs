@@ -4,12 +4,13 @@ namespace PizzaRunner.Platform.Desktop.Hosting;
 
 /// <summary>
 /// Wall-clock frame times of a window run, measured from one shown frame to the next (the first frame,
-/// which pays for start-up, is left out). A histogram of whole milliseconds gives the percentiles without
-/// keeping every frame.
+/// which pays for start-up, is left out). A histogram of tenths of a millisecond gives the percentiles
+/// without keeping every frame, fine enough to tell a 16.7 ms frame from a 17.5 ms one.
 /// </summary>
 public sealed class FrameStats
 {
-    private readonly int[] _histogram = new int[101];
+    private const double BinsPerMillisecond = 10.0;
+    private readonly int[] _histogram = new int[2001];
     private long _last = -1;
     private double _sum;
 
@@ -62,7 +63,7 @@ public sealed class FrameStats
             Measured++;
             double ms = seconds * 1000.0;
             WorstMilliseconds = Math.Max(WorstMilliseconds, ms);
-            _histogram[Math.Min(_histogram.Length - 1, (int)ms)]++;
+            _histogram[Math.Min(_histogram.Length - 1, (int)(ms * BinsPerMillisecond))]++;
             if (targetFrameRate > 0 && ms > 1250.0 / targetFrameRate)
                 SlowFrames++;
         }
@@ -75,8 +76,8 @@ public sealed class FrameStats
         return (DateTime.Now - self.StartTime).TotalSeconds;
     }
 
-    /// <summary>The frame time (whole milliseconds, rounded up) that the given share of frames stays within.</summary>
-    public int PercentileMilliseconds(double share)
+    /// <summary>The frame time (rounded up to a tenth of a millisecond) that the given share of frames stays within.</summary>
+    public double PercentileMilliseconds(double share)
     {
         if (Measured == 0)
             return 0;
@@ -86,8 +87,8 @@ public sealed class FrameStats
         {
             seen += _histogram[i];
             if (seen >= needed)
-                return i + 1;
+                return (i + 1) / BinsPerMillisecond;
         }
-        return _histogram.Length;
+        return _histogram.Length / BinsPerMillisecond;
     }
 }
