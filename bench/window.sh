@@ -2,9 +2,10 @@
 # Window frame times on this machine's display (a virtual screen under xvfb-run), next to the yardstick:
 # a bare raylib window drawing a nearly empty scene (bench/WindowFloor), run in the same session.
 #   bench/window.sh [RUNS] [FRAMES]      (defaults: 5 runs of 1200 frames each)
+#   BEFORE=/path/to/other/checkout bench/window.sh ...   also runs that checkout's game, in turn with this one
 # Each round runs, in turn: the yardstick unpaced at 450x800, the game unpaced at 450x800 and the game
-# paced at 750x1334, both played by the built-in player. It prints every run and then the medians: the
-# unpaced game frame over the yardstick frame, and the paced large window's frame rate and p99.
+# paced at 750x1334, both played by the built-in player (and the same two for BEFORE). It prints every run
+# and then the medians: the unpaced game frame over the yardstick frame, and the large window's p99.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
@@ -14,34 +15,44 @@ trap 'rm -rf "$out"' EXIT
 
 dotnet build src/PizzaRunner -c Release -v quiet -nologo >/dev/null
 dotnet build bench/WindowFloor -c Release -v quiet -nologo >/dev/null
-game=src/PizzaRunner/bin/Release/net10.0/PizzaRunner
 floor=bench/WindowFloor/bin/Release/net10.0/WindowFloor
+builds=(after)
+declare -A game=([after]=src/PizzaRunner/bin/Release/net10.0/PizzaRunner)
+if [ -n "${BEFORE:-}" ]; then
+  dotnet build "$BEFORE/src/PizzaRunner" -c Release -v quiet -nologo >/dev/null
+  builds=(before after)
+  game[before]=$BEFORE/src/PizzaRunner/bin/Release/net10.0/PizzaRunner
+fi
 screen=(-a -s "-screen 0 1600x1600x24")
 
 for ((i = 1; i <= runs; i++)); do
   PIZZARUNNER_UNPACED=1 xvfb-run "${screen[@]}" "$floor" --size 450x800 --frames "$frames" --summary "$out/floor-$i.json"
-  PIZZARUNNER_UNPACED=1 xvfb-run "${screen[@]}" "$game" --autoplay --seed 1 --size 450x800 --frames "$frames" \
-    --data-dir "$out/data-small-$i" --summary "$out/small-$i.json" >/dev/null 2>&1
-  xvfb-run "${screen[@]}" "$game" --autoplay --seed 1 --size 750x1334 --frames "$frames" \
-    --data-dir "$out/data-large-$i" --summary "$out/large-$i.json" >/dev/null 2>&1
+  for b in "${builds[@]}"; do
+    PIZZARUNNER_UNPACED=1 xvfb-run "${screen[@]}" "${game[$b]}" --autoplay --seed 1 --size 450x800 --frames "$frames" \
+      --data-dir "$out/data-$b-small-$i" --summary "$out/$b-small-$i.json" >/dev/null 2>&1
+    xvfb-run "${screen[@]}" "${game[$b]}" --autoplay --seed 1 --size 750x1334 --frames "$frames" \
+      --data-dir "$out/data-$b-large-$i" --summary "$out/$b-large-$i.json" >/dev/null 2>&1
+  done
 done
 
-python3 - "$out" "$runs" <<'PY'
+python3 - "$out" "$runs" "${builds[@]}" <<'PY'
 import json, statistics, sys
-out, runs = sys.argv[1], int(sys.argv[2])
+out, runs, builds = sys.argv[1], int(sys.argv[2]), sys.argv[3:]
+med = statistics.median
 def window(name, i):
     with open(f"{out}/{name}-{i}.json") as f:
         return json.load(f)["window"]
-rows = [(window("floor", i), window("small", i), window("large", i)) for i in range(1, runs + 1)]
-print("run  floor 450x800 unpaced  game 450x800 unpaced  ratio  | game 750x1334 paced: fps  p99    slow")
-for i, (f, s, l) in enumerate(rows, 1):
-    print(f"{i:>3}  {f['meanFrameMs']:>8.2f} ms            {s['meanFrameMs']:>8.2f} ms          {s['meanFrameMs'] / f['meanFrameMs']:>5.2f}  "
-          f"|                     {l['framesPerSecond']:>5.1f} {l['p99FrameMs']:>5.1f} ms {l['slowFrames']:>4}")
-med = statistics.median
-floor_ms = med(f["meanFrameMs"] for f, _, _ in rows)
-small_ms = med(s["meanFrameMs"] for _, s, _ in rows)
-ratio = med(s["meanFrameMs"] / f["meanFrameMs"] for f, s, _ in rows)
-print(f"median: yardstick {floor_ms:.2f} ms, game {small_ms:.2f} ms unpaced at 450x800, ratio {ratio:.2f} (of pairs)")
-print(f"median: 750x1334 paced {med(l['framesPerSecond'] for _, _, l in rows):.1f} fps, "
-      f"p99 {med(l['p99FrameMs'] for _, _, l in rows):.1f} ms, slow frames {med(l['slowFrames'] for _, _, l in rows)}")
+floor = [window("floor", i) for i in range(1, runs + 1)]
+print("yardstick 450x800 unpaced, ms a frame (cpu ms): " + " ".join(f"{f['meanFrameMs']:.2f} ({f['cpuMsPerFrame']:.1f})" for f in floor))
+for b in builds:
+    small = [window(f"{b}-small", i) for i in range(1, runs + 1)]
+    large = [window(f"{b}-large", i) for i in range(1, runs + 1)]
+    ratios = [s["meanFrameMs"] / f["meanFrameMs"] for s, f in zip(small, floor)]
+    print(f"{b}: 450x800 unpaced ms (cpu ms): " + " ".join(f"{s['meanFrameMs']:.2f} ({s['cpuMsPerFrame']:.1f})" for s in small)
+          + "; ratio: " + " ".join(f"{r:.2f}" for r in ratios))
+    print(f"{b}: 750x1334 paced fps / p99 ms / slow: "
+          + "  ".join(f"{l['framesPerSecond']:.1f}/{l['p99FrameMs']:.1f}/{l['slowFrames']}" for l in large))
+    print(f"{b}: MEDIAN yardstick {med(f['meanFrameMs'] for f in floor):.2f} ms, game {med(s['meanFrameMs'] for s in small):.2f} ms,"
+          f" ratio {med(ratios):.2f}, cpu {med(s['cpuMsPerFrame'] for s in small):.1f} ms; 750x1334 paced {med(l['framesPerSecond'] for l in large):.1f} fps,"
+          f" p99 {med(l['p99FrameMs'] for l in large):.1f} ms, slow {med(l['slowFrames'] for l in large)}")
 PY

@@ -70,6 +70,7 @@ public static class Program
             Raylib.EndDrawing();
             stats.FrameShown(paced ? 60 : 0);
         }
+        stats.Finish();
         Raylib.CloseWindow();
 
         var window = new JsonObject
@@ -82,6 +83,7 @@ public static class Program
             ["meanFrameMs"] = Math.Round(stats.MeanMilliseconds, 3),
             ["p95FrameMs"] = stats.PercentileMilliseconds(0.95),
             ["p99FrameMs"] = stats.PercentileMilliseconds(0.99),
+            ["cpuMsPerFrame"] = Math.Round(stats.CpuMillisecondsPerFrame, 2),
             ["worstFrameMs"] = Math.Round(stats.WorstMilliseconds, 1),
             ["slowFrames"] = stats.SlowFrames,
         };

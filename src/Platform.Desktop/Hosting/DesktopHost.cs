@@ -146,6 +146,7 @@ public sealed class DesktopHost : IDisposable
                 Stats.BackendAllocated(GC.GetAllocatedBytesForCurrentThread() - before - stepBytes);
             drewLast = last;
         }
+        Stats.Finish();
         // The window was closed (or the game quit) before the last frame: save the picture it showed.
         if (!drewLast && _options.ScreenshotPath is not null && Stats.Frames > 0)
             DrawFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screenshot: true);

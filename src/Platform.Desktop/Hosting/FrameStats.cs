@@ -13,6 +13,8 @@ public sealed class FrameStats
     private readonly int[] _histogram = new int[2001];
     private long _last = -1;
     private double _sum;
+    private TimeSpan _cpuAtFirstFrame;
+    private TimeSpan _cpuAtLastFrame;
 
     public int Frames { get; private set; }
 
@@ -55,7 +57,10 @@ public sealed class FrameStats
         Frames++;
         long now = Stopwatch.GetTimestamp();
         if (Frames == 1)
+        {
             FirstFrameSeconds = SinceProcessStart();
+            _cpuAtFirstFrame = ProcessorTime();
+        }
         if (_last >= 0)
         {
             double seconds = (now - _last) / (double)Stopwatch.Frequency;
@@ -68,6 +73,22 @@ public sealed class FrameStats
                 SlowFrames++;
         }
         _last = now;
+    }
+
+    /// <summary>
+    /// Processor time the whole process (every thread: a software rasteriser shades on several) spent per
+    /// measured frame. Less disturbed than the wall time when other work shares the machine. Read by
+    /// <see cref="Finish"/>.
+    /// </summary>
+    public double CpuMillisecondsPerFrame => Measured > 0 ? (_cpuAtLastFrame - _cpuAtFirstFrame).TotalMilliseconds / Measured : 0;
+
+    /// <summary>Ends the measurement: takes the processor time that <see cref="CpuMillisecondsPerFrame"/> is read from.</summary>
+    public void Finish() => _cpuAtLastFrame = ProcessorTime();
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     private static double SinceProcessStart()

@@ -6,8 +6,8 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of the platform's meshes, mirrored into OpenGL's world (see <see cref="Coordinates"/>),
-/// with their local bounds for shadow placement. A mesh is uploaded when first drawn and again when its
-/// version changes; meshes no frame has drawn for a while are freed.
+/// with their local bounds for shadow placement and a CPU copy for the shape batch. A mesh is uploaded when
+/// first drawn and again when its version changes; meshes no frame has drawn for a while are freed.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
@@ -17,14 +17,18 @@ internal sealed class MeshCache : IDisposable
 
     public readonly struct Uploaded
     {
-        public Uploaded(Raylib_cs.Mesh mesh, Vector3 min, Vector3 max)
+        public Uploaded(Raylib_cs.Mesh mesh, Vector3 min, Vector3 max, BatchSource? source)
         {
             Mesh = mesh;
             Min = min;
             Max = max;
+            Source = source;
         }
 
         public Raylib_cs.Mesh Mesh { get; }
+
+        /// <summary>The copy the shape batch places in the world; none for meshes too large for a batch chunk.</summary>
+        public BatchSource? Source { get; }
 
         /// <summary>Local bounds in the platform's (unmirrored) space; empty meshes have none to draw.</summary>
         public Vector3 Min { get; }
@@ -58,7 +62,7 @@ internal sealed class MeshCache : IDisposable
         int triCount = tris.Length / 3;
         var (min, max) = source.Bounds();
         if (verts.Length == 0 || triCount == 0)
-            return new Entry { Version = source.Version, Data = new Uploaded(default, min, max) };
+            return new Entry { Version = source.Version, Data = new Uploaded(default, min, max, null) };
 
         // raylib's indices are 16-bit; a bigger mesh is sent as a plain triangle list instead.
         bool indexed = verts.Length <= ushort.MaxValue;
@@ -112,7 +116,20 @@ internal sealed class MeshCache : IDisposable
             }
         }
         Raylib.UploadMesh(ref mesh, false);
-        return new Entry { Version = source.Version, Data = new Uploaded(mesh, min, max) };
+        var batch = indexed && count <= ShapeBatch.MaxVertices && triCount * 3 <= ShapeBatch.MaxIndices ? CopyForBatch(mesh) : null;
+        return new Entry { Version = source.Version, Data = new Uploaded(mesh, min, max, batch) };
+    }
+
+    /// <summary>Keeps what was just uploaded, in OpenGL's space, for the shape batch to place.</summary>
+    private static unsafe BatchSource CopyForBatch(in Raylib_cs.Mesh mesh)
+    {
+        int n = mesh.VertexCount;
+        var positions = new ReadOnlySpan<Vector3>(mesh.Vertices, n).ToArray();
+        var normals = new ReadOnlySpan<Vector3>(mesh.Normals, n).ToArray();
+        var uvs = new ReadOnlySpan<Vector2>(mesh.TexCoords, n).ToArray();
+        var colors = mesh.Colors is null ? null : new ReadOnlySpan<Raylib_cs.Color>(mesh.Colors, n).ToArray();
+        var indices = new ReadOnlySpan<ushort>(mesh.Indices, mesh.TriangleCount * 3).ToArray();
+        return new BatchSource(positions, normals, uvs, colors, indices);
     }
 
     /// <summary>Normals for a mesh made without them: each vertex takes the area-weighted faces around it.</summary>

@@ -7,10 +7,11 @@ using PlatformColor = PizzaRunner.Platform.Mathematics.Color;
 namespace PizzaRunner.Platform.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's 3D render list: the sky, the opaque shapes in list order, soft blob shadows, the
+/// Draws a frame's 3D render list: the opaque shapes in list order, then the sky and the ground's
+/// carry-on to the horizon behind them (only where no shape was drawn), soft blob shadows, the
 /// transparent shapes (already in render-queue order, back to front within a queue), then the 3D text
-/// labels. Shapes go through the lit shader one draw call each; shadows and label glyphs go through
-/// raylib's batch, a few draw calls for all of them.
+/// labels. Shapes go through the lit shader in a few large draw calls (<see cref="ShapeBatch"/>);
+/// shadows and label glyphs go through raylib's batch, a few draw calls for all of them.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
@@ -25,7 +26,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly Texture2D _shadowTexture;
     private Vector3[] _min = new Vector3[256];
     private Vector3[] _max = new Vector3[256];
-    private Raylib_cs.Mesh[] _drawn = new Raylib_cs.Mesh[256];
+    private readonly ShapeBatch _batch;
+    private readonly BatchSource _groundBand;
+    private MeshCache.Uploaded[] _drawn = new MeshCache.Uploaded[256];
     private bool[] _solid = new bool[256];
 
     public RaylibRenderer(TextureCache textures, MeshCache meshes, FontCache fonts)
@@ -38,7 +41,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (_shader.IsValid)
             _material.Shader = _shader.Shader;
         _shadowTexture = MakeShadowTexture();
+        _batch = new ShapeBatch(_material);
+        _groundBand = new BatchSource(new Vector3[Horizon.MaxCorners], new Vector3[Horizon.MaxCorners],
+            new Vector2[Horizon.MaxCorners], null, [0, 1, 2, 0, 2, 3, 0, 3, 4]);
+        Array.Fill(_groundBand.Normals, Vector3.UnitY);
     }
+
+    /// <summary>Draw calls the last frame's shapes took (opaque and transparent, the ground band included).</summary>
+    public int ShapeDrawCalls => _batch.DrawCalls;
 
     /// <summary>Draws the frame's list over the whole window, sky behind; a dark screen when there is no camera.</summary>
     public void DrawScreen(RenderList list, int width, int height)
@@ -53,15 +63,13 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     /// <summary>
     /// Draws the list through a camera into the current target of the given size. With a sky the
-    /// background is a vertical gradient around the camera's colour; without, the target is cleared to
-    /// <paramref name="clear"/>.
+    /// background is a vertical gradient around the camera's colour, and the ground goes on to the
+    /// horizon; without, the target is cleared to <paramref name="clear"/>.
     /// </summary>
     public void Draw(RenderList list, in CameraData camera, int width, int height, bool sky, PlatformColor clear)
     {
         // Clearing also empties the depth buffer, which would otherwise hide moved shapes behind last frame's.
         Raylib.ClearBackground(ColorBytes.ToRaylib(sky ? camera.Background.WithAlpha(1f) : clear));
-        if (sky)
-            DrawSky(camera.Background, width, height);
 
         var eye = Coordinates.ToGl(camera.Position);
         var view = new Camera3D
@@ -102,14 +110,20 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 continue;
             _drawn[i] = m.Kind != PrimitiveKind.Custom && m.Kind != PrimitiveKind.Box && m.Kind != PrimitiveKind.Plane
                 && ReferenceEquals(m.Mesh, PrimitiveMeshes.For(m.Kind))
-                ? _meshes.Get(PrimitiveLods.Pick(m.Kind, m.Mesh, volume.PixelsAcross(centre, radius))).Mesh
-                : full.Mesh;
+                ? _meshes.Get(PrimitiveLods.Pick(m.Kind, m.Mesh, volume.PixelsAcross(centre, radius)))
+                : full;
         }
 
         // Opaque first, in list order (render queue, then creation order).
+        _batch.BeginFrame();
         for (int i = 0; i < meshes.Length; i++)
-            if (!meshes[i].Transparent && _drawn[i].VertexCount > 0)
+            if (!meshes[i].Transparent && !_drawn[i].IsEmpty)
                 DrawShape(_drawn[i], meshes[i]);
+        _batch.Flush();
+
+        // The backdrop goes behind the shapes: drawn after them, it shades only the pixels they left.
+        if (sky)
+            DrawBackdrop(meshes, camera, width / (float)Math.Max(1, height));
 
         DrawShadows(meshes, volume);
 
@@ -117,8 +131,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < meshes.Length; i++)
-            if (meshes[i].Transparent && _drawn[i].VertexCount > 0)
+            if (meshes[i].Transparent && !_drawn[i].IsEmpty)
                 DrawShape(_drawn[i], meshes[i]);
+        _batch.Flush();
 
         DrawLabels(list.Labels, camera, volume, height);
         Rlgl.DrawRenderBatchActive();
@@ -126,23 +141,107 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void DrawShape(Raylib_cs.Mesh mesh, in MeshInstance m)
+    private void DrawShape(in MeshCache.Uploaded mesh, in MeshInstance m)
     {
+        var texture = m.Texture is null ? WhiteTexture : _textures.Get(m.Texture);
+        var color = ColorBytes.ToRaylib(m.Color);
+        if (mesh.Source is { } source)
+        {
+            // Only a plain opaque shape can skip blending: a texture or a colour may still be see-through.
+            _batch.Add(source, Coordinates.WorldToGl(m.World), color, texture.Id, blend: m.Transparent || m.Texture is not null || color.A < 255);
+            return;
+        }
+        _batch.Flush();
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Texture = m.Texture is null ? WhiteTexture : _textures.Get(m.Texture);
-        map->Color = ColorBytes.ToRaylib(m.Color);
-        Raylib.DrawMesh(mesh, _material, Coordinates.WorldToRaylib(m.World));
+        map->Texture = texture;
+        map->Color = color;
+        Raylib.DrawMesh(mesh.Mesh, _material, Coordinates.WorldToRaylib(m.World));
     }
 
     private static Texture2D WhiteTexture => new() { Id = TextureCache.WhiteId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    private static void DrawSky(PlatformColor background, int width, int height)
+    /// <summary>
+    /// The sky, deeper overhead and paler down the screen as a clear sky looks, and below the horizon the
+    /// ground's own colour, lit as the ground is. Both lie on a rectangle just inside the far clip plane,
+    /// so they fill only what the shapes left and cost no blending. A pixel of the ground band shades
+    /// exactly as an endless ground would there: the light is directional, and the view direction through
+    /// the pixel is the same wherever along the ray the surface lies.
+    /// </summary>
+    private void DrawBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect)
     {
-        // Deeper overhead, paler towards the horizon, as a clear sky looks.
+        var background = camera.Background;
         var top = new PlatformColor(background.R * 0.82f, background.G * 0.88f, MathF.Min(1f, background.B * 1.02f), 1f);
         var bottom = PlatformColor.Lerp(background, PlatformColor.White, 0.45f).WithAlpha(1f);
-        Raylib.DrawRectangleGradientV(0, 0, width, height, ColorBytes.ToRaylib(top), ColorBytes.ToRaylib(bottom));
+        var forward = camera.Forward;
+        var up = camera.Up;
+        var right = Vector3.Transform(Vector3.UnitX, camera.Rotation);
+        float depth = 0.99f * MathF.Max(MathF.Max(1e-3f, camera.NearClip) + 0.01f, camera.FarClip);
+        float tanY, tanX;
+        if (camera.Orthographic)
+        {
+            tanY = MathF.Max(1e-4f, camera.OrthographicSize);
+            tanX = tanY * aspect;
+        }
+        else
+        {
+            tanY = MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
+            tanX = tanY * aspect;
+        }
+
+        Span<Vector2> skyCorners = stackalloc Vector2[Horizon.MaxCorners];
+        Span<Vector2> groundCorners = stackalloc Vector2[Horizon.MaxCorners];
+        int ground = camera.Orthographic ? -1 : GroundPlane.Find(meshes, camera.Position);
+        int skyCount, groundCount;
+        if (ground < 0)
+        {
+            skyCorners[0] = new Vector2(-1f, -1f);
+            skyCorners[1] = new Vector2(1f, -1f);
+            skyCorners[2] = new Vector2(1f, 1f);
+            skyCorners[3] = new Vector2(-1f, 1f);
+            (skyCount, groundCount) = (4, 0);
+        }
+        else
+        {
+            (skyCount, groundCount) = Horizon.Split(forward, right, up, tanX, tanY, skyCorners, groundCorners);
+        }
+
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        if (skyCount > 0)
+        {
+            Batch.Begin(DrawMode.Triangles, TextureCache.WhiteId);
+            for (int k = 1; k + 1 < skyCount; k++)
+            {
+                SkyCorner(skyCorners[0], top, bottom, camera, forward, right, up, tanX, tanY, depth);
+                SkyCorner(skyCorners[k], top, bottom, camera, forward, right, up, tanX, tanY, depth);
+                SkyCorner(skyCorners[k + 1], top, bottom, camera, forward, right, up, tanX, tanY, depth);
+            }
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.EnableColorBlend();
+        if (groundCount > 0)
+        {
+            var positions = _groundBand.Positions;
+            for (int k = 0; k < Horizon.MaxCorners; k++)
+                positions[k] = Coordinates.ToGl(BackdropPoint(groundCorners[Math.Min(k, groundCount - 1)], camera, forward, right, up, tanX, tanY, depth));
+            _batch.Add(_groundBand, Matrix4x4.Identity, ColorBytes.ToRaylib(meshes[ground].Color), TextureCache.WhiteId, blend: false);
+            _batch.Flush();
+        }
+    }
+
+    private static Vector3 BackdropPoint(Vector2 p, in CameraData camera, Vector3 forward, Vector3 right, Vector3 up, float tanX, float tanY, float depth)
+        => camera.Orthographic
+            ? camera.Position + forward * depth + right * (p.X * tanX) + up * (p.Y * tanY)
+            : camera.Position + (forward + right * (p.X * tanX) + up * (p.Y * tanY)) * depth;
+
+    private static void SkyCorner(Vector2 p, PlatformColor top, PlatformColor bottom, in CameraData camera,
+        Vector3 forward, Vector3 right, Vector3 up, float tanX, float tanY, float depth)
+    {
+        var c = ColorBytes.ToRaylib(PlatformColor.Lerp(top, bottom, (1f - p.Y) * 0.5f));
+        var v = Coordinates.ToGl(BackdropPoint(p, camera, forward, right, up, tanX, tanY, depth));
+        Rlgl.Color4ub(c.R, c.G, c.B, 255);
+        Rlgl.Vertex3f(v.X, v.Y, v.Z);
     }
 
     /// <summary>
@@ -350,6 +449,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(_shadowTexture);
+        _batch.Dispose();
         _shader.Dispose();
         // The material's shader is the lit one (freed above) and its texture raylib's shared white one: free only the map array.
         Raylib.MemFree(_material.Maps);

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace PizzaRunner.Platform.Desktop.Rendering;
+
+/// <summary>
+/// Gathers shapes into a few large draw calls. Every shape is placed in the world on the CPU (positions,
+/// normals, its colour folded into the vertex colours) and appended to a chunk of dynamic vertex buffers;
+/// a chunk is drawn through the lit shader with no model transform when the texture or the blending
+/// changes, when it is full, or when the pass ends. Triangles are drawn in the order they were added, so
+/// shapes keep their list order (and transparent ones their back-to-front order) within a draw call.
+/// On a software rasteriser a draw call costs about as much as shading a few hundred vertices, and a
+/// level has a couple of hundred shapes: one call per shape was most of the frame.
+/// </summary>
+internal sealed unsafe class ShapeBatch : IDisposable
+{
+    /// <summary>Vertices of one chunk (its indices are 16-bit); a level's frame fits in one or two.</summary>
+    public const int MaxVertices = 32768;
+
+    /// <summary>Indices of one chunk: room for two triangles a vertex, as closed meshes have.</summary>
+    public const int MaxIndices = 2 * 3 * MaxVertices;
+
+    private readonly List<Raylib_cs.Mesh> _chunks = new();
+    private Material _material;
+    private int _chunk = -1;
+    private int _nextChunk;
+    private int _vertexCount;
+    private int _indexCount;
+    private uint _texture;
+    private bool _blend;
+
+    public ShapeBatch(Material material)
+    {
+        _material = material;
+    }
+
+    /// <summary>Draw calls made since <see cref="BeginFrame"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Starts a frame: chunks drawn last frame are written again.</summary>
+    public void BeginFrame()
+    {
+        _chunk = -1;
+        _nextChunk = 0;
+        _vertexCount = 0;
+        _indexCount = 0;
+        DrawCalls = 0;
+    }
+
+    /// <summary>
+    /// Appends a shape. <paramref name="glWorld"/> is its local-to-world matrix in OpenGL's world
+    /// (row-vector convention); <paramref name="blend"/> false draws it without reading the target.
+    /// </summary>
+    public void Add(BatchSource source, in Matrix4x4 glWorld, RlColor tint, uint texture, bool blend)
+    {
+        if (_chunk < 0 || texture != _texture || blend != _blend
+            || _vertexCount + source.Positions.Length > MaxVertices || _indexCount + source.Indices.Length > MaxIndices)
+        {
+            Flush();
+            NextChunk();
+            _texture = texture;
+            _blend = blend;
+        }
+        var mesh = _chunks[_chunk];
+        Write(source, glWorld, tint, _vertexCount,
+            new Span<Vector3>(mesh.Vertices, MaxVertices), new Span<Vector3>(mesh.Normals, MaxVertices),
+            new Span<Vector2>(mesh.TexCoords, MaxVertices), new Span<RlColor>(mesh.Colors, MaxVertices),
+            new Span<ushort>(mesh.Indices, MaxIndices).Slice(_indexCount));
+        _vertexCount += source.Positions.Length;
+        _indexCount += source.Indices.Length;
+    }
+
+    /// <summary>
+    /// Places <paramref name="source"/> into the buffers from vertex <paramref name="baseVertex"/> on, and
+    /// its indices (shifted by the base) at the start of <paramref name="indices"/>. Normals go through
+    /// the inverse transpose, so a stretched shape keeps them square to its faces; the shader normalises them.
+    /// </summary>
+    public static void Write(BatchSource source, in Matrix4x4 glWorld, RlColor tint, int baseVertex,
+        Span<Vector3> positions, Span<Vector3> normals, Span<Vector2> uvs, Span<RlColor> colors, Span<ushort> indices)
+    {
+        var normalMatrix = Matrix4x4.Invert(glWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : glWorld;
+        var srcPositions = source.Positions;
+        var srcNormals = source.Normals;
+        var srcUvs = source.Uvs;
+        var srcColors = source.Colors;
+        for (int i = 0; i < srcPositions.Length; i++)
+        {
+            int o = baseVertex + i;
+            positions[o] = Vector3.Transform(srcPositions[i], glWorld);
+            normals[o] = Vector3.TransformNormal(srcNormals[i], normalMatrix);
+            uvs[o] = srcUvs[i];
+            colors[o] = srcColors is null ? tint : Multiply(srcColors[i], tint);
+        }
+        var srcIndices = source.Indices;
+        for (int i = 0; i < srcIndices.Length; i++)
+            indices[i] = (ushort)(srcIndices[i] + baseVertex);
+    }
+
+    private static RlColor Multiply(RlColor a, RlColor b) => new(
+        (byte)((a.R * b.R + 127) / 255), (byte)((a.G * b.G + 127) / 255),
+        (byte)((a.B * b.B + 127) / 255), (byte)((a.A * b.A + 127) / 255));
+
+    /// <summary>Uploads and draws what the current chunk holds.</summary>
+    public void Flush()
+    {
+        if (_chunk < 0 || _indexCount == 0)
+            return;
+        var mesh = _chunks[_chunk];
+        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, _vertexCount * sizeof(Vector3), 0);
+        Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, _vertexCount * sizeof(Vector2), 0);
+        Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, _vertexCount * sizeof(Vector3), 0);
+        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, _vertexCount * sizeof(RlColor), 0);
+        Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, _indexCount * sizeof(ushort), 0);
+        mesh.VertexCount = _vertexCount;
+        mesh.TriangleCount = _indexCount / 3;
+
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = new Texture2D { Id = _texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        map->Color = Raylib_cs.Color.White;
+        // An opaque shape that cannot show what lies behind it need not read the target back.
+        Rlgl.DrawRenderBatchActive();
+        if (!_blend)
+            Rlgl.DisableColorBlend();
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
+        if (!_blend)
+            Rlgl.EnableColorBlend();
+        DrawCalls++;
+        _vertexCount = 0;
+        _indexCount = 0;
+        _chunk = -1;
+    }
+
+    private void NextChunk()
+    {
+        // Each draw of a frame has buffers of its own: writing into buffers a queued draw still reads
+        // would make the driver finish that draw first.
+        _chunk = _nextChunk++;
+        if (_chunk == _chunks.Count)
+            _chunks.Add(MakeChunk());
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+
+    private static Raylib_cs.Mesh MakeChunk()
+    {
+        var mesh = new Raylib_cs.Mesh
+        {
+            VertexCount = MaxVertices,
+            TriangleCount = MaxIndices / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(MaxVertices * sizeof(Vector3))),
+            Normals = (float*)Raylib.MemAlloc((uint)(MaxVertices * sizeof(Vector3))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(MaxVertices * sizeof(Vector2))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(MaxVertices * sizeof(RlColor))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(MaxIndices * sizeof(ushort))),
+        };
+        Raylib.UploadMesh(ref mesh, true);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _chunks)
+            Raylib.UnloadMesh(mesh);
+        _chunks.Clear();
+    }
+}
