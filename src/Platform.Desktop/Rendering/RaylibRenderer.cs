@@ -20,13 +20,16 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly MeshCache _meshes;
     private readonly FontCache _fonts;
-    private readonly LitShader _shader;
+    private readonly LitShader _plainShader;
+    private readonly LitShader _texturedShader;
     private readonly TextLayout _layout = new();
     private Material _material;
     private readonly Texture2D _shadowTexture;
     private Vector3[] _min = new Vector3[256];
     private Vector3[] _max = new Vector3[256];
     private readonly ShapeBatch _batch;
+    private readonly Shader _plain;
+    private readonly Shader _textured;
     private readonly BatchSource _groundBand;
     private MeshCache.Uploaded[] _drawn = new MeshCache.Uploaded[256];
     private bool[] _solid = new bool[256];
@@ -36,12 +39,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _textures = textures;
         _meshes = meshes;
         _fonts = fonts;
-        _shader = new LitShader();
+        _plainShader = new LitShader(textured: false);
+        _texturedShader = new LitShader(textured: true);
         _material = Raylib.LoadMaterialDefault();
-        if (_shader.IsValid)
-            _material.Shader = _shader.Shader;
+        // A program the driver refused leaves raylib's unlit default in its place.
+        _plain = _plainShader.IsValid ? _plainShader.Shader : _material.Shader;
+        _textured = _texturedShader.IsValid ? _texturedShader.Shader : _material.Shader;
         _shadowTexture = MakeShadowTexture();
-        _batch = new ShapeBatch(_material);
+        _batch = new ShapeBatch(_material, _plain, _textured);
         _groundBand = new BatchSource(new Vector3[Horizon.MaxCorners], new Vector3[Horizon.MaxCorners],
             new Vector2[Horizon.MaxCorners], null, [0, 1, 2, 0, 2, 3, 0, 3, 4]);
         Array.Fill(_groundBand.Normals, Vector3.UnitY);
@@ -87,7 +92,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         var ambient = new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B);
         var skyTint = new Vector3(camera.Background.R, camera.Background.G, camera.Background.B);
-        _shader.SetScene(Vector3.Normalize(Coordinates.ToGl(light.Direction)), lightColor, ambient, skyTint, eye);
+        var towards = Vector3.Normalize(Coordinates.ToGl(light.Direction));
+        _plainShader.SetScene(towards, lightColor, ambient, skyTint, eye);
+        _texturedShader.SetScene(towards, lightColor, ambient, skyTint, eye);
 
         Raylib.BeginMode3D(view);
         var meshes = list.Meshes;
@@ -155,6 +162,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = texture;
         map->Color = color;
+        _material.Shader = m.Texture is null ? _plain : _textured;
         Raylib.DrawMesh(mesh.Mesh, _material, Coordinates.WorldToRaylib(m.World));
     }
 
@@ -450,7 +458,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         Raylib.UnloadTexture(_shadowTexture);
         _batch.Dispose();
-        _shader.Dispose();
+        _plainShader.Dispose();
+        _texturedShader.Dispose();
         // The material's shader is the lit one (freed above) and its texture raylib's shared white one: free only the map array.
         Raylib.MemFree(_material.Maps);
     }

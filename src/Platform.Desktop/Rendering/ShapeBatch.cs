@@ -23,6 +23,8 @@ internal sealed unsafe class ShapeBatch : IDisposable
 
     private readonly List<Raylib_cs.Mesh> _chunks = new();
     private Material _material;
+    private readonly Shader _plain;
+    private readonly Shader _textured;
     private int _chunk = -1;
     private int _nextChunk;
     private int _vertexCount;
@@ -30,9 +32,12 @@ internal sealed unsafe class ShapeBatch : IDisposable
     private uint _texture;
     private bool _blend;
 
-    public ShapeBatch(Material material)
+    /// <param name="plain">The program for untextured chunks; <paramref name="textured"/> for the others.</param>
+    public ShapeBatch(Material material, Shader plain, Shader textured)
     {
         _material = material;
+        _plain = plain;
+        _textured = textured;
     }
 
     /// <summary>Draw calls made since <see cref="BeginFrame"/>.</summary>
@@ -118,6 +123,7 @@ internal sealed unsafe class ShapeBatch : IDisposable
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = new Texture2D { Id = _texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         map->Color = Raylib_cs.Color.White;
+        _material.Shader = _texture == TextureCache.WhiteId ? _plain : _textured;
         // An opaque shape that cannot show what lies behind it need not read the target back.
         Rlgl.DrawRenderBatchActive();
         if (!_blend)
