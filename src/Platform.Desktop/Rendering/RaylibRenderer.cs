@@ -7,7 +7,7 @@ using PlatformColor = PizzaRunner.Platform.Mathematics.Color;
 namespace PizzaRunner.Platform.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's 3D render list: the opaque shapes in list order, then the sky and the ground's
+/// Draws a frame's 3D render list: the opaque shapes nearest first (<see cref="OpaqueOrder"/>), then the sky and the ground's
 /// carry-on to the horizon behind them (only where no shape was drawn), soft blob shadows, the
 /// transparent shapes (already in render-queue order, back to front within a queue), then the 3D text
 /// labels. Shapes go through the lit shader in a few large draw calls (<see cref="ShapeBatch"/>);
@@ -33,6 +33,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly BatchSource _groundBand;
     private MeshCache.Uploaded[] _drawn = new MeshCache.Uploaded[256];
     private bool[] _solid = new bool[256];
+    private OpaqueOrder[] _order = new OpaqueOrder[256];
 
     public RaylibRenderer(TextureCache textures, MeshCache meshes, FontCache fonts)
     {
@@ -121,11 +122,18 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 : full;
         }
 
-        // Opaque first, in list order (render queue, then creation order).
-        _batch.BeginFrame();
+        // Opaque first, nearest first within each render queue.
+        int opaque = 0;
         for (int i = 0; i < meshes.Length; i++)
             if (!meshes[i].Transparent && !_drawn[i].IsEmpty)
-                DrawShape(_drawn[i], meshes[i]);
+                _order[opaque++] = new OpaqueOrder(meshes[i].RenderQueue, volume.Depth((_min[i] + _max[i]) * 0.5f), i);
+        _order.AsSpan(0, opaque).Sort();
+        _batch.BeginFrame();
+        for (int k = 0; k < opaque; k++)
+        {
+            int i = _order[k].Index;
+            DrawShape(_drawn[i], meshes[i]);
+        }
         _batch.Flush();
 
         // The backdrop goes behind the shapes: drawn after them, it shades only the pixels they left.
@@ -424,6 +432,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Array.Resize(ref _max, size);
         Array.Resize(ref _drawn, size);
         Array.Resize(ref _solid, size);
+        Array.Resize(ref _order, size);
     }
 
     /// <summary>White with an alpha that falls off smoothly from the centre, tinted dark when drawn.</summary>
