@@ -128,7 +128,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             if (!meshes[i].Transparent && !_drawn[i].IsEmpty)
                 _order[opaque++] = new OpaqueOrder(meshes[i].RenderQueue, volume.Depth((_min[i] + _max[i]) * 0.5f), i);
         _order.AsSpan(0, opaque).Sort();
-        _batch.BeginFrame();
+        _batch.BeginFrame(new BatchViewpoint(eye, Coordinates.ToGl(camera.Forward), camera.Orthographic));
         for (int k = 0; k < opaque; k++)
         {
             int i = _order[k].Index;

@@ -6,7 +6,8 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 
 /// <summary>
 /// Gathers shapes into a few large draw calls. Every shape is placed in the world on the CPU (positions,
-/// normals, its colour folded into the vertex colours) and appended to a chunk of dynamic vertex buffers;
+/// normals, its colour folded into the vertex colours; triangles facing away left out, as the face culling
+/// would, so the rasteriser never sets them up) and appended to a chunk of dynamic vertex buffers;
 /// a chunk is drawn through the lit shader with no model transform when the texture or the blending
 /// changes, when it is full, or when the pass ends. Triangles are drawn in the order they were added, so
 /// shapes keep their list order (and transparent ones their back-to-front order) within a draw call.
@@ -31,6 +32,7 @@ internal sealed unsafe class ShapeBatch : IDisposable
     private int _indexCount;
     private uint _texture;
     private bool _blend;
+    private BatchViewpoint _viewpoint;
 
     /// <param name="plain">The program for untextured chunks; <paramref name="textured"/> for the others.</param>
     public ShapeBatch(Material material, Shader plain, Shader textured)
@@ -43,9 +45,10 @@ internal sealed unsafe class ShapeBatch : IDisposable
     /// <summary>Draw calls made since <see cref="BeginFrame"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Starts a frame: chunks drawn last frame are written again.</summary>
-    public void BeginFrame()
+    /// <summary>Starts a frame seen from <paramref name="viewpoint"/>: chunks drawn last frame are written again.</summary>
+    public void BeginFrame(in BatchViewpoint viewpoint)
     {
+        _viewpoint = viewpoint;
         _chunk = -1;
         _nextChunk = 0;
         _vertexCount = 0;
@@ -68,20 +71,22 @@ internal sealed unsafe class ShapeBatch : IDisposable
             _blend = blend;
         }
         var mesh = _chunks[_chunk];
-        Write(source, glWorld, tint, _vertexCount,
+        int written = Write(source, glWorld, tint, _vertexCount, _viewpoint,
             new Span<Vector3>(mesh.Vertices, MaxVertices), new Span<Vector3>(mesh.Normals, MaxVertices),
             new Span<Vector2>(mesh.TexCoords, MaxVertices), new Span<RlColor>(mesh.Colors, MaxVertices),
             new Span<ushort>(mesh.Indices, MaxIndices).Slice(_indexCount));
         _vertexCount += source.Positions.Length;
-        _indexCount += source.Indices.Length;
+        _indexCount += written;
     }
 
     /// <summary>
     /// Places <paramref name="source"/> into the buffers from vertex <paramref name="baseVertex"/> on, and
-    /// its indices (shifted by the base) at the start of <paramref name="indices"/>. Normals go through
-    /// the inverse transpose, so a stretched shape keeps them square to its faces; the shader normalises them.
+    /// the indices (shifted by the base) of its triangles that <paramref name="viewpoint"/> sees from the
+    /// front at the start of <paramref name="indices"/>; returns how many indices it wrote. Normals go
+    /// through the inverse transpose, so a stretched shape keeps them square to its faces; the shader
+    /// normalises them.
     /// </summary>
-    public static void Write(BatchSource source, in Matrix4x4 glWorld, RlColor tint, int baseVertex,
+    public static int Write(BatchSource source, in Matrix4x4 glWorld, RlColor tint, int baseVertex, in BatchViewpoint viewpoint,
         Span<Vector3> positions, Span<Vector3> normals, Span<Vector2> uvs, Span<RlColor> colors, Span<ushort> indices)
     {
         var normalMatrix = Matrix4x4.Invert(glWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : glWorld;
@@ -98,8 +103,18 @@ internal sealed unsafe class ShapeBatch : IDisposable
             colors[o] = srcColors is null ? tint : Multiply(srcColors[i], tint);
         }
         var srcIndices = source.Indices;
-        for (int i = 0; i < srcIndices.Length; i++)
-            indices[i] = (ushort)(srcIndices[i] + baseVertex);
+        int written = 0;
+        for (int t = 0; t + 2 < srcIndices.Length; t += 3)
+        {
+            int a = srcIndices[t] + baseVertex, b = srcIndices[t + 1] + baseVertex, c = srcIndices[t + 2] + baseVertex;
+            if (!viewpoint.Sees(positions[a], positions[b], positions[c]))
+                continue;
+            indices[written] = (ushort)a;
+            indices[written + 1] = (ushort)b;
+            indices[written + 2] = (ushort)c;
+            written += 3;
+        }
+        return written;
     }
 
     private static RlColor Multiply(RlColor a, RlColor b) => new(
