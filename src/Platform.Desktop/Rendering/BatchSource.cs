@@ -1,5 +1,6 @@
 using System.Numerics;
 using RlColor = Raylib_cs.Color;
+using PlatformMesh = PizzaRunner.Platform.Rendering.Mesh;
 
 namespace PizzaRunner.Platform.Desktop.Rendering;
 
@@ -17,6 +18,39 @@ internal sealed class BatchSource
         Uvs = uvs;
         Colors = colors;
         Indices = indices;
+    }
+
+    /// <summary>
+    /// Converts a mesh of up to 65,536 vertices; <paramref name="normals"/> are its own or ones made for
+    /// it, one per vertex. Out-of-range indices point at the first vertex instead.
+    /// </summary>
+    public static BatchSource From(PlatformMesh mesh, Vector3[] normals)
+    {
+        var verts = mesh.Vertices;
+        var tris = mesh.Triangles;
+        int n = verts.Length;
+        var uvs = mesh.Uvs is { } u && u.Length == n ? u : null;
+        var colors = mesh.Colors is { } c && c.Length == n ? c : null;
+        var positions = new Vector3[n];
+        var glNormals = new Vector3[n];
+        var glUvs = new Vector2[n];
+        var glColors = colors is null ? null : new RlColor[n];
+        for (int i = 0; i < n; i++)
+        {
+            positions[i] = Coordinates.ToGl(verts[i]);
+            glNormals[i] = Coordinates.ToGl(normals[i]);
+            var uv = uvs is null ? Vector2.Zero : uvs[i];
+            glUvs[i] = new Vector2(uv.X, Coordinates.FlipV(uv.Y));
+            if (glColors is not null)
+                glColors[i] = ColorBytes.ToRaylib(colors![i]);
+        }
+        var indices = new ushort[tris.Length / 3 * 3];
+        for (int i = 0; i < indices.Length; i++)
+        {
+            int idx = tris[Coordinates.WindingIndex(i)];
+            indices[i] = (ushort)((uint)idx < (uint)n ? idx : 0);
+        }
+        return new BatchSource(positions, glNormals, glUvs, glColors, indices);
     }
 
     public Vector3[] Positions { get; }

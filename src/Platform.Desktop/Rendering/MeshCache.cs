@@ -81,59 +81,51 @@ internal sealed class MeshCache : IDisposable
         };
         if (colors is not null)
             mesh.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
-        for (int i = 0; i < count; i++)
-        {
-            int src = indexed ? i : tris[Coordinates.WindingIndex(i)];
-            if ((uint)src >= (uint)verts.Length)
-                src = 0;
-            var p = Coordinates.ToGl(verts[src]);
-            var nn = Coordinates.ToGl(normals[src]);
-            mesh.Vertices[i * 3] = p.X;
-            mesh.Vertices[i * 3 + 1] = p.Y;
-            mesh.Vertices[i * 3 + 2] = p.Z;
-            mesh.Normals[i * 3] = nn.X;
-            mesh.Normals[i * 3 + 1] = nn.Y;
-            mesh.Normals[i * 3 + 2] = nn.Z;
-            var uv = uvs is null ? Vector2.Zero : uvs[src];
-            mesh.TexCoords[i * 2] = uv.X;
-            mesh.TexCoords[i * 2 + 1] = Coordinates.FlipV(uv.Y);
-            if (colors is not null)
-            {
-                var col = colors[src];
-                mesh.Colors[i * 4] = ColorBytes.Channel(col.R);
-                mesh.Colors[i * 4 + 1] = ColorBytes.Channel(col.G);
-                mesh.Colors[i * 4 + 2] = ColorBytes.Channel(col.B);
-                mesh.Colors[i * 4 + 3] = ColorBytes.Channel(col.A);
-            }
-        }
+        BatchSource? batch = null;
         if (indexed)
         {
+            batch = BatchSource.From(source, normals);
+            batch.Positions.CopyTo(new Span<Vector3>(mesh.Vertices, count));
+            batch.Normals.CopyTo(new Span<Vector3>(mesh.Normals, count));
+            batch.Uvs.CopyTo(new Span<Vector2>(mesh.TexCoords, count));
+            batch.Colors?.CopyTo(new Span<Raylib_cs.Color>(mesh.Colors, count));
             mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(triCount * 3 * sizeof(ushort)));
-            for (int i = 0; i < triCount * 3; i++)
+            batch.Indices.CopyTo(new Span<ushort>(mesh.Indices, triCount * 3));
+        }
+        else
+        {
+            for (int i = 0; i < count; i++)
             {
-                int idx = tris[Coordinates.WindingIndex(i)];
-                mesh.Indices[i] = (ushort)((uint)idx < (uint)verts.Length ? idx : 0);
+                int src = tris[Coordinates.WindingIndex(i)];
+                if ((uint)src >= (uint)verts.Length)
+                    src = 0;
+                var p = Coordinates.ToGl(verts[src]);
+                var nn = Coordinates.ToGl(normals[src]);
+                mesh.Vertices[i * 3] = p.X;
+                mesh.Vertices[i * 3 + 1] = p.Y;
+                mesh.Vertices[i * 3 + 2] = p.Z;
+                mesh.Normals[i * 3] = nn.X;
+                mesh.Normals[i * 3 + 1] = nn.Y;
+                mesh.Normals[i * 3 + 2] = nn.Z;
+                var uv = uvs is null ? Vector2.Zero : uvs[src];
+                mesh.TexCoords[i * 2] = uv.X;
+                mesh.TexCoords[i * 2 + 1] = Coordinates.FlipV(uv.Y);
+                if (colors is not null)
+                {
+                    var col = ColorBytes.ToRaylib(colors[src]);
+                    ((Raylib_cs.Color*)mesh.Colors)[i] = col;
+                }
             }
         }
         Raylib.UploadMesh(ref mesh, false);
-        var batch = indexed && count <= ShapeBatch.MaxVertices && triCount * 3 <= ShapeBatch.MaxIndices ? CopyForBatch(mesh) : null;
+        // The batch places a copy on the CPU; a mesh too big for one of its chunks is drawn on its own.
+        if (batch is not null && (count > ShapeBatch.MaxVertices || triCount * 3 > ShapeBatch.MaxIndices))
+            batch = null;
         return new Entry { Version = source.Version, Data = new Uploaded(mesh, min, max, batch) };
     }
 
-    /// <summary>Keeps what was just uploaded, in OpenGL's space, for the shape batch to place.</summary>
-    private static unsafe BatchSource CopyForBatch(in Raylib_cs.Mesh mesh)
-    {
-        int n = mesh.VertexCount;
-        var positions = new ReadOnlySpan<Vector3>(mesh.Vertices, n).ToArray();
-        var normals = new ReadOnlySpan<Vector3>(mesh.Normals, n).ToArray();
-        var uvs = new ReadOnlySpan<Vector2>(mesh.TexCoords, n).ToArray();
-        var colors = mesh.Colors is null ? null : new ReadOnlySpan<Raylib_cs.Color>(mesh.Colors, n).ToArray();
-        var indices = new ReadOnlySpan<ushort>(mesh.Indices, mesh.TriangleCount * 3).ToArray();
-        return new BatchSource(positions, normals, uvs, colors, indices);
-    }
-
     /// <summary>Normals for a mesh made without them: each vertex takes the area-weighted faces around it.</summary>
-    private static Vector3[] SmoothNormals(Vector3[] verts, int[] tris)
+    internal static Vector3[] SmoothNormals(Vector3[] verts, int[] tris)
     {
         var normals = new Vector3[verts.Length];
         for (int i = 0; i + 2 < tris.Length; i += 3)

@@ -33,6 +33,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly BatchSource _groundBand;
     private MeshCache.Uploaded[] _drawn = new MeshCache.Uploaded[256];
     private bool[] _solid = new bool[256];
+    private bool[] _receives = new bool[256];
+    private readonly ShadowReceivers _receivers = new();
     private OpaqueOrder[] _order = new OpaqueOrder[256];
 
     public RaylibRenderer(TextureCache textures, MeshCache meshes, FontCache fonts)
@@ -268,6 +270,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         bool begun = false;
         for (int i = 0; i < meshes.Length; i++)
+            _receives[i] = _solid[i] && !meshes[i].BlobShadow && !meshes[i].Transparent;
+        _receivers.Build(_min, _max, _receives.AsSpan(0, meshes.Length));
+        for (int i = 0; i < meshes.Length; i++)
         {
             ref readonly var caster = ref meshes[i];
             if (!caster.BlobShadow || !_solid[i])
@@ -277,19 +282,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             float cx = (min.X + max.X) * 0.5f;
             float cz = (min.Z + max.Z) * 0.5f;
             float bottom = min.Y;
-            float ground = float.NegativeInfinity;
-            for (int j = 0; j < meshes.Length; j++)
-            {
-                ref readonly var r = ref meshes[j];
-                if (j == i || r.BlobShadow || r.Transparent || !_solid[j])
-                    continue;
-                var rMin = _min[j];
-                var rMax = _max[j];
-                if (cx < rMin.X || cx > rMax.X || cz < rMin.Z || cz > rMax.Z)
-                    continue;
-                if (rMax.Y <= bottom + 0.05f && rMax.Y > ground)
-                    ground = rMax.Y;
-            }
+            float ground = _receivers.GroundBelow(cx, cz, bottom);
             if (float.IsNegativeInfinity(ground))
                 continue;
             float radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.6f;
@@ -432,6 +425,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Array.Resize(ref _max, size);
         Array.Resize(ref _drawn, size);
         Array.Resize(ref _solid, size);
+        Array.Resize(ref _receives, size);
         Array.Resize(ref _order, size);
     }
 
