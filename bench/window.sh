@@ -36,23 +36,29 @@ for ((i = 1; i <= runs; i++)); do
 done
 
 python3 - "$out" "$runs" "${builds[@]}" <<'PY'
-import json, statistics, sys
+import json, math, statistics, sys
 out, runs, builds = sys.argv[1], int(sys.argv[2]), sys.argv[3:]
 med = statistics.median
 def window(name, i):
     with open(f"{out}/{name}-{i}.json") as f:
         return json.load(f)["window"]
+def get(w, key):
+    # Older builds lack the processor-time and submit figures.
+    return w.get(key, math.nan)
+def row(values):
+    return " ".join(f"{v:.2f}" for v in values)
 floor = [window("floor", i) for i in range(1, runs + 1)]
-print("yardstick 450x800 unpaced, ms a frame (cpu ms): " + " ".join(f"{f['meanFrameMs']:.2f} ({f['cpuMsPerFrame']:.1f})" for f in floor))
+print(f"yardstick 450x800 unpaced: ms a frame {row(f['meanFrameMs'] for f in floor)}; cpu ms {row(get(f, 'cpuMsPerFrame') for f in floor)}")
 for b in builds:
     small = [window(f"{b}-small", i) for i in range(1, runs + 1)]
     large = [window(f"{b}-large", i) for i in range(1, runs + 1)]
     ratios = [s["meanFrameMs"] / f["meanFrameMs"] for s, f in zip(small, floor)]
-    print(f"{b}: 450x800 unpaced ms (cpu ms): " + " ".join(f"{s['meanFrameMs']:.2f} ({s['cpuMsPerFrame']:.1f})" for s in small)
-          + "; ratio: " + " ".join(f"{r:.2f}" for r in ratios))
-    print(f"{b}: 750x1334 paced fps / p99 ms / slow: "
-          + "  ".join(f"{l['framesPerSecond']:.1f}/{l['p99FrameMs']:.1f}/{l['slowFrames']}" for l in large))
+    print(f"{b}: 450x800 unpaced: ms a frame {row(s['meanFrameMs'] for s in small)}; ratio {row(ratios)}; "
+          f"cpu ms {row(get(s, 'cpuMsPerFrame') for s in small)}; submit ms {row(get(s, 'submitMs') for s in small)}")
+    print(f"{b}: 750x1334 paced: fps {row(l['framesPerSecond'] for l in large)}; p99 ms {row(l['p99FrameMs'] for l in large)}; "
+          f"slow frames {' '.join(str(l['slowFrames']) for l in large)}")
     print(f"{b}: MEDIAN yardstick {med(f['meanFrameMs'] for f in floor):.2f} ms, game {med(s['meanFrameMs'] for s in small):.2f} ms,"
-          f" ratio {med(ratios):.2f}, cpu {med(s['cpuMsPerFrame'] for s in small):.1f} ms; 750x1334 paced {med(l['framesPerSecond'] for l in large):.1f} fps,"
+          f" ratio {med(ratios):.2f}, cpu {med(get(s, 'cpuMsPerFrame') for s in small):.1f} ms,"
+          f" submit {med(get(s, 'submitMs') for s in small):.2f} ms; 750x1334 paced {med(l['framesPerSecond'] for l in large):.1f} fps,"
           f" p99 {med(l['p99FrameMs'] for l in large):.1f} ms, slow {med(l['slowFrames'] for l in large)}")
 PY

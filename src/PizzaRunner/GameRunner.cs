@@ -201,6 +201,7 @@ public static class GameRunner
             ["p95FrameMs"] = s.PercentileMilliseconds(0.95),
             ["p99FrameMs"] = s.PercentileMilliseconds(0.99),
             ["cpuMsPerFrame"] = Math.Round(s.CpuMillisecondsPerFrame, 2),
+            ["submitMs"] = Math.Round(s.SubmitMilliseconds, 2),
             ["worstFrameMs"] = Math.Round(s.WorstMilliseconds, 1),
             ["slowFrames"] = s.SlowFrames,
             ["steadyFrames"] = s.SteadyFrames,

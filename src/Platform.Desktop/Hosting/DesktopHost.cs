@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using PizzaRunner.Platform.Assets;
 using PizzaRunner.Platform.Core;
@@ -163,6 +164,7 @@ public sealed class DesktopHost : IDisposable
 
     private void DrawFrame(int width, int height, bool screenshot)
     {
+        long drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         BlendState.Begin();
         _renderer!.DrawScreen(_engine.Render.Scene, width, height);
@@ -173,6 +175,7 @@ public sealed class DesktopHost : IDisposable
         if (screenshot && written > 0)
             ScreenshotWritten = true;
         BlendState.End();
+        Stats.Submitted(Stopwatch.GetElapsedTime(drawStart));
         Raylib.EndDrawing();
         Stats.FrameShown(_pacedAt);
         _textures!.EndFrame();

@@ -13,6 +13,8 @@ public sealed class FrameStats
     private readonly int[] _histogram = new int[2001];
     private long _last = -1;
     private double _sum;
+    private TimeSpan _submitting;
+    private int _submitted;
     private TimeSpan _cpuAtFirstFrame;
     private TimeSpan _cpuAtLastFrame;
 
@@ -50,6 +52,22 @@ public sealed class FrameStats
         SteadyFrames++;
         if (bytes > 0)
             SteadyFramesThatAllocated++;
+    }
+
+    /// <summary>
+    /// Mean wall time from the start of a frame's drawing to the hand-over to the display: issuing the
+    /// draw calls. A software rasteriser also transforms vertices and sets up triangles in this time, on
+    /// this thread; shading the pixels comes after, on its own threads.
+    /// </summary>
+    public double SubmitMilliseconds => _submitted > 0 ? _submitting.TotalMilliseconds / _submitted : 0;
+
+    /// <summary>Counts the time one frame took to issue its drawing (the first frame, with its uploads, left out).</summary>
+    public void Submitted(TimeSpan elapsed)
+    {
+        if (Frames == 0)
+            return;
+        _submitting += elapsed;
+        _submitted++;
     }
 
     public void FrameShown(int targetFrameRate)
