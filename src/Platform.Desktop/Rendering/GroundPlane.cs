@@ -6,7 +6,8 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// <summary>
 /// Picks the shape that stands for the ground: the largest built-in plane that lies level, faces up, sits
 /// below the eye and is plain (opaque, untextured). Below the horizon the renderer carries its colour on
-/// to the horizon, so a finite ground never shows its far edge against the sky.
+/// to the horizon, so a finite ground never shows its far edge against the sky. When nothing reaches
+/// below the ground, that fill can stand for the ground itself, and the plane need not be drawn at all.
 /// </summary>
 internal static class GroundPlane
 {
@@ -34,5 +35,23 @@ internal static class GroundPlane
             }
         }
         return best;
+    }
+
+    /// <summary>
+    /// True when no shape but the ground (boxes <paramref name="min"/>, the first <paramref name="count"/>
+    /// of them, where <paramref name="solid"/>) and no label dips below the ground's height: only then
+    /// does an endless ground behind every shape hide nothing the plane would not hide.
+    /// </summary>
+    public static bool NothingBelow(ReadOnlySpan<Vector3> min, ReadOnlySpan<bool> solid, int count, int ground, float height,
+        ReadOnlySpan<TextLabelEntry> labels)
+    {
+        const float Tolerance = 1e-3f;
+        for (int i = 0; i < count; i++)
+            if (i != ground && solid[i] && min[i].Y < height - Tolerance)
+                return false;
+        for (int i = 0; i < labels.Length; i++)
+            if (labels[i].World.M42 < height - Tolerance)
+                return false;
+        return true;
     }
 }

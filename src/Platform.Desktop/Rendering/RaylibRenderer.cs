@@ -124,10 +124,17 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 : full;
         }
 
+        // The ground carried on to the horizon behind every shape; when nothing lies below it, that is the
+        // ground itself, and the plane's triangles (big ones, each set up in many tiles) are not drawn.
+        int ground = sky && !camera.Orthographic ? GroundPlane.Find(meshes, camera.Position) : -1;
+        int skipped = ground >= 0 && GroundPlane.NothingBelow(_min, _solid, meshes.Length, ground, meshes[ground].World.M42, list.Labels)
+            ? ground
+            : -1;
+
         // Opaque first, nearest first within each render queue.
         int opaque = 0;
         for (int i = 0; i < meshes.Length; i++)
-            if (!meshes[i].Transparent && !_drawn[i].IsEmpty)
+            if (!meshes[i].Transparent && !_drawn[i].IsEmpty && i != skipped)
                 _order[opaque++] = new OpaqueOrder(meshes[i].RenderQueue, volume.Depth((_min[i] + _max[i]) * 0.5f), i);
         _order.AsSpan(0, opaque).Sort();
         _batch.BeginFrame(new BatchViewpoint(eye, Coordinates.ToGl(camera.Forward), camera.Orthographic));
@@ -140,7 +147,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
         // The backdrop goes behind the shapes: drawn after them, it shades only the pixels they left.
         if (sky)
-            DrawBackdrop(meshes, camera, width / (float)Math.Max(1, height));
+            DrawBackdrop(meshes, camera, width / (float)Math.Max(1, height), ground);
 
         DrawShadows(meshes, volume);
 
@@ -185,7 +192,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// exactly as an endless ground would there: the light is directional, and the view direction through
     /// the pixel is the same wherever along the ray the surface lies.
     /// </summary>
-    private void DrawBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect)
+    private void DrawBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect, int ground)
     {
         var background = camera.Background;
         var top = new PlatformColor(background.R * 0.82f, background.G * 0.88f, MathF.Min(1f, background.B * 1.02f), 1f);
@@ -208,7 +215,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
         Span<Vector2> skyCorners = stackalloc Vector2[Horizon.MaxCorners];
         Span<Vector2> groundCorners = stackalloc Vector2[Horizon.MaxCorners];
-        int ground = camera.Orthographic ? -1 : GroundPlane.Find(meshes, camera.Position);
         int skyCount, groundCount;
         if (ground < 0)
         {

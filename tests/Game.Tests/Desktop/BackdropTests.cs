@@ -108,4 +108,20 @@ public class BackdropTests
         Assert.Equal(expected < 0 ? 0 : expected, GroundPlane.Find(meshes, eye));
         Assert.Equal(-1, GroundPlane.Find(new[] { other with { Color = other.Color.WithAlpha(0.5f) } }, eye));
     }
+
+    /// <summary>The ground (index 0, top at −0.5) may be left to the backdrop only while nothing dips below it.</summary>
+    [Theory]
+    [InlineData("a road resting on it", -0.5f, false, true)]
+    [InlineData("a pit dug into it", -2f, false, false)]
+    [InlineData("a pit of nothing drawable", -2f, true, true)]
+    [InlineData("a label sunk below it", -0.4f, false, false)]
+    public void TheGroundIsLeftToTheBackdropOnlyWhenNothingLiesBelowIt(string what, float bottom, bool empty, bool expected)
+    {
+        var min = new[] { new Vector3(-60f, -0.5f, 0f), new Vector3(-3f, bottom, 0f) };
+        var solid = new[] { true, !empty };
+        var labels = new TextLabelEntry[what.Contains("label") ? 1 : 0];
+        if (labels.Length > 0)
+            labels[0].World = Matrix4x4.CreateTranslation(0f, -0.7f, 5f);
+        Assert.Equal(expected, GroundPlane.NothingBelow(min, solid, 2, 0, -0.5f, labels));
+    }
 }
