@@ -169,10 +169,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         var texture = m.Texture is null ? WhiteTexture : _textures.Get(m.Texture);
         var color = ColorBytes.ToRaylib(m.Color);
-        if (mesh.Source is { } source)
+        // Only a plain opaque shape can skip blending: a texture or a colour may still be see-through.
+        bool blend = m.Transparent || m.Texture is not null || color.A < 255;
+        if (mesh.Source is { } source && _batch.CanTake(source, texture.Id, blend))
         {
-            // Only a plain opaque shape can skip blending: a texture or a colour may still be see-through.
-            _batch.Add(source, Coordinates.WorldToGl(m.World), color, texture.Id, blend: m.Transparent || m.Texture is not null || color.A < 255);
+            _batch.Add(source, Coordinates.WorldToGl(m.World), color, texture.Id, blend);
             return;
         }
         _batch.Flush();

@@ -22,6 +22,13 @@ internal sealed unsafe class ShapeBatch : IDisposable
     /// <summary>Indices of one chunk: room for two triangles a vertex, as closed meshes have.</summary>
     public const int MaxIndices = 2 * 3 * MaxVertices;
 
+    /// <summary>
+    /// Chunks a frame may fill. Each texture or blending change starts one, and a chunk keeps about 1.6 MB
+    /// of buffers; past this many, shapes are drawn one call each instead, so a scene of many textures
+    /// costs draw calls, not memory. (The backdrop, added last, may still open one more.)
+    /// </summary>
+    public const int MaxChunksPerFrame = 8;
+
     private readonly List<Raylib_cs.Mesh> _chunks = new();
     private Material _material;
     private readonly Shader _plain;
@@ -56,8 +63,16 @@ internal sealed unsafe class ShapeBatch : IDisposable
         DrawCalls = 0;
     }
 
+    /// <summary>True when <see cref="Add"/> can take a shape of this size, texture and blending this frame.</summary>
+    public bool CanTake(BatchSource source, uint texture, bool blend)
+    {
+        bool continues = _chunk >= 0 && texture == _texture && blend == _blend
+            && _vertexCount + source.Positions.Length <= MaxVertices && _indexCount + source.Indices.Length <= MaxIndices;
+        return continues || _nextChunk < MaxChunksPerFrame;
+    }
+
     /// <summary>
-    /// Appends a shape. <paramref name="glWorld"/> is its local-to-world matrix in OpenGL's world
+    /// Appends a shape (check <see cref="CanTake"/> first). <paramref name="glWorld"/> is its local-to-world matrix in OpenGL's world
     /// (row-vector convention); <paramref name="blend"/> false draws it without reading the target.
     /// </summary>
     public void Add(BatchSource source, in Matrix4x4 glWorld, RlColor tint, uint texture, bool blend)
