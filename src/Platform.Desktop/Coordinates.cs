@@ -31,7 +31,13 @@ internal static class Coordinates
     /// A platform local-to-world matrix as raylib's transform of mirrored local points into the mirrored
     /// world: S·M·S, then transposed into raylib's layout.
     /// </summary>
-    public static Matrix4x4 WorldToRaylib(in Matrix4x4 m)
+    public static Matrix4x4 WorldToRaylib(in Matrix4x4 m) => Matrix4x4.Transpose(WorldToGl(m));
+
+    /// <summary>
+    /// A platform local-to-world matrix as the transform of mirrored local points into the mirrored world,
+    /// S·M·S, kept in System.Numerics' layout for placing points on the CPU.
+    /// </summary>
+    public static Matrix4x4 WorldToGl(in Matrix4x4 m)
     {
         // S·M·S negates exactly the entries with one index equal to 3 (the z row or the z column).
         var g = m;
@@ -41,7 +47,7 @@ internal static class Coordinates
         g.M31 = -g.M31;
         g.M32 = -g.M32;
         g.M34 = -g.M34;
-        return Matrix4x4.Transpose(g);
+        return g;
     }
 
     /// <summary>

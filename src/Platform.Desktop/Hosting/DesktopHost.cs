@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using PizzaRunner.Platform.Assets;
 using PizzaRunner.Platform.Core;
@@ -228,6 +229,7 @@ public sealed class DesktopHost : IDisposable
                 Stats.BackendAllocated(GC.GetAllocatedBytesForCurrentThread() - before - stepBytes);
             drewLast = last;
         }
+        Stats.Finish();
         // The window was closed (or the game quit) before the last frame: save the picture it showed.
         if (!drewLast && _options.ScreenshotPath is not null && Stats.Frames > 0)
             DrawFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screenshot: true);
@@ -247,6 +249,7 @@ public sealed class DesktopHost : IDisposable
 
     private void DrawFrame(int width, int height, bool screenshot)
     {
+        long drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         BlendState.Begin();
         _renderer!.DrawScreen(_engine.Render.Scene, width, height);
@@ -258,6 +261,7 @@ public sealed class DesktopHost : IDisposable
         if (screenshot && written > 0)
             ScreenshotWritten = true;
         BlendState.End();
+        Stats.Submitted(Stopwatch.GetElapsedTime(drawStart));
         Raylib.EndDrawing();
         Stats.FrameShown(_pacedAt);
         _textures!.EndFrame();

@@ -13,6 +13,10 @@ public sealed class FrameStats
     private readonly FrameTimeHistogram _histogram = new();
     private long _last = -1;
     private double _sum;
+    private TimeSpan _submitting;
+    private int _submitted;
+    private TimeSpan _cpuAtFirstFrame;
+    private TimeSpan _cpuAtLastFrame;
 
     public int Frames { get; private set; }
 
@@ -50,12 +54,31 @@ public sealed class FrameStats
             SteadyFramesThatAllocated++;
     }
 
+    /// <summary>
+    /// Mean wall time from the start of a frame's drawing to the hand-over to the display: issuing the
+    /// draw calls. A software rasteriser also transforms vertices and sets up triangles in this time, on
+    /// this thread; shading the pixels comes after, on its own threads.
+    /// </summary>
+    public double SubmitMilliseconds => _submitted > 0 ? _submitting.TotalMilliseconds / _submitted : 0;
+
+    /// <summary>Counts the time one frame took to issue its drawing (the first frame, with its uploads, left out).</summary>
+    public void Submitted(TimeSpan elapsed)
+    {
+        if (Frames == 0)
+            return;
+        _submitting += elapsed;
+        _submitted++;
+    }
+
     public void FrameShown(int targetFrameRate)
     {
         Frames++;
         long now = Stopwatch.GetTimestamp();
         if (Frames == 1)
+        {
             FirstFrameSeconds = SinceProcessStart();
+            _cpuAtFirstFrame = ProcessorTime();
+        }
         if (_last >= 0)
         {
             double seconds = (now - _last) / (double)Stopwatch.Frequency;
@@ -68,6 +91,22 @@ public sealed class FrameStats
                 SlowFrames++;
         }
         _last = now;
+    }
+
+    /// <summary>
+    /// Processor time the whole process (every thread: a software rasteriser shades on several) spent per
+    /// measured frame. Less disturbed than the wall time when other work shares the machine. Read by
+    /// <see cref="Finish"/>.
+    /// </summary>
+    public double CpuMillisecondsPerFrame => Measured > 0 ? (_cpuAtLastFrame - _cpuAtFirstFrame).TotalMilliseconds / Measured : 0;
+
+    /// <summary>Ends the measurement: takes the processor time that <see cref="CpuMillisecondsPerFrame"/> is read from.</summary>
+    public void Finish() => _cpuAtLastFrame = ProcessorTime();
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     private static double SinceProcessStart()

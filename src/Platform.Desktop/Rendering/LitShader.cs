@@ -8,8 +8,14 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// the shaded side keeps its form instead of going flat), a hemisphere ambient that is a little brighter
 /// from above than from below, a faint rim towards the sky colour, and highlights that roll off softly
 /// above 0.7 instead of clipping, so a light surface in full sun still shows its shading. Texture ×
-/// material colour × vertex colour gives the albedo; alpha passes through for transparent shapes. Cheap
-/// on purpose: it runs per pixel on a software rasteriser.
+/// material colour × vertex colour gives the albedo; alpha passes through for transparent shapes.
+/// <para>
+/// Two programs give that look. The textured one works it all out per pixel. The plain one, for shapes
+/// without a texture (nearly all of them), works out the light per vertex, rolled off, and leaves only
+/// the rim to the pixel, added along the slope of the roll-off there: the rim follows the view direction,
+/// which changes across a long flat face, while light and albedo do not. On a software rasteriser the
+/// pixel work is most of a frame, and the plain program's is a third of the textured one's.
+/// </para>
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -33,6 +39,60 @@ internal sealed class LitShader : IDisposable
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PlainVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 skyColor;
+        out vec3 fragLit;
+        out vec3 fragRim;
+        out float fragAlpha;
+        out vec3 fragNormal;
+        out vec3 fragPosition;
+        void main()
+        {
+            vec4 albedo = colDiffuse * vertexColor;
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float diffuse = max((dot(n, -lightDirection) + 0.25) / 1.25, 0.0);
+            float hemi = n.y * 0.5 + 0.5;
+            vec3 ambient = ambientColor * (0.75 + 0.4 * hemi);
+            vec3 lit = albedo.rgb * (ambient + lightColor * diffuse);
+            vec3 over = max(lit - 0.7, 0.0);
+            vec3 slope = exp(-over / 0.3);
+            fragLit = min(lit, vec3(0.7)) + 0.3 * (1.0 - slope);
+            fragRim = skyColor * 0.12 * slope;
+            fragAlpha = albedo.a;
+            fragNormal = n;
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PlainFragmentSource = """
+        #version 330
+        in vec3 fragLit;
+        in vec3 fragRim;
+        in float fragAlpha;
+        in vec3 fragNormal;
+        in vec3 fragPosition;
+        uniform vec3 viewPosition;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 toEye = normalize(viewPosition - fragPosition);
+            float k = 1.0 - max(dot(normalize(fragNormal), toEye), 0.0);
+            finalColor = vec4(fragLit + fragRim * (k * k * k), fragAlpha);
         }
         """;
 
@@ -73,9 +133,12 @@ internal sealed class LitShader : IDisposable
     private readonly int _skyColor;
     private readonly int _viewPosition;
 
-    public LitShader()
+    /// <param name="textured">The per-pixel program, which samples the shape's texture; else the plain one.</param>
+    public LitShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = textured
+            ? Raylib.LoadShaderFromMemory(VertexSource, FragmentSource)
+            : Raylib.LoadShaderFromMemory(PlainVertexSource, PlainFragmentSource);
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");

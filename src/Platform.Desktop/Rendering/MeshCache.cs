@@ -6,8 +6,8 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of the platform's meshes, mirrored into OpenGL's world (see <see cref="Coordinates"/>),
-/// with their local bounds for shadow placement. A mesh is uploaded when first drawn and again when its
-/// version changes; meshes no frame has drawn for a while are freed.
+/// with their local bounds for shadow placement and a CPU copy for the shape batch. A mesh is uploaded when
+/// first drawn and again when its version changes; meshes no frame has drawn for a while are freed.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
@@ -17,14 +17,18 @@ internal sealed class MeshCache : IDisposable
 
     public readonly struct Uploaded
     {
-        public Uploaded(Raylib_cs.Mesh mesh, Vector3 min, Vector3 max)
+        public Uploaded(Raylib_cs.Mesh mesh, Vector3 min, Vector3 max, BatchSource? source)
         {
             Mesh = mesh;
             Min = min;
             Max = max;
+            Source = source;
         }
 
         public Raylib_cs.Mesh Mesh { get; }
+
+        /// <summary>The copy the shape batch places in the world; none for meshes too large for a batch chunk.</summary>
+        public BatchSource? Source { get; }
 
         /// <summary>Local bounds in the platform's (unmirrored) space; empty meshes have none to draw.</summary>
         public Vector3 Min { get; }
@@ -58,7 +62,7 @@ internal sealed class MeshCache : IDisposable
         int triCount = tris.Length / 3;
         var (min, max) = source.Bounds();
         if (verts.Length == 0 || triCount == 0)
-            return new Entry { Version = source.Version, Data = new Uploaded(default, min, max) };
+            return new Entry { Version = source.Version, Data = new Uploaded(default, min, max, null) };
 
         // raylib's indices are 16-bit; a bigger mesh is sent as a plain triangle list instead.
         bool indexed = verts.Length <= ushort.MaxValue;
@@ -77,46 +81,51 @@ internal sealed class MeshCache : IDisposable
         };
         if (colors is not null)
             mesh.Colors = (byte*)Raylib.MemAlloc((uint)(count * 4));
-        for (int i = 0; i < count; i++)
-        {
-            int src = indexed ? i : tris[Coordinates.WindingIndex(i)];
-            if ((uint)src >= (uint)verts.Length)
-                src = 0;
-            var p = Coordinates.ToGl(verts[src]);
-            var nn = Coordinates.ToGl(normals[src]);
-            mesh.Vertices[i * 3] = p.X;
-            mesh.Vertices[i * 3 + 1] = p.Y;
-            mesh.Vertices[i * 3 + 2] = p.Z;
-            mesh.Normals[i * 3] = nn.X;
-            mesh.Normals[i * 3 + 1] = nn.Y;
-            mesh.Normals[i * 3 + 2] = nn.Z;
-            var uv = uvs is null ? Vector2.Zero : uvs[src];
-            mesh.TexCoords[i * 2] = uv.X;
-            mesh.TexCoords[i * 2 + 1] = Coordinates.FlipV(uv.Y);
-            if (colors is not null)
-            {
-                var col = colors[src];
-                mesh.Colors[i * 4] = ColorBytes.Channel(col.R);
-                mesh.Colors[i * 4 + 1] = ColorBytes.Channel(col.G);
-                mesh.Colors[i * 4 + 2] = ColorBytes.Channel(col.B);
-                mesh.Colors[i * 4 + 3] = ColorBytes.Channel(col.A);
-            }
-        }
+        BatchSource? batch = null;
         if (indexed)
         {
+            batch = BatchSource.From(source, normals);
+            batch.Positions.CopyTo(new Span<Vector3>(mesh.Vertices, count));
+            batch.Normals.CopyTo(new Span<Vector3>(mesh.Normals, count));
+            batch.Uvs.CopyTo(new Span<Vector2>(mesh.TexCoords, count));
+            batch.Colors?.CopyTo(new Span<Raylib_cs.Color>(mesh.Colors, count));
             mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(triCount * 3 * sizeof(ushort)));
-            for (int i = 0; i < triCount * 3; i++)
+            batch.Indices.CopyTo(new Span<ushort>(mesh.Indices, triCount * 3));
+        }
+        else
+        {
+            for (int i = 0; i < count; i++)
             {
-                int idx = tris[Coordinates.WindingIndex(i)];
-                mesh.Indices[i] = (ushort)((uint)idx < (uint)verts.Length ? idx : 0);
+                int src = tris[Coordinates.WindingIndex(i)];
+                if ((uint)src >= (uint)verts.Length)
+                    src = 0;
+                var p = Coordinates.ToGl(verts[src]);
+                var nn = Coordinates.ToGl(normals[src]);
+                mesh.Vertices[i * 3] = p.X;
+                mesh.Vertices[i * 3 + 1] = p.Y;
+                mesh.Vertices[i * 3 + 2] = p.Z;
+                mesh.Normals[i * 3] = nn.X;
+                mesh.Normals[i * 3 + 1] = nn.Y;
+                mesh.Normals[i * 3 + 2] = nn.Z;
+                var uv = uvs is null ? Vector2.Zero : uvs[src];
+                mesh.TexCoords[i * 2] = uv.X;
+                mesh.TexCoords[i * 2 + 1] = Coordinates.FlipV(uv.Y);
+                if (colors is not null)
+                {
+                    var col = ColorBytes.ToRaylib(colors[src]);
+                    ((Raylib_cs.Color*)mesh.Colors)[i] = col;
+                }
             }
         }
         Raylib.UploadMesh(ref mesh, false);
-        return new Entry { Version = source.Version, Data = new Uploaded(mesh, min, max) };
+        // The batch places a copy on the CPU; a mesh too big for one of its chunks is drawn on its own.
+        if (batch is not null && (count > ShapeBatch.MaxVertices || triCount * 3 > ShapeBatch.MaxIndices))
+            batch = null;
+        return new Entry { Version = source.Version, Data = new Uploaded(mesh, min, max, batch) };
     }
 
     /// <summary>Normals for a mesh made without them: each vertex takes the area-weighted faces around it.</summary>
-    private static Vector3[] SmoothNormals(Vector3[] verts, int[] tris)
+    internal static Vector3[] SmoothNormals(Vector3[] verts, int[] tris)
     {
         var normals = new Vector3[verts.Length];
         for (int i = 0; i + 2 < tris.Length; i += 3)

@@ -12,7 +12,12 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// </summary>
 internal static class PrimitiveLods
 {
-    /// <summary>Below this many pixels across, the coarsest copy is drawn; below <see cref="MediumPixels"/>, the middle one.</summary>
+    /// <summary>
+    /// Below this many pixels across, the tiniest copy is drawn; below <see cref="CoarsePixels"/>, the coarse
+    /// one; below <see cref="MediumPixels"/>, the middle one. A level's far props are mostly specks of a
+    /// few pixels, and they were half of the triangles of a frame.
+    /// </summary>
+    public const float TinyPixels = 12f;
     public const float CoarsePixels = 48f;
     public const float MediumPixels = 140f;
 
@@ -22,18 +27,21 @@ internal static class PrimitiveLods
     private static readonly PlatformMesh CapsuleCoarse = PrimitiveMeshes.BuildRounded(0.5f, 9, 6);
     private static readonly PlatformMesh CylinderMedium = PrimitiveMeshes.BuildCylinder(14);
     private static readonly PlatformMesh CylinderCoarse = PrimitiveMeshes.BuildCylinder(9);
+    private static readonly PlatformMesh SphereTiny = PrimitiveMeshes.BuildRounded(0f, 6, 4);
+    private static readonly PlatformMesh CapsuleTiny = PrimitiveMeshes.BuildRounded(0.5f, 6, 4);
+    private static readonly PlatformMesh CylinderTiny = PrimitiveMeshes.BuildCylinder(6);
 
     /// <summary>The mesh to draw for a shape that covers <paramref name="pixels"/> on screen.</summary>
     public static PlatformMesh Pick(PrimitiveKind kind, PlatformMesh full, float pixels)
     {
         if (pixels >= MediumPixels)
             return full;
-        bool coarse = pixels < CoarsePixels;
+        int level = pixels < TinyPixels ? 2 : pixels < CoarsePixels ? 1 : 0;
         return kind switch
         {
-            PrimitiveKind.Sphere => coarse ? SphereCoarse : SphereMedium,
-            PrimitiveKind.Capsule => coarse ? CapsuleCoarse : CapsuleMedium,
-            PrimitiveKind.Cylinder => coarse ? CylinderCoarse : CylinderMedium,
+            PrimitiveKind.Sphere => level == 2 ? SphereTiny : level == 1 ? SphereCoarse : SphereMedium,
+            PrimitiveKind.Capsule => level == 2 ? CapsuleTiny : level == 1 ? CapsuleCoarse : CapsuleMedium,
+            PrimitiveKind.Cylinder => level == 2 ? CylinderTiny : level == 1 ? CylinderCoarse : CylinderMedium,
             _ => full,
         };
     }

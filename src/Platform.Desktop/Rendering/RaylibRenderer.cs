@@ -7,10 +7,11 @@ using PlatformColor = PizzaRunner.Platform.Mathematics.Color;
 namespace PizzaRunner.Platform.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's 3D render list: the sky, the opaque shapes in list order, soft blob shadows, the
+/// Draws a frame's 3D render list: the opaque shapes nearest first (<see cref="OpaqueOrder"/>), then the sky and the ground's
+/// carry-on to the horizon behind them (only where no shape was drawn), soft blob shadows, the
 /// transparent shapes (already in render-queue order, back to front within a queue), then the 3D text
-/// labels. Shapes go through the lit shader one draw call each; shadows and label glyphs go through
-/// raylib's batch, a few draw calls for all of them.
+/// labels. Shapes go through the lit shader in a few large draw calls (<see cref="ShapeBatch"/>);
+/// shadows and label glyphs go through raylib's batch, a few draw calls for all of them.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
@@ -19,26 +20,43 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly MeshCache _meshes;
     private readonly FontCache _fonts;
-    private readonly LitShader _shader;
+    private readonly LitShader _plainShader;
+    private readonly LitShader _texturedShader;
     private readonly TextLayout _layout = new();
     private Material _material;
     private readonly Texture2D _shadowTexture;
     private Vector3[] _min = new Vector3[256];
     private Vector3[] _max = new Vector3[256];
-    private Raylib_cs.Mesh[] _drawn = new Raylib_cs.Mesh[256];
+    private readonly ShapeBatch _batch;
+    private readonly Shader _plain;
+    private readonly Shader _textured;
+    private readonly BatchSource _groundBand;
+    private MeshCache.Uploaded[] _drawn = new MeshCache.Uploaded[256];
     private bool[] _solid = new bool[256];
+    private bool[] _receives = new bool[256];
+    private readonly ShadowReceivers _receivers = new();
+    private OpaqueOrder[] _order = new OpaqueOrder[256];
 
     public RaylibRenderer(TextureCache textures, MeshCache meshes, FontCache fonts)
     {
         _textures = textures;
         _meshes = meshes;
         _fonts = fonts;
-        _shader = new LitShader();
+        _plainShader = new LitShader(textured: false);
+        _texturedShader = new LitShader(textured: true);
         _material = Raylib.LoadMaterialDefault();
-        if (_shader.IsValid)
-            _material.Shader = _shader.Shader;
+        // A program the driver refused leaves raylib's unlit default in its place.
+        _plain = _plainShader.IsValid ? _plainShader.Shader : _material.Shader;
+        _textured = _texturedShader.IsValid ? _texturedShader.Shader : _material.Shader;
         _shadowTexture = MakeShadowTexture();
+        _batch = new ShapeBatch(_material, _plain, _textured);
+        _groundBand = new BatchSource(new Vector3[Horizon.MaxCorners], new Vector3[Horizon.MaxCorners],
+            new Vector2[Horizon.MaxCorners], null, [0, 1, 2, 0, 2, 3, 0, 3, 4]);
+        Array.Fill(_groundBand.Normals, Vector3.UnitY);
     }
+
+    /// <summary>Draw calls the last frame's shapes took (opaque and transparent, the ground band included).</summary>
+    public int ShapeDrawCalls => _batch.DrawCalls;
 
     /// <summary>Draws the frame's list over the whole window, sky behind; a dark screen when there is no camera.</summary>
     public void DrawScreen(RenderList list, int width, int height)
@@ -53,15 +71,13 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     /// <summary>
     /// Draws the list through a camera into the current target of the given size. With a sky the
-    /// background is a vertical gradient around the camera's colour; without, the target is cleared to
-    /// <paramref name="clear"/>.
+    /// background is a vertical gradient around the camera's colour, and the ground goes on to the
+    /// horizon; without, the target is cleared to <paramref name="clear"/>.
     /// </summary>
     public void Draw(RenderList list, in CameraData camera, int width, int height, bool sky, PlatformColor clear)
     {
         // Clearing also empties the depth buffer, which would otherwise hide moved shapes behind last frame's.
         Raylib.ClearBackground(ColorBytes.ToRaylib(sky ? camera.Background.WithAlpha(1f) : clear));
-        if (sky)
-            DrawSky(camera.Background, width, height);
 
         var eye = Coordinates.ToGl(camera.Position);
         var view = new Camera3D
@@ -79,7 +95,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         var ambient = new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B);
         var skyTint = new Vector3(camera.Background.R, camera.Background.G, camera.Background.B);
-        _shader.SetScene(Vector3.Normalize(Coordinates.ToGl(light.Direction)), lightColor, ambient, skyTint, eye);
+        var towards = Vector3.Normalize(Coordinates.ToGl(light.Direction));
+        _plainShader.SetScene(towards, lightColor, ambient, skyTint, eye);
+        _texturedShader.SetScene(towards, lightColor, ambient, skyTint, eye);
 
         Raylib.BeginMode3D(view);
         var meshes = list.Meshes;
@@ -102,14 +120,34 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 continue;
             _drawn[i] = m.Kind != PrimitiveKind.Custom && m.Kind != PrimitiveKind.Box && m.Kind != PrimitiveKind.Plane
                 && ReferenceEquals(m.Mesh, PrimitiveMeshes.For(m.Kind))
-                ? _meshes.Get(PrimitiveLods.Pick(m.Kind, m.Mesh, volume.PixelsAcross(centre, radius))).Mesh
-                : full.Mesh;
+                ? _meshes.Get(PrimitiveLods.Pick(m.Kind, m.Mesh, volume.PixelsAcross(centre, radius)))
+                : full;
         }
 
-        // Opaque first, in list order (render queue, then creation order).
+        // The ground carried on to the horizon behind every shape; when nothing lies below it, that is the
+        // ground itself, and the plane's triangles (big ones, each set up in many tiles) are not drawn.
+        int ground = sky && !camera.Orthographic ? GroundPlane.Find(meshes, camera.Position) : -1;
+        int skipped = ground >= 0 && GroundPlane.NothingBelow(_min, _solid, meshes.Length, ground, meshes[ground].World.M42, list.Labels)
+            ? ground
+            : -1;
+
+        // Opaque first, nearest first within each render queue.
+        int opaque = 0;
         for (int i = 0; i < meshes.Length; i++)
-            if (!meshes[i].Transparent && _drawn[i].VertexCount > 0)
-                DrawShape(_drawn[i], meshes[i]);
+            if (!meshes[i].Transparent && !_drawn[i].IsEmpty && i != skipped)
+                _order[opaque++] = new OpaqueOrder(meshes[i].RenderQueue, volume.Depth((_min[i] + _max[i]) * 0.5f), i);
+        _order.AsSpan(0, opaque).Sort();
+        _batch.BeginFrame(new BatchViewpoint(eye, Coordinates.ToGl(camera.Forward), camera.Orthographic));
+        for (int k = 0; k < opaque; k++)
+        {
+            int i = _order[k].Index;
+            DrawShape(_drawn[i], meshes[i]);
+        }
+        _batch.Flush();
+
+        // The backdrop goes behind the shapes: drawn after them, it shades only the pixels they left.
+        if (sky)
+            DrawBackdrop(meshes, camera, width / (float)Math.Max(1, height), ground);
 
         DrawShadows(meshes, volume);
 
@@ -117,8 +155,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < meshes.Length; i++)
-            if (meshes[i].Transparent && _drawn[i].VertexCount > 0)
+            if (meshes[i].Transparent && !_drawn[i].IsEmpty)
                 DrawShape(_drawn[i], meshes[i]);
+        _batch.Flush();
 
         DrawLabels(list.Labels, camera, volume, height);
         Rlgl.DrawRenderBatchActive();
@@ -126,23 +165,108 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void DrawShape(Raylib_cs.Mesh mesh, in MeshInstance m)
+    private void DrawShape(in MeshCache.Uploaded mesh, in MeshInstance m)
     {
+        var texture = m.Texture is null ? WhiteTexture : _textures.Get(m.Texture);
+        var color = ColorBytes.ToRaylib(m.Color);
+        // Only a plain opaque shape can skip blending: a texture or a colour may still be see-through.
+        bool blend = m.Transparent || m.Texture is not null || color.A < 255;
+        if (mesh.Source is { } source && _batch.CanTake(source, texture.Id, blend))
+        {
+            _batch.Add(source, Coordinates.WorldToGl(m.World), color, texture.Id, blend);
+            return;
+        }
+        _batch.Flush();
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Texture = m.Texture is null ? WhiteTexture : _textures.Get(m.Texture);
-        map->Color = ColorBytes.ToRaylib(m.Color);
-        Raylib.DrawMesh(mesh, _material, Coordinates.WorldToRaylib(m.World));
+        map->Texture = texture;
+        map->Color = color;
+        _material.Shader = m.Texture is null ? _plain : _textured;
+        Raylib.DrawMesh(mesh.Mesh, _material, Coordinates.WorldToRaylib(m.World));
     }
 
     private static Texture2D WhiteTexture => new() { Id = TextureCache.WhiteId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    private static void DrawSky(PlatformColor background, int width, int height)
+    /// <summary>
+    /// The sky, deeper overhead and paler down the screen as a clear sky looks, and below the horizon the
+    /// ground's own colour, lit as the ground is. Both lie on a rectangle just inside the far clip plane,
+    /// so they fill only what the shapes left and cost no blending. A pixel of the ground band shades
+    /// exactly as an endless ground would there: the light is directional, and the view direction through
+    /// the pixel is the same wherever along the ray the surface lies.
+    /// </summary>
+    private void DrawBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect, int ground)
     {
-        // Deeper overhead, paler towards the horizon, as a clear sky looks.
+        var background = camera.Background;
         var top = new PlatformColor(background.R * 0.82f, background.G * 0.88f, MathF.Min(1f, background.B * 1.02f), 1f);
         var bottom = PlatformColor.Lerp(background, PlatformColor.White, 0.45f).WithAlpha(1f);
-        Raylib.DrawRectangleGradientV(0, 0, width, height, ColorBytes.ToRaylib(top), ColorBytes.ToRaylib(bottom));
+        var forward = camera.Forward;
+        var up = camera.Up;
+        var right = Vector3.Transform(Vector3.UnitX, camera.Rotation);
+        float depth = 0.99f * MathF.Max(MathF.Max(1e-3f, camera.NearClip) + 0.01f, camera.FarClip);
+        float tanY, tanX;
+        if (camera.Orthographic)
+        {
+            tanY = MathF.Max(1e-4f, camera.OrthographicSize);
+            tanX = tanY * aspect;
+        }
+        else
+        {
+            tanY = MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
+            tanX = tanY * aspect;
+        }
+
+        Span<Vector2> skyCorners = stackalloc Vector2[Horizon.MaxCorners];
+        Span<Vector2> groundCorners = stackalloc Vector2[Horizon.MaxCorners];
+        int skyCount, groundCount;
+        if (ground < 0)
+        {
+            skyCorners[0] = new Vector2(-1f, -1f);
+            skyCorners[1] = new Vector2(1f, -1f);
+            skyCorners[2] = new Vector2(1f, 1f);
+            skyCorners[3] = new Vector2(-1f, 1f);
+            (skyCount, groundCount) = (4, 0);
+        }
+        else
+        {
+            (skyCount, groundCount) = Horizon.Split(forward, right, up, tanX, tanY, skyCorners, groundCorners);
+        }
+
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        if (skyCount > 0)
+        {
+            Batch.Begin(DrawMode.Triangles, TextureCache.WhiteId);
+            for (int k = 1; k + 1 < skyCount; k++)
+            {
+                SkyCorner(skyCorners[0], top, bottom, camera, forward, right, up, tanX, tanY, depth);
+                SkyCorner(skyCorners[k], top, bottom, camera, forward, right, up, tanX, tanY, depth);
+                SkyCorner(skyCorners[k + 1], top, bottom, camera, forward, right, up, tanX, tanY, depth);
+            }
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.EnableColorBlend();
+        if (groundCount > 0)
+        {
+            var positions = _groundBand.Positions;
+            for (int k = 0; k < Horizon.MaxCorners; k++)
+                positions[k] = Coordinates.ToGl(BackdropPoint(groundCorners[Math.Min(k, groundCount - 1)], camera, forward, right, up, tanX, tanY, depth));
+            _batch.Add(_groundBand, Matrix4x4.Identity, ColorBytes.ToRaylib(meshes[ground].Color), TextureCache.WhiteId, blend: false);
+            _batch.Flush();
+        }
+    }
+
+    private static Vector3 BackdropPoint(Vector2 p, in CameraData camera, Vector3 forward, Vector3 right, Vector3 up, float tanX, float tanY, float depth)
+        => camera.Orthographic
+            ? camera.Position + forward * depth + right * (p.X * tanX) + up * (p.Y * tanY)
+            : camera.Position + (forward + right * (p.X * tanX) + up * (p.Y * tanY)) * depth;
+
+    private static void SkyCorner(Vector2 p, PlatformColor top, PlatformColor bottom, in CameraData camera,
+        Vector3 forward, Vector3 right, Vector3 up, float tanX, float tanY, float depth)
+    {
+        var c = ColorBytes.ToRaylib(PlatformColor.Lerp(top, bottom, (1f - p.Y) * 0.5f));
+        var v = Coordinates.ToGl(BackdropPoint(p, camera, forward, right, up, tanX, tanY, depth));
+        Rlgl.Color4ub(c.R, c.G, c.B, 255);
+        Rlgl.Vertex3f(v.X, v.Y, v.Z);
     }
 
     /// <summary>
@@ -153,6 +277,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         bool begun = false;
         for (int i = 0; i < meshes.Length; i++)
+            _receives[i] = _solid[i] && !meshes[i].BlobShadow && !meshes[i].Transparent;
+        _receivers.Build(_min, _max, _receives.AsSpan(0, meshes.Length));
+        for (int i = 0; i < meshes.Length; i++)
         {
             ref readonly var caster = ref meshes[i];
             if (!caster.BlobShadow || !_solid[i])
@@ -162,19 +289,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             float cx = (min.X + max.X) * 0.5f;
             float cz = (min.Z + max.Z) * 0.5f;
             float bottom = min.Y;
-            float ground = float.NegativeInfinity;
-            for (int j = 0; j < meshes.Length; j++)
-            {
-                ref readonly var r = ref meshes[j];
-                if (j == i || r.BlobShadow || r.Transparent || !_solid[j])
-                    continue;
-                var rMin = _min[j];
-                var rMax = _max[j];
-                if (cx < rMin.X || cx > rMax.X || cz < rMin.Z || cz > rMax.Z)
-                    continue;
-                if (rMax.Y <= bottom + 0.05f && rMax.Y > ground)
-                    ground = rMax.Y;
-            }
+            float ground = _receivers.GroundBelow(cx, cz, bottom);
             if (float.IsNegativeInfinity(ground))
                 continue;
             float radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.6f;
@@ -317,6 +432,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Array.Resize(ref _max, size);
         Array.Resize(ref _drawn, size);
         Array.Resize(ref _solid, size);
+        Array.Resize(ref _receives, size);
+        Array.Resize(ref _order, size);
     }
 
     /// <summary>White with an alpha that falls off smoothly from the centre, tinted dark when drawn.</summary>
@@ -350,7 +467,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(_shadowTexture);
-        _shader.Dispose();
+        _batch.Dispose();
+        _plainShader.Dispose();
+        _texturedShader.Dispose();
         // The material's shader is the lit one (freed above) and its texture raylib's shared white one: free only the map array.
         Raylib.MemFree(_material.Maps);
     }

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace PizzaRunner.Platform.Desktop.Rendering;
+
+/// <summary>
+/// Gathers shapes into a few large draw calls. Every shape is placed in the world on the CPU (positions,
+/// normals, its colour folded into the vertex colours; triangles facing away left out, as the face culling
+/// would, so the rasteriser never sets them up) and appended to a chunk of dynamic vertex buffers;
+/// a chunk is drawn through the lit shader with no model transform when the texture or the blending
+/// changes, when it is full, or when the pass ends. Triangles are drawn in the order they were added, so
+/// shapes keep their list order (and transparent ones their back-to-front order) within a draw call.
+/// On a software rasteriser a draw call costs about as much as shading a few hundred vertices, and a
+/// level has a couple of hundred shapes: one call per shape was most of the frame.
+/// </summary>
+internal sealed unsafe class ShapeBatch : IDisposable
+{
+    /// <summary>Vertices of one chunk (its indices are 16-bit); a level's frame fits in one or two.</summary>
+    public const int MaxVertices = 32768;
+
+    /// <summary>Indices of one chunk: room for two triangles a vertex, as closed meshes have.</summary>
+    public const int MaxIndices = 2 * 3 * MaxVertices;
+
+    /// <summary>
+    /// Chunks a frame may fill. Each texture or blending change starts one, and a chunk keeps about 1.6 MB
+    /// of buffers; past this many, shapes are drawn one call each instead, so a scene of many textures
+    /// costs draw calls, not memory. (The backdrop, added last, may still open one more.)
+    /// </summary>
+    public const int MaxChunksPerFrame = 8;
+
+    private readonly List<Raylib_cs.Mesh> _chunks = new();
+    private Material _material;
+    private readonly Shader _plain;
+    private readonly Shader _textured;
+    private int _chunk = -1;
+    private int _nextChunk;
+    private int _vertexCount;
+    private int _indexCount;
+    private uint _texture;
+    private bool _blend;
+    private BatchViewpoint _viewpoint;
+
+    /// <param name="plain">The program for untextured chunks; <paramref name="textured"/> for the others.</param>
+    public ShapeBatch(Material material, Shader plain, Shader textured)
+    {
+        _material = material;
+        _plain = plain;
+        _textured = textured;
+    }
+
+    /// <summary>Draw calls made since <see cref="BeginFrame"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Starts a frame seen from <paramref name="viewpoint"/>: chunks drawn last frame are written again.</summary>
+    public void BeginFrame(in BatchViewpoint viewpoint)
+    {
+        _viewpoint = viewpoint;
+        _chunk = -1;
+        _nextChunk = 0;
+        _vertexCount = 0;
+        _indexCount = 0;
+        DrawCalls = 0;
+    }
+
+    /// <summary>True when <see cref="Add"/> can take a shape of this size, texture and blending this frame.</summary>
+    public bool CanTake(BatchSource source, uint texture, bool blend)
+    {
+        bool continues = _chunk >= 0 && texture == _texture && blend == _blend
+            && _vertexCount + source.Positions.Length <= MaxVertices && _indexCount + source.Indices.Length <= MaxIndices;
+        return continues || _nextChunk < MaxChunksPerFrame;
+    }
+
+    /// <summary>
+    /// Appends a shape (check <see cref="CanTake"/> first). <paramref name="glWorld"/> is its local-to-world matrix in OpenGL's world
+    /// (row-vector convention); <paramref name="blend"/> false draws it without reading the target.
+    /// </summary>
+    public void Add(BatchSource source, in Matrix4x4 glWorld, RlColor tint, uint texture, bool blend)
+    {
+        if (_chunk < 0 || texture != _texture || blend != _blend
+            || _vertexCount + source.Positions.Length > MaxVertices || _indexCount + source.Indices.Length > MaxIndices)
+        {
+            Flush();
+            NextChunk();
+            _texture = texture;
+            _blend = blend;
+        }
+        var mesh = _chunks[_chunk];
+        int written = Write(source, glWorld, tint, _vertexCount, _viewpoint,
+            new Span<Vector3>(mesh.Vertices, MaxVertices), new Span<Vector3>(mesh.Normals, MaxVertices),
+            new Span<Vector2>(mesh.TexCoords, MaxVertices), new Span<RlColor>(mesh.Colors, MaxVertices),
+            new Span<ushort>(mesh.Indices, MaxIndices).Slice(_indexCount));
+        _vertexCount += source.Positions.Length;
+        _indexCount += written;
+    }
+
+    /// <summary>
+    /// Places <paramref name="source"/> into the buffers from vertex <paramref name="baseVertex"/> on, and
+    /// the indices (shifted by the base) of its triangles that <paramref name="viewpoint"/> sees from the
+    /// front at the start of <paramref name="indices"/>; returns how many indices it wrote. Normals go
+    /// through the inverse transpose, so a stretched shape keeps them square to its faces; the shader
+    /// normalises them.
+    /// </summary>
+    public static int Write(BatchSource source, in Matrix4x4 glWorld, RlColor tint, int baseVertex, in BatchViewpoint viewpoint,
+        Span<Vector3> positions, Span<Vector3> normals, Span<Vector2> uvs, Span<RlColor> colors, Span<ushort> indices)
+    {
+        var normalMatrix = Matrix4x4.Invert(glWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : glWorld;
+        var srcPositions = source.Positions;
+        var srcNormals = source.Normals;
+        var srcUvs = source.Uvs;
+        var srcColors = source.Colors;
+        for (int i = 0; i < srcPositions.Length; i++)
+        {
+            int o = baseVertex + i;
+            positions[o] = Vector3.Transform(srcPositions[i], glWorld);
+            normals[o] = Vector3.TransformNormal(srcNormals[i], normalMatrix);
+            uvs[o] = srcUvs[i];
+            colors[o] = srcColors is null ? tint : Multiply(srcColors[i], tint);
+        }
+        var srcIndices = source.Indices;
+        int written = 0;
+        for (int t = 0; t + 2 < srcIndices.Length; t += 3)
+        {
+            int a = srcIndices[t] + baseVertex, b = srcIndices[t + 1] + baseVertex, c = srcIndices[t + 2] + baseVertex;
+            if (!viewpoint.Sees(positions[a], positions[b], positions[c]))
+                continue;
+            indices[written] = (ushort)a;
+            indices[written + 1] = (ushort)b;
+            indices[written + 2] = (ushort)c;
+            written += 3;
+        }
+        return written;
+    }
+
+    private static RlColor Multiply(RlColor a, RlColor b) => new(
+        (byte)((a.R * b.R + 127) / 255), (byte)((a.G * b.G + 127) / 255),
+        (byte)((a.B * b.B + 127) / 255), (byte)((a.A * b.A + 127) / 255));
+
+    /// <summary>Uploads and draws what the current chunk holds.</summary>
+    public void Flush()
+    {
+        if (_chunk < 0 || _indexCount == 0)
+            return;
+        var mesh = _chunks[_chunk];
+        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, _vertexCount * sizeof(Vector3), 0);
+        Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, _vertexCount * sizeof(Vector2), 0);
+        Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, _vertexCount * sizeof(Vector3), 0);
+        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, _vertexCount * sizeof(RlColor), 0);
+        Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, _indexCount * sizeof(ushort), 0);
+        mesh.VertexCount = _vertexCount;
+        mesh.TriangleCount = _indexCount / 3;
+
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = new Texture2D { Id = _texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        map->Color = Raylib_cs.Color.White;
+        _material.Shader = _texture == TextureCache.WhiteId ? _plain : _textured;
+        // An opaque shape that cannot show what lies behind it need not read the target back.
+        Rlgl.DrawRenderBatchActive();
+        if (!_blend)
+            Rlgl.DisableColorBlend();
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
+        if (!_blend)
+            Rlgl.EnableColorBlend();
+        DrawCalls++;
+        _vertexCount = 0;
+        _indexCount = 0;
+        _chunk = -1;
+    }
+
+    private void NextChunk()
+    {
+        // Each draw of a frame has buffers of its own: writing into buffers a queued draw still reads
+        // would make the driver finish that draw first.
+        _chunk = _nextChunk++;
+        if (_chunk == _chunks.Count)
+            _chunks.Add(MakeChunk());
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+
+    private static Raylib_cs.Mesh MakeChunk()
+    {
+        var mesh = new Raylib_cs.Mesh
+        {
+            VertexCount = MaxVertices,
+            TriangleCount = MaxIndices / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(MaxVertices * sizeof(Vector3))),
+            Normals = (float*)Raylib.MemAlloc((uint)(MaxVertices * sizeof(Vector3))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(MaxVertices * sizeof(Vector2))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(MaxVertices * sizeof(RlColor))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(MaxIndices * sizeof(ushort))),
+        };
+        Raylib.UploadMesh(ref mesh, true);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _chunks)
+            Raylib.UnloadMesh(mesh);
+        _chunks.Clear();
+    }
+}
