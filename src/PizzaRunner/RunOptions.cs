@@ -60,6 +60,10 @@ public sealed class RunOptions
                 : $"--assets names {AssetsDir}, which does not exist.");
         if (!string.IsNullOrWhiteSpace(DataDir) && WritableFolderProblem(DataDir) is { } why)
             problems.Add($"--data-dir {DataDir} cannot hold the game's data: {why}");
+        OutputFile("--summary", SummaryPath == "-" ? null : SummaryPath, problems);
+        OutputFile("--screenshot", ScreenshotPath, problems);
+        OutputFile("--record", RecordPath, problems);
+        OutputFile("--record-audio", RecordAudioPath, problems);
 
         if (ValidateLevels)
         {
@@ -82,6 +86,43 @@ public sealed class RunOptions
     {
         if (value is not null && string.IsNullOrWhiteSpace(value))
             problems.Add($"{option} takes a path, not an empty one.");
+    }
+
+    /// <summary>
+    /// A file the run writes only at its end is judged at its start, without making anything: a path that
+    /// names a folder, or lies below a file, would otherwise cost the whole run before it is refused.
+    /// </summary>
+    private static void OutputFile(string option, string? path, List<string> problems)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+            return;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            problems.Add($"{option} {path} cannot be written: {ex.Message}");
+            return;
+        }
+        if (Directory.Exists(full))
+        {
+            problems.Add($"{option} names {path}, which is a folder; it takes a file.");
+            return;
+        }
+        // The nearest part of the path that exists must be a folder, or the file's folder can never be made.
+        for (var parent = Path.GetDirectoryName(full); !string.IsNullOrEmpty(parent); parent = Path.GetDirectoryName(parent))
+        {
+            if (Directory.Exists(parent))
+                return;
+            if (File.Exists(parent))
+            {
+                var shown = Path.IsPathRooted(path) ? parent : Path.GetRelativePath(Environment.CurrentDirectory, parent);
+                problems.Add($"{option} {path} cannot be written: {shown} is a file, not a folder.");
+                return;
+            }
+        }
     }
 
     private static void NoEffect(bool given, string option, string mode, List<string> warnings)

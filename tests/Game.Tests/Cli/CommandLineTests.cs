@@ -52,6 +52,13 @@ public sealed class CommandLineTests : IDisposable
         { "--size takes WxH, for example 450x800 (got 'big').", ["--headless", "--size", "big", "--data-dir", "{tmp}/d"] },
         { "--data-dir {tmp}/a-file cannot hold the game's data: it is a file, not a folder.", ["--headless", "--data-dir", "{tmp}/a-file"] },
         { "--data-dir {tmp}/a-file/data cannot hold the game's data:", ["--headless", "--data-dir", "{tmp}/a-file/data"] },
+        { "--record takes a path, not an empty one.", ["--record", "", "--data-dir", "{tmp}/d"] },
+        { "--record-audio takes a path, not an empty one.", ["--headless", "--record-audio", "", "--data-dir", "{tmp}/d"] },
+        // Files the run writes at its end are checked at its start, so a long run is not lost to a typo.
+        { "--summary names {tmp}, which is a folder; it takes a file.", ["--headless", "--summary", "{tmp}", "--data-dir", "{tmp}/d"] },
+        { "--record-audio {tmp}/a-file/run.wav cannot be written: {tmp}/a-file is a file, not a folder.", ["--headless", "--record-audio", "{tmp}/a-file/run.wav", "--data-dir", "{tmp}/d"] },
+        { "--screenshot names {tmp}, which is a folder; it takes a file.", ["--screenshot", "{tmp}", "--data-dir", "{tmp}/d"] },
+        { "--record {tmp}/a-file/deeper/run.gif cannot be written: {tmp}/a-file is a file, not a folder.", ["--record", "{tmp}/a-file/deeper/run.gif", "--data-dir", "{tmp}/d"] },
     };
 
     [Theory]
