@@ -76,6 +76,8 @@ public sealed class RunOptions
             NoEffect(SummaryPath is not null, "--summary", "with --validate-levels", warnings);
             NoEffect(Seed is not null, "--seed", "with --validate-levels", warnings);
             NoEffect(Width is not null, "--size", "with --validate-levels", warnings);
+            NoEffect(RecordPath is not null, "--record", "with --validate-levels", warnings);
+            NoEffect(RecordAudioPath is not null, "--record-audio", "with --validate-levels", warnings);
             return;
         }
         NoEffect(Headless && ScreenshotPath is not null, "--screenshot", "with --headless (only the window saves a picture)", warnings);

@@ -81,6 +81,8 @@ public sealed class CommandLineTests : IDisposable
         { "warning: --screenshot has no effect with --headless (only the window saves a picture).", ["--headless", "--frames", "2", "--screenshot", "{tmp}/shot.png"] },
         { "warning: --levels has no effect without --autoplay.", ["--headless", "--frames", "2", "--levels", "3"] },
         { "warning: --frames has no effect with --validate-levels.", ["--validate-levels", "--frames", "5"] },
+        { "warning: --record-audio has no effect with --validate-levels.", ["--validate-levels", "--record-audio", "{tmp}/v.wav"] },
+        { "warning: --record has no effect with --validate-levels.", ["--validate-levels", "--record", "{tmp}/v.gif"] },
         { null, ["--headless", "--frames", "2"] },
         { null, ["--headless", "--autoplay", "--levels", "1", "--frames", "2"] },
     };
