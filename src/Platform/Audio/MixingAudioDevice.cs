@@ -15,8 +15,8 @@ public sealed class MixingAudioDevice : IAudioDevice
     public const int SampleRate = 44100;
 
     /// <summary>
-    /// The most sound a recording keeps: two hours, 635 MB in memory and on disk, far past any level and
-    /// well inside the 2 GB a WAV file's sizes can describe.
+    /// The most sound a recording keeps: two hours, a 635 MB track, far past any level and well inside
+    /// the 2 GB a WAV file's sizes can describe.
     /// </summary>
     public const double DefaultMaxSeconds = 2 * 60 * 60;
 
