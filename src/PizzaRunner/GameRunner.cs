@@ -370,17 +370,19 @@ public static class GameRunner
         using var engine = new Engine(options);
         Platform.Templates.ComponentTypes.Register(typeof(GameApp));
         int failed = 0;
-        foreach (var report in Validation.LevelValidator.ValidateAll(engine))
+        foreach (var report in Validation.LevelValidator.ValidateAll(engine, run.AssetsDir))
         {
             if (report.Ok)
-            {
                 output.WriteLine($"{report.Path}: ok");
-                continue;
+            else
+            {
+                failed++;
+                output.WriteLine($"{report.Path}: FAILED");
+                foreach (var problem in report.Problems)
+                    output.WriteLine($"  - {problem}");
             }
-            failed++;
-            output.WriteLine($"{report.Path}: FAILED");
-            foreach (var problem in report.Problems)
-                output.WriteLine($"  - {problem}");
+            foreach (var warning in report.Warnings)
+                output.WriteLine($"  warning: {warning}");
         }
         output.WriteLine(failed == 0 ? "All levels can be played." : $"{failed} level(s) cannot be played.");
         return failed == 0 ? 0 : 1;

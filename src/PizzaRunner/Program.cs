@@ -47,11 +47,19 @@ public static class Program
         var validate = Flag("--validate-levels", "Check the level templates and exit.");
         var record = Text("--record", "Write an animated GIF of the run to PATH (window only).");
         var recordAudio = Text("--record-audio", "Mix everything the game plays into a 16-bit WAV at PATH, on game time.");
+        // Level analysis options.
+        var analyze = Flag("--analyze-levels", "For every level: idle, best and built-in player's score, and run time; then exit.");
+        var replays = Text("--replays", "With --analyze-levels, write each best run's input to DIR/Level<N>.best.jsonl.");
+        // Level pack generation.
+        var generate = WholeNumber("--generate-levels", "Write N generated levels (with --seed S and --out DIR) and exit.");
+        var outDir = Text("--out", "With --generate-levels, the folder the pack is written to (as DIR/Resources/Level).");
 
         var root = new RootCommand("PizzaRunner: carry two stacks of pizzas down the track.")
         {
             headless, frames, size, dataDir, assets, seed, autoplay, levels, replay, screenshot, summary, validate,
             record, recordAudio,
+            analyze, replays,
+            generate, outDir,
         };
         int exit = 0;
         root.SetAction(result =>
@@ -71,6 +79,10 @@ public static class Program
                 ValidateLevels = result.GetValue(validate),
                 RecordPath = result.GetValue(record),
                 RecordAudioPath = result.GetValue(recordAudio),
+                AnalyzeLevels = result.GetValue(analyze),
+                ReplaysDir = result.GetValue(replays),
+                GenerateLevels = result.GetValue(generate),
+                OutDir = result.GetValue(outDir),
             };
             if (result.GetValue(size) is { } s)
             {
@@ -95,8 +107,12 @@ public static class Program
                 exit = UsageExitCode;
                 return;
             }
-            if (run.ValidateLevels)
+            if (run.GenerateLevels is not null)
+                exit = Generation.LevelPackCommand.Run(run, output, error);
+            else if (run.ValidateLevels)
                 exit = GameRunner.ValidateLevels(run, output);
+            else if (run.AnalyzeLevels)
+                exit = Validation.AnalysisReport.Run(run, output, error);
             else if (run.Headless)
                 exit = GameRunner.RunHeadless(run, error);
             else

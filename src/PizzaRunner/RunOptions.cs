@@ -22,6 +22,13 @@ public sealed class RunOptions
     // Recordings of a run: an animated GIF of the window, a WAV of everything the game played.
     public string? RecordPath { get; set; }
     public string? RecordAudioPath { get; set; }
+    // Level analysis: --analyze-levels prints what each level gives; --replays DIR writes each best run's input.
+    public bool AnalyzeLevels { get; set; }
+    public string? ReplaysDir { get; set; }
+
+    // Level pack generation.
+    public int? GenerateLevels { get; set; }
+    public string? OutDir { get; set; }
 
     /// <summary>Parses "WxH", e.g. "450x800".</summary>
     public static bool TryParseSize(string text, out int width, out int height)
@@ -48,6 +55,8 @@ public sealed class RunOptions
         NotEmpty("--screenshot", ScreenshotPath, problems);
         NotEmpty("--record", RecordPath, problems);
         NotEmpty("--record-audio", RecordAudioPath, problems);
+        NotEmpty("--replays", ReplaysDir, problems);
+        NotEmpty("--out", OutDir, problems);
         if (Headless && RecordPath is not null)
             problems.Add("--record films the window; a headless run draws nothing to film.");
         if (Frames is <= 0)
@@ -80,6 +89,33 @@ public sealed class RunOptions
             NoEffect(RecordAudioPath is not null, "--record-audio", "with --validate-levels", warnings);
             return;
         }
+        if (GenerateLevels is not null)
+        {
+            // Generation writes files and exits; it plays nothing.
+            NoEffect(Headless, "--headless", "with --generate-levels", warnings);
+            NoEffect(Frames is not null, "--frames", "with --generate-levels", warnings);
+            NoEffect(Autoplay, "--autoplay", "with --generate-levels", warnings);
+            NoEffect(Levels is not null, "--levels", "with --generate-levels", warnings);
+            NoEffect(ReplayFile is not null, "--replay", "with --generate-levels", warnings);
+            NoEffect(AssetsDir is not null, "--assets", "with --generate-levels (a pack is made of the built-in props)", warnings);
+            return;
+        }
+        NoEffect(OutDir is not null, "--out", "without --generate-levels", warnings);
+        if (AnalyzeLevels)
+        {
+            // The analysis plays every level headless on its own; only the assets, the data folder and the
+            // summary and replay outputs mean anything to it.
+            NoEffect(Headless, "--headless", "with --analyze-levels", warnings);
+            NoEffect(Frames is not null, "--frames", "with --analyze-levels", warnings);
+            NoEffect(Autoplay, "--autoplay", "with --analyze-levels", warnings);
+            NoEffect(Levels is not null, "--levels", "with --analyze-levels", warnings);
+            NoEffect(ReplayFile is not null, "--replay", "with --analyze-levels", warnings);
+            NoEffect(ScreenshotPath is not null, "--screenshot", "with --analyze-levels", warnings);
+            NoEffect(RecordPath is not null, "--record", "with --analyze-levels", warnings);
+            NoEffect(RecordAudioPath is not null, "--record-audio", "with --analyze-levels", warnings);
+            return;
+        }
+        NoEffect(ReplaysDir is not null, "--replays", "without --analyze-levels", warnings);
         NoEffect(Headless && ScreenshotPath is not null, "--screenshot", "with --headless (only the window saves a picture)", warnings);
         NoEffect(!Autoplay && Levels is not null, "--levels", "without --autoplay", warnings);
     }

@@ -30,8 +30,6 @@ public sealed class AutoPlayer
     private UIManager? _ui;
     private PlayerController? _runner;
     private LevelBehaviour? _runnerOf;
-    private ChangeNumberDoor? _watchedDoor;
-    private float _watchedDoorX;
     private Vector2 _releaseAt;
     private bool _releasePending;
     private int _swipeSide;
@@ -153,12 +151,16 @@ public sealed class AutoPlayer
             level!.SceneObject.GetAllInChildren(_gathered);
             foreach (var prop in _gathered)
             {
-                if (!Matters(prop))
+                if (prop is not IStackRule)
                     continue;
                 _props.Add(prop);
                 _propColliders.Add(prop.SceneObject.Get<Collider>());
             }
             _gathered.Clear();
+            _planFor = null;
+            _passed = null;
+            _previousSettledAt = _nextSettleFrames = 0;
+            _lastMoveFrame = _engine.Clock.FrameCount;
         }
         if (_runnerOf != level || !EngineObject.Exists(_runner) || !_runner!.SceneObject.ActiveInHierarchy)
         {
@@ -168,21 +170,176 @@ public sealed class AutoPlayer
         var runner = _runner;
         if (runner?.leftHandController is null || runner.rightHandController is null)
             return;
+        long frame = _engine.Clock.FrameCount;
+        int left = runner.leftHandController.pizzas.Count;
+        int right = runner.rightHandController.pizzas.Count;
 
-        int want = WantedSide(runner);
-        var source = want < 0 ? runner.rightHandController : runner.leftHandController;
-        if (want == 0 || source.pizzas.Count == 0)
+        if (_swipeSide != 0)
         {
-            EndSwipe();
+            // One pizza leaves the source hand for the other with each move of the held swipe.
+            if (_swipeSide > 0 ? left == _seenLeft - 1 && right == _seenRight + 1 : right == _seenRight - 1 && left == _seenLeft + 1)
+            {
+                _movesToGo--;
+                _lastMoveFrame = frame;
+            }
+            _seenLeft = left;
+            _seenRight = right;
+            if (_movesToGo <= 0 || frame + 1 >= _swipeMustEndBy)
+                EndSwipe();
             return;
         }
-        if (_swipeSide == want)
+        if (!runner.canMove)
             return;
-        EndSwipe();
+
+        var nextProp = NearestAhead(runner);
+        if (nextProp is null)
+            return;
+        if (nextProp != _planFor)
+        {
+            // A new gap between props begins: plan the rest of the run from what the hands hold now.
+            if (_passed != nextProp)
+            {
+                // The prop before this one has just acted: its timers may still be changing the stacks.
+                _passed = nextProp;
+                _previousSettledAt = frame + _nextSettleFrames;
+            }
+            // Plan on what the hands hold once that change has landed, not on what they hold mid-way.
+            if (frame < _previousSettledAt)
+                return;
+            _planFor = nextProp;
+            _plannedMoves = 0;
+            if (Upcoming(runner, frame) == 0)
+                return;
+            _nextSettleFrames = _events[0].SettledFrame - _events[0].ContactFrame;
+            int framesPerMove = Validation.SwipeTiming.FramesPerMove(runner.inter, PlanFrameDelta);
+            var plan = Validation.PlanSearch.Find(_events, StackModel.Of(runner), Math.Max(frame + 1, _previousSettledAt + 1),
+                _lastMoveFrame, framesPerMove, PlanSlack, exact: false);
+            var first = plan.Windows.Count > 0 ? plan.Windows[0] : default;
+            _plannedMoves = first.Moves;
+            _planFrame = first.PressFrame;
+            _planEndBy = _events[0].ContactFrame - PlanSlack;
+        }
+        if (_plannedMoves == 0 || frame + 1 < _planFrame)
+            return;
+        StartSwipe(_plannedMoves > 0 ? 1 : -1, Math.Abs(_plannedMoves), _planEndBy, left, right);
+        _plannedMoves = 0;
+    }
+
+    /// <summary>The nearest prop ahead that has not acted yet.</summary>
+    private PropBase? NearestAhead(PlayerController runner)
+    {
+        float front = FrontOf(runner);
+        PropBase? nearest = null;
+        float nearestZ = float.MaxValue;
+        for (int i = 0; i < _props.Count; i++)
+        {
+            var prop = _props[i];
+            if (!EngineObject.Exists(prop) || !prop.SceneObject.ActiveInHierarchy)
+                continue;
+            var collider = _propColliders[i];
+            if (!EngineObject.Exists(collider))
+                _propColliders[i] = collider = prop.SceneObject.Get<Collider>();
+            if (collider is null || !collider.Enabled)
+                continue;
+            float back = BackOf(prop, collider);
+            if (back < front - 1f || back >= nearestZ)
+                continue;
+            nearest = prop;
+            nearestZ = back;
+        }
+        return nearest;
+    }
+
+    /// <summary>The frame step the planner counts in: the last frame's, so a window that runs slower or faster plans in its own frames.</summary>
+    private float PlanFrameDelta => _engine.Clock.FrameDelta > 1e-4f ? _engine.Clock.FrameDelta : 1f / 60f;
+
+    /// <summary>Frames kept free at both ends of each gap, for contacts foreseen a little early or late.</summary>
+    private const int PlanSlack = 4;
+
+    private readonly List<Validation.TrackEvent> _events = new();
+    private PropBase? _planFor;
+    private PropBase? _passed;
+    private long _previousSettledAt;
+    private long _nextSettleFrames;
+    private long _planFrame;
+    private long _planEndBy;
+    private int _plannedMoves;
+    private int _movesToGo;
+    private long _swipeMustEndBy;
+    private long _lastMoveFrame;
+    private int _seenLeft;
+    private int _seenRight;
+
+    /// <summary>
+    /// The props still ahead, in the order the runner will touch them, with the frame each is foreseen to
+    /// act on from the runner's speed and the gap between the colliders, and what each will do then.
+    /// Returns 0 (and plans nothing) while the last prop touched may still be changing the stacks.
+    /// </summary>
+    private int Upcoming(PlayerController runner, long frame)
+    {
+        _events.Clear();
+        float speed = MathF.Max(runner.speed, 0.1f);
+        float front = FrontOf(runner);
+        for (int i = 0; i < _props.Count; i++)
+        {
+            var prop = _props[i];
+            if (!EngineObject.Exists(prop) || !prop.SceneObject.ActiveInHierarchy)
+                continue;
+            var collider = _propColliders[i];
+            if (!EngineObject.Exists(collider))
+                _propColliders[i] = collider = prop.SceneObject.Get<Collider>();
+            if (collider is null || !collider.Enabled)
+                continue;
+            float gap = BackOf(prop, collider) - front;
+            if (gap < -1f)
+                continue;
+            float seconds = MathF.Max(0f, gap) / speed;
+            long contact = frame + 1 + (long)MathF.Ceiling(seconds / PlanFrameDelta);
+            var effect = ((IStackRule)prop).EffectAfter(seconds, runner);
+            _events.Add(new Validation.TrackEvent(prop.SceneObject.Name, contact, contact + effect.SettleFrames(PlanFrameDelta), effect));
+        }
+        _events.Sort(static (a, b) => a.ContactFrame.CompareTo(b.ContactFrame));
+        foreach (var e in _events)
+            foreach (var step in e.Effect.Steps)
+                if (Math.Abs((long)step.Amount) > Validation.LevelValidator.MostDoorNumber)
+                {
+                    // A door past the validator's limits: no plan, the player only watches.
+                    _events.Clear();
+                    return 0;
+                }
+        for (int i = 0; i < _events.Count; i++)
+            if (_events[i].Effect.EndsRun)
+            {
+                _events.RemoveRange(i + 1, _events.Count - i - 1);
+                return _events.Count;
+            }
+        _events.Clear();
+        return 0;
+    }
+
+    private static float FrontOf(PlayerController runner)
+    {
+        var box = runner.SceneObject.Get<BoxCollider>();
+        float z = runner.Transform.Position.Z;
+        return box is null ? z : z + box.center.Z + box.size.Z * 0.5f;
+    }
+
+    private static float BackOf(PropBase prop, Collider collider)
+    {
+        float z = prop.Transform.Position.Z;
+        return collider is BoxCollider box ? z + (box.center.Z - box.size.Z * 0.5f) * prop.Transform.LossyScale.Z : z;
+    }
+
+    private void StartSwipe(int side, int moves, long mustEndBy, int left, int right)
+    {
         var size = _engine.ScreenSize;
         _pointer = new Vector2(size.X * 0.5f, size.Y * 0.35f);
         _engine.Input.FeedPointerPress(_pointer);
-        _swipeSide = want;
+        _swipeSide = side;
+        _movesToGo = moves;
+        _swipeMustEndBy = mustEndBy;
+        _seenLeft = left;
+        _seenRight = right;
         _pendingMove = true;
     }
 
@@ -205,108 +362,9 @@ public sealed class AutoPlayer
         _engine.Input.FeedPointerRelease(_pointer);
         _swipeSide = 0;
         _pendingMove = false;
+        // The next gap is planned afresh from what the hands then hold.
+        _planFor = null;
     }
-
-    /// <summary>-1 to gather the pizzas on the left hand, 1 on the right, 0 to leave them.</summary>
-    private int WantedSide(PlayerController runner)
-    {
-        float z = runner.Transform.Position.Z;
-        float speed = MathF.Max(runner.speed, 0.1f);
-        PropBase? next = null;
-        float nextZ = float.MaxValue;
-        for (int i = 0; i < _props.Count; i++)
-        {
-            var prop = _props[i];
-            if (!EngineObject.Exists(prop) || !prop.SceneObject.ActiveInHierarchy)
-                continue;
-            var collider = _propColliders[i];
-            if (!EngineObject.Exists(collider))
-                _propColliders[i] = collider = prop.SceneObject.Get<Collider>();
-            if (collider is null || !collider.Enabled)
-                continue;
-            float pz = prop.Transform.Position.Z;
-            if (pz < z - 0.5f || pz >= nextZ)
-                continue;
-            next = prop;
-            nextZ = pz;
-        }
-        if (next is null)
-            return 0;
-        // Start moving in time: one pizza about every 0.11 s, plus a margin.
-        int stack = runner.leftHandController!.pizzas.Count + runner.rightHandController!.pizzas.Count;
-        float lead = 0.4f + 0.12f * stack;
-        if ((nextZ - z) / speed > lead + 1.5f)
-            return 0;
-        return Preference(next, runner, (nextZ - z) / speed);
-    }
-
-    private static bool Matters(PropBase prop) => prop is ChangeNumberDoor or TrapDoor;
-
-    private int Preference(PropBase prop, PlayerController runner, float secondsToContact)
-    {
-        switch (prop)
-        {
-            case ChangeNumberDoor door when door.moving:
-            {
-                int n = door.leftDoorNumber is not null ? door.leftDoorChangeNumber : door.rightDoorChangeNumber;
-                if (n >= 0)
-                    return 0;
-                // Keep the pizzas off the side the door will be on when the runner gets there.
-                return SideAtContact(door, secondsToContact) >= 0 ? -1 : 1;
-            }
-            case ChangeNumberDoor door:
-            {
-                int? left = door.leftDoorNumber is not null ? door.leftDoorChangeNumber : null;
-                int? right = door.rightDoorNumbers is not null ? door.rightDoorChangeNumber : null;
-                if (left is { } l && right is { } r)
-                    return Math.Min(l, r) >= 0 || l == r ? 0 : (l > r ? -1 : 1);
-                if (left is < 0)
-                    return 1;
-                if (right is < 0)
-                    return -1;
-                return 0;
-            }
-            case TrapDoor trap:
-            {
-                // Share the pizzas so that each stack fits under its own bar, if the other side has room.
-                var lh = runner.leftHandController!;
-                var rh = runner.rightHandController!;
-                float leftRoom = trap.leftTrapDoor is not null ? trap.leftDoorHeight - BaseOf(lh) : float.MaxValue;
-                float rightRoom = trap.rightTrapDoor is not null ? trap.rightDoorHeight - BaseOf(rh) : float.MaxValue;
-                if (lh.currentPizzaHeight > leftRoom && lh.pizzas.Count > 0 && rh.currentPizzaHeight + lh.pizzas[^1].height <= rightRoom)
-                    return 1;
-                if (rh.currentPizzaHeight > rightRoom && rh.pizzas.Count > 0 && lh.currentPizzaHeight + rh.pizzas[^1].height <= leftRoom)
-                    return -1;
-                return 0;
-            }
-        }
-        return 0;
-    }
-
-    /// <summary>
-    /// Where a sliding door will be after some seconds: it sweeps linearly from one end to the other
-    /// and back, 1.5 s a way; its direction now comes from where it was last frame. 1 right, -1 left.
-    /// </summary>
-    private int SideAtContact(ChangeNumberDoor door, float seconds)
-    {
-        float x = door.Transform.LocalPosition.X;
-        float span = door.toX - door.fromX;
-        float center = (door.fromX + door.toX) * 0.5f;
-        if (MathF.Abs(span) < 1e-4f)
-            return x >= center ? 1 : -1;
-        bool known = door == _watchedDoor;
-        bool towardTo = !known || (x - _watchedDoorX) * span >= 0f;
-        _watchedDoor = door;
-        _watchedDoorX = x;
-        float u = Math.Clamp((x - door.fromX) / span, 0f, 1f);
-        float phase = towardTo ? u : 2f - u;
-        phase = (phase + seconds / 1.5f) % 2f;
-        float uAtContact = phase <= 1f ? phase : 2f - phase;
-        float xAtContact = door.fromX + uAtContact * span;
-        return xAtContact >= center ? 1 : -1;
-    }
-
-    private static float BaseOf(HandController hand) => hand.pizzaPos?.LocalPosition.Y ?? 0f;
 
     private static Vector2? CenterOf(SceneObject obj)
     {

@@ -11,21 +11,75 @@ namespace PizzaRunner.Validation;
 
 /// <summary>
 /// Reads each level template and lists what would stop it from being played to its end: the pieces the
-/// level flow relies on, doors that act on no side, and customers who could not take all the pizzas.
+/// level flow relies on, doors that act on no side, numbers out of range, and customers who could not take
+/// all the pizzas of the best run the level analysis finds. The play rules a level that rewards play meets
+/// come back as warnings.
 /// </summary>
 public static class LevelValidator
 {
+    /// <summary>The shipped levels; these are checked even when a template is missing.</summary>
     public const int LevelCount = 3;
+
+    /// <summary>The most pizzas one number door may add or remove: far above any real level, far below overflow.</summary>
+    public const int MostDoorNumber = 1000;
+
+    /// <summary>The most pizzas one customer may want.</summary>
+    public const double MostNeed = 100_000;
 
     /// <summary>Half the width of the runner and its stacks, for the test that the stairs end on the destination.</summary>
     private const float RunnerHalfWidth = 0.5f;
 
-    public static List<LevelReport> ValidateAll(Engine engine)
+    /// <summary>
+    /// Levels 1 to 3 and every other Level&lt;N&gt; template found in the resource folders: first what the
+    /// templates say, then, for each level whose template is sound, what its analysis finds.
+    /// </summary>
+    public static List<LevelReport> ValidateAll(Engine engine, string? assetsDir)
     {
+        var numbers = LevelNumbers(engine);
         var reports = new List<LevelReport>();
-        for (int n = 1; n <= LevelCount; n++)
-            reports.Add(Validate(engine, "Level/Level" + n.ToString(CultureInfo.InvariantCulture)));
+        foreach (int n in numbers)
+            reports.Add(Validate(engine, LevelTemplates.PathOf(n)));
+        // The analysis makes engines of its own, so it runs once the templates have all been read.
+        for (int i = 0; i < reports.Count; i++)
+            if (reports[i].Ok)
+                reports[i] = WithAnalysis(reports[i], LevelAnalyzer.Analyze(assetsDir, numbers[i]));
         return reports;
+    }
+
+    /// <summary>The customers must take every pizza of the best run; the play rules are only warned about.</summary>
+    public static LevelReport WithAnalysis(LevelReport report, LevelAnalysis analysis)
+    {
+        var problems = new List<string>(report.Problems);
+        problems.AddRange(analysis.Errors);
+        if (report.CustomersTake < analysis.Best.Pizzas)
+            problems.Add(string.Create(CultureInfo.InvariantCulture,
+                $"the customers take at most {report.CustomersTake} pizzas but the best run carries {analysis.Best.Pizzas}, so that run never ends"));
+        var warnings = new List<string>(report.Warnings);
+        foreach (var rule in PlayRules.Check(analysis))
+            if (!analysis.Errors.Contains(rule))
+                warnings.Add(rule);
+        return report with { Problems = problems, Warnings = warnings };
+    }
+
+    private static List<int> LevelNumbers(Engine engine)
+    {
+        var numbers = new SortedSet<int>();
+        for (int n = 1; n <= LevelCount; n++)
+            numbers.Add(n);
+        foreach (var root in engine.Resources.Roots)
+        {
+            var dir = Path.Combine(root, "Level");
+            if (!Directory.Exists(dir))
+                continue;
+            foreach (var file in Directory.EnumerateFiles(dir, "Level*.template.json"))
+            {
+                var name = Path.GetFileName(file);
+                var digits = name["Level".Length..^".template.json".Length];
+                if (digits.Length is > 0 and < 6 && digits.All(char.IsAsciiDigit) && digits[0] != '0')
+                    numbers.Add(int.Parse(digits, CultureInfo.InvariantCulture));
+            }
+        }
+        return numbers.ToList();
     }
 
     public static LevelReport Validate(Engine engine, string path)
@@ -44,11 +98,12 @@ public static class LevelValidator
             problems.Add("no LevelBehaviour at the root");
 
         CheckRunner(root, problems);
-        CheckDoors(root, problems);
+        var warnings = new List<string>();
+        CheckDoors(root, problems, warnings);
         CheckGrade(root, problems);
         CheckStairs(root, problems);
-        CheckCustomers(root, problems);
-        return new LevelReport(path, problems);
+        double takes = CheckCustomers(root, problems, warnings);
+        return new LevelReport(path, problems) { Warnings = warnings, CustomersTake = takes };
     }
 
     private static List<T> All<T>(SceneObject root) where T : class
@@ -71,15 +126,42 @@ public static class LevelValidator
             problems.Add("the runner lacks a left or right hand");
         if (r.leftHandController?.pizzaPos is null || r.rightHandController?.pizzaPos is null)
             problems.Add("the runner lacks a stack (hand controller with its pizzaPos) on one hand");
-        if (r.speed <= 0)
-            problems.Add("the runner's speed is not above 0");
+        if (!(r.speed > 0) || !float.IsFinite(r.speed))
+            problems.Add("the runner's speed is not a number above 0");
+        if (!(r.inter >= 0) || !float.IsFinite(r.inter))
+            problems.Add("the runner's swipe interval is not a number of 0 or more");
     }
 
-    private static void CheckDoors(SceneObject root, List<string> problems)
+    private static bool OnAPizzaHeight(float height)
+    {
+        double units = height / (double)Pizza.ThinHeight;
+        return Math.Abs(units - Math.Round(units)) < 0.05;
+    }
+
+    private static void CheckDoors(SceneObject root, List<string> problems, List<string> warnings)
     {
         foreach (var d in All<ChangeNumberDoor>(root))
+        {
             if (d.leftDoorNumber is null && d.rightDoorNumbers is null)
                 problems.Add($"number door '{PathOf(d)}' has no side");
+            // A sliding door acts with its left number when it has a left label.
+            bool usesLeft = d.leftDoorNumber is not null;
+            bool usesRight = d.moving ? !usesLeft && d.rightDoorNumbers is not null : d.rightDoorNumbers is not null;
+            if (usesLeft)
+                CheckDoorNumber(d, "left", d.leftDoorChangeNumber, problems);
+            if (usesRight)
+                CheckDoorNumber(d, "right", d.rightDoorChangeNumber, problems);
+            if (d.moving && (!float.IsFinite(d.fromX) || !float.IsFinite(d.toX)))
+                problems.Add($"sliding door '{PathOf(d)}' slides between ends that are not numbers");
+        }
+        foreach (var d in All<RandomDoor>(root))
+            if (d.moving && (!float.IsFinite(d.fromX) || !float.IsFinite(d.toX)))
+                problems.Add($"sliding door '{PathOf(d)}' slides between ends that are not numbers");
+        foreach (var d in All<TrapDoor>(root))
+            if ((d.leftTrapDoor is not null && !float.IsFinite(d.leftDoorHeight)) || (d.rightTrapDoor is not null && !float.IsFinite(d.rightDoorHeight)))
+                problems.Add($"trap door '{PathOf(d)}' has a bar height that is not a number");
+            else if ((d.leftTrapDoor is not null && OnAPizzaHeight(d.leftDoorHeight)) || (d.rightTrapDoor is not null && OnAPizzaHeight(d.rightDoorHeight)))
+                warnings.Add($"trap door '{PathOf(d)}' has a bar exactly at a stack height (a multiple of 0.2): whether the top pizza passes depends on rounding; 0.1 higher or lower is certain");
         foreach (var d in All<CookingDoor>(root))
             if (d.leftDoorName is null && d.rightDoorName is null)
                 problems.Add($"cooking door '{PathOf(d)}' has no side");
@@ -129,35 +211,36 @@ public static class LevelValidator
         }
     }
 
-    private static void CheckCustomers(SceneObject root, List<string> problems)
+    private static void CheckDoorNumber(ChangeNumberDoor door, string side, int number, List<string> problems)
     {
-        int most = MostPizzas(root);
-        int takes = 0;
-        foreach (var c in All<Client>(root))
-            takes += (int)MathF.Ceiling(MathF.Max(0f, c.needNumber));
-        if (takes < most)
-            problems.Add($"the customers take at most {takes} pizzas but the track can give {most}");
+        // Widened before the sign is dropped: the absolute value of the smallest int does not fit an int.
+        if (Math.Abs((long)number) > MostDoorNumber)
+            problems.Add(string.Create(CultureInfo.InvariantCulture,
+                $"number door '{PathOf(door)}' changes the {side} hand by {number}; a door adds or removes at most {MostDoorNumber} pizzas"));
     }
 
-    /// <summary>Every positive number door on every side, plus every loose pizza.</summary>
-    public static int MostPizzas(SceneObject root)
+    /// <summary>Range-checks the customers' needs; returns how many pizzas they take at most, in wide arithmetic.</summary>
+    private static double CheckCustomers(SceneObject root, List<string> problems, List<string> warnings)
     {
-        int most = 0;
-        foreach (var d in All<ChangeNumberDoor>(root))
+        double takes = 0;
+        var customers = All<Client>(root);
+        if (customers.Count == 0)
+            problems.Add("no customers to take the pizzas");
+        foreach (var c in customers)
         {
-            if (d.moving)
+            float need = c.needNumber;
+            if (!float.IsFinite(need) || need > MostNeed)
             {
-                int n = d.leftDoorNumber is not null ? d.leftDoorChangeNumber : d.rightDoorChangeNumber;
-                most += Math.Max(0, n);
+                problems.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"customer '{PathOf(c)}' wants {need} pizzas; a need is a number from 0 to {MostNeed}"));
                 continue;
             }
-            if (d.leftDoorNumber is not null)
-                most += Math.Max(0, d.leftDoorChangeNumber);
-            if (d.rightDoorNumbers is not null)
-                most += Math.Max(0, d.rightDoorChangeNumber);
+            if (need < 0)
+                warnings.Add($"customer '{PathOf(c)}' wants fewer than 0 pizzas and takes none");
+            // Rounds i = 0, 1, ... while need > i: a need of 2.5 takes up to 3.
+            takes += Math.Ceiling(Math.Max(0.0, need));
         }
-        most += All<Pizza_Prop>(root).Count;
-        return most;
+        return takes;
     }
 
     private static (Vector3 Min, Vector3 Max)? BoundsOf(Component prop)

@@ -66,6 +66,7 @@ public class KeyAndPauseReplayTests : IDisposable
         var keys = new List<JsonObject> { Key(FrameOf(pointer[0]), "Enter") };
         float downX = 0f;
         string? arrow = null;
+        bool fingerDown = false;
         for (int i = 2; i < pointer.Count; i++)
         {
             var line = pointer[i];
@@ -74,8 +75,10 @@ public class KeyAndPauseReplayTests : IDisposable
                 case "down":
                     downX = line["x"]!.GetValue<float>();
                     arrow = null;
+                    fingerDown = true;
                     break;
-                case "move":
+                // A move with the finger lifted (the replay's last line keeps the run going) swipes nothing.
+                case "move" when fingerDown && arrow is null:
                     arrow = line["x"]!.GetValue<float>() > downX ? "Right" : "Left";
                     // Held from the press on, as the finger was.
                     keys.Add(Key(FrameOf(pointer[i - 1]), arrow, "down"));
@@ -83,6 +86,7 @@ public class KeyAndPauseReplayTests : IDisposable
                 case "up":
                     if (arrow is not null)
                         keys.Add(Key(FrameOf(line), arrow, "up"));
+                    fingerDown = false;
                     break;
             }
         }

@@ -88,6 +88,7 @@ public class SteadyLevelFrameTests
         private readonly List<PropBase> _props = new();
         private (int Pools, int Idle, int Out, long HandOuts) _poolBooks;
         private int _armedProps;
+        private (int, int) _timerBooks;
 
         public FrameEvents(PizzaRunner.Platform.Core.Engine engine, LevelBehaviour level)
         {
@@ -101,9 +102,18 @@ public class SteadyLevelFrameTests
         {
             _poolBooks = PoolBooks();
             _armedProps = ArmedProps();
+            _timerBooks = TimerBooks();
         }
 
-        public bool HappenedSinceSnapshot() => PoolBooks() != _poolBooks || ArmedProps() != _armedProps;
+        public bool HappenedSinceSnapshot() => PoolBooks() != _poolBooks || ArmedProps() != _armedProps || TimerBooks() != _timerBooks;
+
+        // A number door acts over several frames, one timer cycle a frame, also on a hand it has already
+        // emptied; each cycle books the next one with the timer manager, which tells such a frame apart.
+        private static (int, int) TimerBooks()
+        {
+            var timers = TimerManager.VInstance!;
+            return (timers.ActiveCount, timers.StagedCount);
+        }
 
         private (int, int, int, long) PoolBooks()
         {

@@ -55,10 +55,20 @@ public class Client : PropBase
                     continue;
                 }
             }
+            else if (hand is { pizzas.Count: 0 } && CarriedNothing())
+            {
+                // A run that reached the destination with no pizza would otherwise never end, since no
+                // customer can empty an empty hand: the first customer ends it with the lowest box.
+                EndLevel(playerController);
+                yield break;
+            }
             yield return wait;
             i++;
         }
     }
+
+    private static bool CarriedNothing() =>
+        LevelManager.VInstance?.currentLevel is { } level && EngineObject.Exists(level) && level.pizzaNumber == 0;
 
     private void EndLevel(PlayerController playerController)
     {

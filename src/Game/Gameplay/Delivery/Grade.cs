@@ -14,5 +14,5 @@ public class Grade : Component
         return boxs[IndexFor(n)];
     }
 
-    internal static int IndexFor(int pizzaNumber) => Math.Clamp(pizzaNumber - 4, 0, 7);
+    public static int IndexFor(int pizzaNumber) => Math.Clamp(pizzaNumber - 4, 0, 7);
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 using PizzaRunner.Platform.Rendering;
 
 /// <summary>Gives every pizza of a hand one layer (a crust or a topping), then lays the stacks out again.</summary>
-public class CookingDoor : PropBase
+public class CookingDoor : PropBase, IStackRule
 {
     public PizzaMaterials leftDoorOutPut;
     public PizzaMaterials rightDoorOupPut;
@@ -37,6 +37,17 @@ public class CookingDoor : PropBase
         if (rightDoorName is not null && playerController.rightHandController is { } right)
             AddLayer(right, rightDoorOupPut);
         playerController.RestartPizzaPos();
+    }
+
+    /// <summary>Every pizza of a door's hand gets the layer at the contact itself.</summary>
+    public StackEffect EffectAfter(float seconds, PlayerController? runner)
+    {
+        var steps = new List<StackStep>(2);
+        if (leftDoorName is not null)
+            steps.Add(StackStep.AddLayer(-1, leftDoorOutPut));
+        if (rightDoorName is not null)
+            steps.Add(StackStep.AddLayer(1, rightDoorOupPut));
+        return new StackEffect(steps);
     }
 
     internal static void AddLayer(HandController hand, PizzaMaterials layer)

@@ -10,11 +10,21 @@ public class PropBase : Component
     /// <summary>The last collision that reached the runner.</summary>
     protected CollisionRecord? _collision;
 
+    /// <summary>
+    /// Told of every contact with the runner just before the prop acts, so an observer (the level analysis)
+    /// can note when each prop acted and, for a sliding door, on which side. Cleared with every new engine.
+    /// </summary>
+    public static Action<PropBase, PlayerController>? contactWatcher;
+
+    static PropBase() => PizzaRunner.Platform.Core.Engine.RegisterStaticReset(static () => contactWatcher = null);
+
     protected override void OnTriggerBegin(Collider other)
     {
         var runner = other.SceneObject.GetInParents<PlayerController>();
-        if (runner is not null)
-            Execute(runner);
+        if (runner is null)
+            return;
+        contactWatcher?.Invoke(this, runner);
+        Execute(runner);
     }
 
     protected override void OnCollisionBegin(CollisionRecord collision)
@@ -23,6 +33,7 @@ public class PropBase : Component
         if (runner is null)
             return;
         _collision = collision;
+        contactWatcher?.Invoke(this, runner);
         Execute(runner);
     }
 

@@ -2,7 +2,7 @@ using PizzaRunner.Platform.SceneGraph;
 using VeskFramework;
 
 /// <summary>A bar over a hand's stack: every pizza that sticks out above it is knocked off.</summary>
-public class TrapDoor : PropBase
+public class TrapDoor : PropBase, IStackRule
 {
     public float leftDoorHeight;
     public float rightDoorHeight;
@@ -22,10 +22,27 @@ public class TrapDoor : PropBase
         SwitchOffCollider();
         GameSounds.Play(GameSounds.DoorBad, 0.4f);
         if (leftTrapDoor is not null)
-            TimerManager.VInstance!.RegisterTimer(0.02f, () => Trim(playerController, -1, leftDoorHeight), null);
+            TimerManager.VInstance!.RegisterTimer(TrimDelay, () => Trim(playerController, -1, leftDoorHeight), null);
         if (rightTrapDoor is not null)
-            TimerManager.VInstance!.RegisterTimer(0.02f, () => Trim(playerController, 1, rightDoorHeight), null);
+            TimerManager.VInstance!.RegisterTimer(TrimDelay, () => Trim(playerController, 1, rightDoorHeight), null);
     }
+
+    /// <summary>The bars trim their stacks a moment (0.02 s) after the contact.</summary>
+    public StackEffect EffectAfter(float seconds, PlayerController? runner)
+    {
+        var steps = new List<StackStep>(2);
+        if (leftTrapDoor is not null)
+            steps.Add(StackStep.Trim(-1, Clearance(runner?.leftHandController, leftDoorHeight)));
+        if (rightTrapDoor is not null)
+            steps.Add(StackStep.Trim(1, Clearance(runner?.rightHandController, rightDoorHeight)));
+        return new StackEffect(steps, TrimDelay, 1);
+    }
+
+    private const float TrimDelay = 0.02f;
+
+    /// <summary>Room under a bar: its height above the base of that hand's stack.</summary>
+    public static float Clearance(HandController? stack, float doorHeight) =>
+        doorHeight - (stack?.pizzaPos is null ? 0f : stack.pizzaPos.LocalPosition.Y);
 
     /// <summary>Takes pizzas off the top until what is left fits under the bar.</summary>
     internal static void Trim(PlayerController playerController, int hand, float doorHeight)
@@ -35,7 +52,7 @@ public class TrapDoor : PropBase
         var stack = hand == -1 ? playerController.leftHandController : playerController.rightHandController;
         if (stack is null)
             return;
-        float clearance = doorHeight - (stack.pizzaPos is null ? 0f : stack.pizzaPos.LocalPosition.Y);
+        float clearance = Clearance(stack, doorHeight);
         while (stack.pizzas.Count > 0 && stack.currentPizzaHeight > clearance)
             playerController.RemovePizza(hand);
     }

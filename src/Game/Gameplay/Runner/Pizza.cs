@@ -19,7 +19,19 @@ public class Pizza : Component, IPoolObjectBase
     /// <summary>The pizza's place in its stack, local to the stack's base.</summary>
     public Vector3 endPos;
 
-    public float height => pizzaMaterialsDic.ContainsKey(PizzaMaterials.Thick) ? 0.4f : 0.2f;
+    public const float ThinHeight = 0.2f;
+    public const float ThickHeight = 0.4f;
+
+    public float height => HeightOf(pizzaMaterialsDic.ContainsKey(PizzaMaterials.Thick));
+
+    /// <summary>A thick crust makes a pizza 0.4 high; every other mix of layers leaves it 0.2.</summary>
+    public static float HeightOf(bool thick) => thick ? ThickHeight : ThinHeight;
+
+    /// <summary>
+    /// Whether adding the layer leaves the pizza thick: only the thick crust does, and a crust once there stays
+    /// (see <see cref="AddPizza"/>), so no later layer makes a thick pizza thin again.
+    /// </summary>
+    public static bool LayerMakesThick(PizzaMaterials layer) => layer == PizzaMaterials.Thick;
 
     /// <summary>The resource path of a layer's template; constant strings so that adding a layer builds none.</summary>
     public static string LayerPath(PizzaMaterials layer) => layer switch

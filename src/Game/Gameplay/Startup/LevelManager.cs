@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaRunner.Platform.Assets;
 using PizzaRunner.Platform.Core;
 using PizzaRunner.Platform.Logging;
 using PizzaRunner.Platform.SceneGraph;
@@ -12,6 +13,9 @@ namespace VeskFramework;
 /// </summary>
 public class LevelManager : MonoSingleton<LevelManager>
 {
+    /// <summary>Bounds the scan of <see cref="HighestLevelPresent"/>; far more levels than any pack holds.</summary>
+    private const int MaxLevelScanned = 10000;
+
     /// <summary>Where level templates are instantiated; a manager made on demand has none (scene root).</summary>
     public Transform? levelParent;
 
@@ -21,12 +25,9 @@ public class LevelManager : MonoSingleton<LevelManager>
 
     private Action<string>? _onLevelNumberAltered;
     private int _levelNumber;
-    private readonly int maxLevel;
 
-    public LevelManager()
-    {
-        maxLevel = 3;
-    }
+    /// <summary>The highest level number that has a template; 0 until the level manager first needs it.</summary>
+    private int maxLevel;
 
     /// <summary>True while a level is played; the level timer only counts then.</summary>
     public bool Playing { get; set; }
@@ -80,6 +81,9 @@ public class LevelManager : MonoSingleton<LevelManager>
 
     private Template? GetLevelAsset(ref int levelNumber)
     {
+        // The wrap in GetLevelObjPath needs the highest level; the templates present decide it.
+        if (maxLevel == 0)
+            maxLevel = HighestLevelPresent();
         var path = GetLevelObjPath(ref levelNumber);
         var template = ResManager.VInstance.Load<Template>(path);
         if (template is null)
@@ -113,6 +117,21 @@ public class LevelManager : MonoSingleton<LevelManager>
     {
         int number = levelNumber;
         Engine.Current.Resources.ReleaseWithNested(LevelPath(number > maxLevel ? 1 : number));
+    }
+
+    /// <summary>
+    /// The highest N for which the templates of levels 1 to N are all present. An assets folder with more
+    /// levels than the shipped three extends the loop; a gap ends it, since the flow only counts up by one.
+    /// </summary>
+    public static int HighestLevelPresent() => HighestLevelPresent(Engine.Current.Resources);
+
+    /// <summary>The same scan over a given store; the level tools ask it of the stores they build.</summary>
+    public static int HighestLevelPresent(ResourceStore resources)
+    {
+        int n = 0;
+        while (n < MaxLevelScanned && resources.Exists(LevelPath(n + 1), typeof(Template)))
+            n++;
+        return n;
     }
 
     public LevelManager LevelCompleted()

@@ -69,14 +69,19 @@ public class CustomerTests
     }
 
     [Fact]
-    public void A_customer_reached_with_an_empty_hand_takes_nothing_and_ends_nothing()
+    public void A_run_that_carries_no_pizza_ends_at_the_first_customer_with_the_lowest_box()
     {
-        using var g = DeliveryLevel.Start(1f / 60f, 3);
+        // Without this the level would never end: no customer can empty a hand that holds nothing.
+        using var g = DeliveryLevel.Start(1f / 60f, 3, 4);
         GameManager.VInstance!.ChangeState(GameStage.Play);
 
-        g.RunSeconds(6f);
-        Assert.Empty(DeliveryLevel.Customer(1)._pizzas);
-        Assert.Equal(GameStage.Distribute, GameManager.VInstance!.gameStage);
+        Assert.True(g.RunUntil(() => GameManager.VInstance!.gameStage == GameStage.Over, 10f));
         Assert.Equal(0, DeliveryLevel.Level.pizzaNumber);
+        Assert.Empty(DeliveryLevel.Customer(1)._pizzas);
+        Assert.Empty(DeliveryLevel.Customer(2)._pizzas);
+        var box = DeliveryLevel.Grade.boxs[0];
+        Assert.Equal(23f, box.LocalScale.Z, 3);
+        Assert.Equal(box.Position.Y, DeliveryLevel.Runner.Transform.Position.Y, 3);
+        Assert.Empty(g.Errors);
     }
 }

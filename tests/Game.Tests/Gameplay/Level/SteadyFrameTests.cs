@@ -13,8 +13,8 @@ public class SteadyFrameTests
         g.Step();
         var runner = LevelManager.VInstance!.currentLevel!.SceneObject.GetInChildren<PlayerController>()!;
         GameManager.VInstance!.ChangeState(GameStage.Play);
-        // Past the first door (z 28) and its timers; the cooking door at z 42 is still 1.5 s away.
-        Assert.True(g.RunUntil(() => runner.Transform.Position.Z > 30f, 10f));
+        // Past the first door (z 34) and its timers; the next door at z 54 is still 2 s away.
+        Assert.True(g.RunUntil(() => runner.Transform.Position.Z > 36f, 10f));
         g.RunFrames(10);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

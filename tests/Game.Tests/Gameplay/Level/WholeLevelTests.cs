@@ -44,23 +44,24 @@ public class WholeLevelTests
         Note();
         Assert.Equal(GameStage.Play, GameManager.VInstance.gameStage);
 
-        // Before the right-hand trap at z 98 everything goes to the left hand; after the left-hand
-        // +4 door at z 166 it all goes to the right hand, which has the higher bar at z 180.
-        Assert.True(g.RunUntil(() => runner.Transform.Position.Z > 88f, 20f));
+        // Before the right-hand -4 door at z 54 everything goes to the left hand; before the left-hand
+        // -6 door at z 92 it all goes to the right hand.
+        Assert.True(g.RunUntil(() => runner.Transform.Position.Z > 38f, 20f));
         host.PointerPress(500f, 400f);
         g.Step();
         host.PointerMove(420f, 400f);
         Assert.True(g.RunUntil(() => runner.rightHandController!.pizzas.Count == 0, 3f));
         host.PointerRelease(420f, 400f);
         g.Step();
-        Assert.True(runner.Transform.Position.Z < 97f, "the swipe should finish before the trap");
-        Assert.True(g.RunUntil(() => runner.Transform.Position.Z > 168f, 15f));
+        Assert.True(runner.Transform.Position.Z < 53f, "the swipe should finish before the door");
+        Assert.True(g.RunUntil(() => runner.Transform.Position.Z > 76f, 15f));
         host.PointerPress(300f, 400f);
         g.Step();
         host.PointerMove(380f, 400f);
         Assert.True(g.RunUntil(() => runner.leftHandController!.pizzas.Count == 0, 3f));
         host.PointerRelease(380f, 400f);
         g.Step();
+        Assert.True(runner.Transform.Position.Z < 91f, "the swipe should finish before the door");
 
         int carried = -1;
         Assert.True(g.RunUntil(() =>

@@ -1,0 +1,125 @@
+/// <summary>
+/// The runner's two stacks as the rules see them: bottom first, each pizza either thick (0.4 high) or
+/// not (0.2). Layers other than a thick crust never change a height, so nothing else is kept.
+/// </summary>
+public sealed class StackModel
+{
+    /// <summary>More pizzas than any hand holds in a level that can be played; a step never grows a stack past it.</summary>
+    public const int MostPizzas = 100_000;
+
+    public readonly List<bool> Left = new();
+    public readonly List<bool> Right = new();
+
+    public int Count => Left.Count + Right.Count;
+
+    public List<bool> Hand(int hand) => hand == -1 ? Left : Right;
+
+    public StackModel Clone()
+    {
+        var copy = new StackModel();
+        copy.Left.AddRange(Left);
+        copy.Right.AddRange(Right);
+        return copy;
+    }
+
+    /// <summary>The stacks of a live runner.</summary>
+    public static StackModel Of(PlayerController runner)
+    {
+        var model = new StackModel();
+        if (runner.leftHandController is { } l)
+            foreach (var p in l.pizzas)
+                model.Left.Add(p.height > Pizza.ThinHeight);
+        if (runner.rightHandController is { } r)
+            foreach (var p in r.pizzas)
+                model.Right.Add(p.height > Pizza.ThinHeight);
+        return model;
+    }
+
+    /// <summary>Takes every pizza as thin: for when no bar ahead will measure the stacks any more.</summary>
+    public void ForgetHeights()
+    {
+        for (int i = 0; i < Left.Count; i++)
+            Left[i] = false;
+        for (int i = 0; i < Right.Count; i++)
+            Right[i] = false;
+    }
+
+    /// <summary>The height of a stack, summed bottom first in single precision as the hand lays it out.</summary>
+    public float Height(int hand)
+    {
+        var stack = Hand(hand);
+        float h = 0f;
+        for (int i = 0; i < stack.Count; i++)
+            h += Pizza.HeightOf(stack[i]);
+        return h;
+    }
+
+    public void Apply(in StackStep step)
+    {
+        var stack = Hand(step.Hand);
+        switch (step.Op)
+        {
+            case StackOp.Change:
+                // A door of 0 changes nothing (its timer would otherwise fire once and remove a pizza).
+                if (step.Amount > 0)
+                {
+                    for (int i = 0; i < step.Amount && stack.Count < MostPizzas; i++)
+                        stack.Add(false);
+                }
+                else
+                {
+                    long remove = Math.Min(-(long)step.Amount, stack.Count);
+                    stack.RemoveRange(stack.Count - (int)remove, (int)remove);
+                }
+                break;
+            case StackOp.Layer:
+                if (Pizza.LayerMakesThick(step.Layer))
+                    for (int i = 0; i < stack.Count; i++)
+                        stack[i] = true;
+                break;
+            case StackOp.Multiply:
+            {
+                long target = Math.Max(0, (long)stack.Count * step.Amount);
+                if (target < stack.Count)
+                    stack.RemoveRange((int)target, stack.Count - (int)target);
+                while (stack.Count < target && stack.Count < MostPizzas)
+                    stack.Add(false);
+                break;
+            }
+            case StackOp.Trim:
+                while (stack.Count > 0 && Height(step.Hand) > step.Clearance)
+                    stack.RemoveAt(stack.Count - 1);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Swipes: moves up to |count| top pizzas, left to right when positive, right to left when negative.
+    /// Returns how many moved.
+    /// </summary>
+    public int Move(int count)
+    {
+        var from = count > 0 ? Left : Right;
+        var to = count > 0 ? Right : Left;
+        int n = Math.Min(Math.Abs(count), from.Count);
+        for (int i = 0; i < n; i++)
+        {
+            to.Add(from[^1]);
+            from.RemoveAt(from.Count - 1);
+        }
+        return n;
+    }
+
+    /// <summary>A compact text of the two stacks ("t" thin, "K" thick), for keys and messages.</summary>
+    public string Key()
+    {
+        var chars = new char[Left.Count + Right.Count + 1];
+        int i = 0;
+        foreach (var p in Left)
+            chars[i++] = p ? 'K' : 't';
+        chars[i++] = '|';
+        foreach (var p in Right)
+            chars[i++] = p ? 'K' : 't';
+        return new string(chars);
+    }
+}

@@ -1,0 +1,166 @@
+namespace PizzaRunner.Validation;
+
+/// <summary>
+/// The exact search over a player's decisions on the rules model. Between two props the runner's stacks
+/// change only by swipes, and a run of swipes between two props can only shift the split between the
+/// hands: the left stack read upwards followed by the right stack read downwards never changes under a
+/// move. So one decision per gap, the net number of pizzas moved, covers every way of playing it. The
+/// number a gap allows follows the swipe rate: the finger goes down once the previous prop has settled and
+/// the runner's counter has run out, the first move comes one interval later, and the last must land
+/// before the next contact. States that hold the same stacks and leave the same delay for the next gap
+/// are one state; the fewest decisions that reach each is kept, so both the best count and the fewest
+/// decisions for it are exact.
+/// </summary>
+public static class PlanSearch
+{
+    /// <summary>A guard against a level whose search would not end in reasonable time.</summary>
+    public const long StateLimit = 5_000_000;
+
+    private sealed class Node
+    {
+        public required StackModel Model;
+        public long LastMove;
+        public int Decisions;
+        public Node? Parent;
+        public SwipeWindow Window;
+    }
+
+    /// <param name="events">the props in the order the runner touches them, up to the end of the run</param>
+    /// <param name="start">the stacks before the first gap</param>
+    /// <param name="firstFrame">the first frame a finger may go down</param>
+    /// <param name="lastMoveFrame">the frame the runner's swipe counter last started again from 0</param>
+    /// <param name="framesPerMove">frames from one pizza move to the next (<see cref="SwipeTiming"/>)</param>
+    /// <param name="slack">frames kept free at both ends of every gap (a player that predicts contacts)</param>
+    /// <param name="exact">false: only the narrow first pass, a good plan found in bounded time</param>
+    public static PlanResult Find(IReadOnlyList<TrackEvent> events, StackModel start, long firstFrame, long lastMoveFrame,
+        int framesPerMove, int slack = 0, bool exact = true)
+    {
+        if (framesPerMove < 1)
+            throw new ArgumentOutOfRangeException(nameof(framesPerMove));
+        // A narrow first pass finds a good run quickly; the exact pass then drops every state that cannot
+        // reach that run's box even if every door still ahead gave all it has.
+        var rough = Run(events, start, firstFrame, lastMoveFrame, framesPerMove, slack, BeamWidth, 0);
+        if (!exact)
+            return rough;
+        int box = Grade.IndexFor(rough.BestPizzas);
+        return Run(events, start, firstFrame, lastMoveFrame, framesPerMove, slack, int.MaxValue, box == 0 ? 0 : box + 4);
+    }
+
+    /// <summary>States kept per gap in the first, rough pass.</summary>
+    private const int BeamWidth = 400;
+
+    private static PlanResult Run(IReadOnlyList<TrackEvent> events, StackModel start, long firstFrame, long lastMoveFrame,
+        int framesPerMove, int slack, int width, int mustReach)
+    {
+        int count = events.Count;
+        for (int i = 0; i < count; i++)
+            if (events[i].Effect.EndsRun)
+            {
+                count = i + 1;
+                break;
+            }
+        const long Unbounded = long.MaxValue / 4;
+        // What is still to come after each event: the most pizzas the doors can add, and whether any bar
+        // will measure heights (if none does, which pizzas are thick no longer matters).
+        var gainAfter = new long[count + 1];
+        var barAfter = new bool[count + 1];
+        for (int i = count - 1; i >= 0; i--)
+        {
+            gainAfter[i] = Math.Min(gainAfter[i + 1], Unbounded);
+            barAfter[i] = barAfter[i + 1];
+            if (i + 1 >= count)
+                continue;
+            foreach (var step in events[i + 1].Effect.Steps)
+            {
+                if (step.Op == StackOp.Change && step.Amount > 0)
+                    gainAfter[i] += step.Amount;
+                if (step.Op == StackOp.Multiply)
+                    gainAfter[i] = Unbounded;
+                if (step.Op == StackOp.Trim)
+                    barAfter[i] = true;
+            }
+        }
+
+        var layer = new List<Node> { new() { Model = start.Clone(), LastMove = lastMoveFrame } };
+        var next = new Dictionary<string, Node>();
+        long visited = 0;
+        int idle = Idle(events, start);
+        long windowStart = firstFrame + slack;
+        for (int i = 0; i < count; i++)
+        {
+            var e = events[i];
+            long windowEnd = e.ContactFrame - 1 - slack;
+            long nextStart = e.SettledFrame + 1 + slack;
+            next.Clear();
+            foreach (var node in layer)
+            {
+                long press = Math.Max(windowStart, node.LastMove + framesPerMove + 1);
+                long most = press <= windowEnd ? (windowEnd - press) / framesPerMove : 0;
+                int toRight = (int)Math.Min(most, node.Model.Left.Count);
+                int toLeft = (int)Math.Min(most, node.Model.Right.Count);
+                for (int k = -toLeft; k <= toRight; k++)
+                {
+                    if (++visited > StateLimit)
+                        throw new InvalidOperationException($"the search passed {StateLimit} states at '{e.Name}'; the level has too many ways to play");
+                    var model = node.Model.Clone();
+                    model.Move(k);
+                    e.Effect.ApplyTo(model);
+                    if (model.Count + gainAfter[i] < mustReach)
+                        continue;
+                    if (!barAfter[i])
+                        model.ForgetHeights();
+                    var window = new SwipeWindow(press, k, framesPerMove);
+                    long lastMove = k != 0 ? window.LastMoveFrame : node.LastMove;
+                    int decisions = node.Decisions + (k != 0 ? 1 : 0);
+                    long delay = Math.Max(0, lastMove + framesPerMove + 1 - nextStart);
+                    string key = model.Key() + "#" + delay.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    if (next.TryGetValue(key, out var known) && known.Decisions <= decisions)
+                        continue;
+                    next[key] = new Node { Model = model, LastMove = lastMove, Decisions = decisions, Parent = node, Window = window };
+                }
+            }
+            layer = new List<Node>(next.Values);
+            if (layer.Count > width)
+            {
+                layer.Sort(static (a, b) => a.Model.Count != b.Model.Count ? b.Model.Count.CompareTo(a.Model.Count) : a.Decisions.CompareTo(b.Decisions));
+                layer.RemoveRange(width, layer.Count - width);
+            }
+            windowStart = nextStart;
+        }
+
+        if (layer.Count == 0)
+        {
+            // Nothing reaches the box asked for: the run without swipes is the best there is.
+            var still = new List<SwipeWindow>();
+            return new PlanResult(idle, idle, 0, still, visited);
+        }
+        Node? best = null;
+        foreach (var n in layer)
+            if (best is null || n.Model.Count > best.Model.Count || (n.Model.Count == best.Model.Count && n.Decisions < best.Decisions))
+                best = n;
+        int bestBox = Grade.IndexFor(best!.Model.Count);
+        int fewest = int.MaxValue;
+        foreach (var n in layer)
+            if (Grade.IndexFor(n.Model.Count) == bestBox)
+                fewest = Math.Min(fewest, n.Decisions);
+
+        var windows = new List<SwipeWindow>();
+        for (var n = best; n.Parent is not null; n = n.Parent)
+            windows.Add(n.Window);
+        windows.Reverse();
+        return new PlanResult(best.Model.Count, idle, fewest, windows, visited);
+    }
+
+    /// <summary>The pizzas carried when nobody swipes.</summary>
+    public static int Idle(IReadOnlyList<TrackEvent> events, StackModel start)
+    {
+        var model = start.Clone();
+        foreach (var e in events)
+        {
+            e.Effect.ApplyTo(model);
+            if (e.Effect.EndsRun)
+                break;
+        }
+        return model.Count;
+    }
+}
