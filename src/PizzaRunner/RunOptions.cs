@@ -73,8 +73,11 @@ public sealed class RunOptions
         OutputFile("--screenshot", ScreenshotPath, problems);
         OutputFile("--record", RecordPath, problems);
         OutputFile("--record-audio", RecordAudioPath, problems);
+        OutputFolder("--out", "the pack", OutDir, problems);
+        OutputFolder("--replays", "the replays", ReplaysDir, problems);
 
-        if (ValidateLevels)
+        // Generation goes before validation, as the run is chosen.
+        if (ValidateLevels && GenerateLevels is null)
         {
             NoEffect(Headless, "--headless", "with --validate-levels", warnings);
             NoEffect(Frames is not null, "--frames", "with --validate-levels", warnings);
@@ -87,6 +90,9 @@ public sealed class RunOptions
             NoEffect(Width is not null, "--size", "with --validate-levels", warnings);
             NoEffect(RecordPath is not null, "--record", "with --validate-levels", warnings);
             NoEffect(RecordAudioPath is not null, "--record-audio", "with --validate-levels", warnings);
+            NoEffect(OutDir is not null, "--out", "with --validate-levels", warnings);
+            NoEffect(ReplaysDir is not null, "--replays", "with --validate-levels", warnings);
+            NoEffect(AnalyzeLevels, "--analyze-levels", "with --validate-levels", warnings);
             return;
         }
         if (GenerateLevels is not null)
@@ -98,6 +104,14 @@ public sealed class RunOptions
             NoEffect(Levels is not null, "--levels", "with --generate-levels", warnings);
             NoEffect(ReplayFile is not null, "--replay", "with --generate-levels", warnings);
             NoEffect(AssetsDir is not null, "--assets", "with --generate-levels (a pack is made of the built-in props)", warnings);
+            NoEffect(ValidateLevels, "--validate-levels", "with --generate-levels", warnings);
+            NoEffect(AnalyzeLevels, "--analyze-levels", "with --generate-levels", warnings);
+            NoEffect(SummaryPath is not null, "--summary", "with --generate-levels", warnings);
+            NoEffect(ReplaysDir is not null, "--replays", "with --generate-levels", warnings);
+            NoEffect(ScreenshotPath is not null, "--screenshot", "with --generate-levels", warnings);
+            NoEffect(RecordPath is not null, "--record", "with --generate-levels", warnings);
+            NoEffect(RecordAudioPath is not null, "--record-audio", "with --generate-levels", warnings);
+            NoEffect(Width is not null, "--size", "with --generate-levels", warnings);
             return;
         }
         NoEffect(OutDir is not null, "--out", "without --generate-levels", warnings);
@@ -149,18 +163,45 @@ public sealed class RunOptions
             problems.Add($"{option} names {path}, which is a folder; it takes a file.");
             return;
         }
-        // The nearest part of the path that exists must be a folder, or the file's folder can never be made.
-        for (var parent = Path.GetDirectoryName(full); !string.IsNullOrEmpty(parent); parent = Path.GetDirectoryName(parent))
+        if (FileOnTheWay(path, Path.GetDirectoryName(full)) is { } file)
+            problems.Add($"{option} {path} cannot be written: {file} is a file, not a folder.");
+    }
+
+    /// <summary>A folder the run makes and writes into, judged at the start as <see cref="OutputFile"/> judges a file.</summary>
+    private static void OutputFolder(string option, string what, string? path, List<string> problems)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+            return;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            problems.Add($"{option} {path} cannot hold {what}: {ex.Message}");
+            return;
+        }
+        if (File.Exists(full))
+            problems.Add($"{option} {path} cannot hold {what}: it is a file, not a folder.");
+        else if (FileOnTheWay(path, Path.GetDirectoryName(full)) is { } file)
+            problems.Add($"{option} {path} cannot hold {what}: {file} is a file, not a folder.");
+    }
+
+    /// <summary>
+    /// The nearest part of a path that exists, when it is a file rather than a folder (so nothing below it
+    /// can ever be made), as the player wrote it; null when that part is a folder.
+    /// </summary>
+    private static string? FileOnTheWay(string path, string? parent)
+    {
+        for (; !string.IsNullOrEmpty(parent); parent = Path.GetDirectoryName(parent))
         {
             if (Directory.Exists(parent))
-                return;
+                return null;
             if (File.Exists(parent))
-            {
-                var shown = Path.IsPathRooted(path) ? parent : Path.GetRelativePath(Environment.CurrentDirectory, parent);
-                problems.Add($"{option} {path} cannot be written: {shown} is a file, not a folder.");
-                return;
-            }
+                return Path.IsPathRooted(path) ? parent : Path.GetRelativePath(Environment.CurrentDirectory, parent);
         }
+        return null;
     }
 
     private static void NoEffect(bool given, string option, string mode, List<string> warnings)

@@ -60,6 +60,8 @@ public sealed class CommandLineTests : IDisposable
         { "--record-audio {tmp}/a-file/run.wav cannot be written: {tmp}/a-file is a file, not a folder.", ["--headless", "--record-audio", "{tmp}/a-file/run.wav", "--data-dir", "{tmp}/d"] },
         { "--screenshot names {tmp}, which is a folder; it takes a file.", ["--screenshot", "{tmp}", "--data-dir", "{tmp}/d"] },
         { "--record {tmp}/a-file/deeper/run.gif cannot be written: {tmp}/a-file is a file, not a folder.", ["--record", "{tmp}/a-file/deeper/run.gif", "--data-dir", "{tmp}/d"] },
+        { "--out {tmp}/a-file cannot hold the pack: it is a file, not a folder.", ["--generate-levels", "2", "--out", "{tmp}/a-file"] },
+        { "--replays {tmp}/a-file/best cannot hold the replays: {tmp}/a-file is a file, not a folder.", ["--analyze-levels", "--replays", "{tmp}/a-file/best", "--data-dir", "{tmp}/d"] },
     };
 
     [Theory]
@@ -83,6 +85,10 @@ public sealed class CommandLineTests : IDisposable
         { "warning: --frames has no effect with --validate-levels.", ["--validate-levels", "--frames", "5"] },
         { "warning: --record-audio has no effect with --validate-levels.", ["--validate-levels", "--record-audio", "{tmp}/v.wav"] },
         { "warning: --record has no effect with --validate-levels.", ["--validate-levels", "--record", "{tmp}/v.gif"] },
+        { "warning: --out has no effect with --validate-levels.", ["--validate-levels", "--out", "{tmp}/pack"] },
+        { "warning: --analyze-levels has no effect with --validate-levels.", ["--validate-levels", "--analyze-levels"] },
+        { "warning: --validate-levels has no effect with --generate-levels.", ["--generate-levels", "1", "--out", "{tmp}/pack", "--validate-levels"] },
+        { "warning: --summary has no effect with --generate-levels.", ["--generate-levels", "1", "--out", "{tmp}/pack", "--summary", "{tmp}/s.json"] },
         { null, ["--headless", "--frames", "2"] },
         { null, ["--headless", "--autoplay", "--levels", "1", "--frames", "2"] },
     };
