@@ -144,31 +144,14 @@ public sealed class RunOptions
     /// A file the run writes only at its end is judged at its start, without making anything: a path that
     /// names a folder, or lies below a file, would otherwise cost the whole run before it is refused.
     /// </summary>
-    private static void OutputFile(string option, string? path, List<string> problems)
-    {
-        if (string.IsNullOrWhiteSpace(path))
-            return;
-        string full;
-        try
-        {
-            full = Path.GetFullPath(path);
-        }
-        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            problems.Add($"{option} {path} cannot be written: {ex.Message}");
-            return;
-        }
-        if (Directory.Exists(full))
-        {
-            problems.Add($"{option} names {path}, which is a folder; it takes a file.");
-            return;
-        }
-        if (FileOnTheWay(path, Path.GetDirectoryName(full)) is { } file)
-            problems.Add($"{option} {path} cannot be written: {file} is a file, not a folder.");
-    }
+    private static void OutputFile(string option, string? path, List<string> problems) =>
+        OutputPath(option, "be written", path, problems, isFolder: false);
 
     /// <summary>A folder the run makes and writes into, judged at the start as <see cref="OutputFile"/> judges a file.</summary>
-    private static void OutputFolder(string option, string what, string? path, List<string> problems)
+    private static void OutputFolder(string option, string what, string? path, List<string> problems) =>
+        OutputPath(option, "hold " + what, path, problems, isFolder: true);
+
+    private static void OutputPath(string option, string can, string? path, List<string> problems, bool isFolder)
     {
         if (string.IsNullOrWhiteSpace(path))
             return;
@@ -179,13 +162,15 @@ public sealed class RunOptions
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            problems.Add($"{option} {path} cannot hold {what}: {ex.Message}");
+            problems.Add($"{option} {path} cannot {can}: {ex.Message}");
             return;
         }
-        if (File.Exists(full))
-            problems.Add($"{option} {path} cannot hold {what}: it is a file, not a folder.");
+        if (!isFolder && Directory.Exists(full))
+            problems.Add($"{option} names {path}, which is a folder; it takes a file.");
+        else if (isFolder && File.Exists(full))
+            problems.Add($"{option} {path} cannot {can}: it is a file, not a folder.");
         else if (FileOnTheWay(path, Path.GetDirectoryName(full)) is { } file)
-            problems.Add($"{option} {path} cannot hold {what}: {file} is a file, not a folder.");
+            problems.Add($"{option} {path} cannot {can}: {file} is a file, not a folder.");
     }
 
     /// <summary>
