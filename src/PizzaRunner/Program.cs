@@ -155,7 +155,11 @@ public static class Program
             var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
             if (int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
                 return value;
-            result.AddError($"{name} takes a whole number (got '{token}').");
+            // A whole number past the 32-bit range is told which end it passed, not that it is no number.
+            string range = "";
+            if (System.Numerics.BigInteger.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var big))
+                range = big.Sign > 0 ? $" no larger than {int.MaxValue}" : $" no smaller than {int.MinValue}";
+            result.AddError($"{name} takes a whole number{range} (got '{token}').");
             return null;
         },
     };

@@ -66,14 +66,14 @@ public sealed class ReplayScript
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new FormatException("each line must be a JSON object");
-        if (!root.TryGetProperty("frame", out var frameEl) || !frameEl.TryGetInt64(out var frame) || frame is < 1 or > MaxFrame)
+        if (!root.TryGetProperty("frame", out var frameEl) || frameEl.ValueKind != JsonValueKind.Number || !frameEl.TryGetInt64(out var frame) || frame is < 1 or > MaxFrame)
             throw new FormatException($"\"frame\" must be a whole number from 1 to {MaxFrame}");
         if (root.TryGetProperty("key", out var keyEl))
         {
-            var name = keyEl.GetString() ?? "";
+            var name = TextOf(keyEl);
             if (!Enum.TryParse<Key>(name, ignoreCase: true, out var key) || key == Key.None || int.TryParse(name, out _))
                 throw new FormatException($"unknown key '{name}'");
-            var keyKind = !root.TryGetProperty("state", out var stateEl) ? ReplayEventKind.Key : stateEl.GetString() switch
+            var keyKind = !root.TryGetProperty("state", out var stateEl) ? ReplayEventKind.Key : TextOf(stateEl) switch
             {
                 "down" => ReplayEventKind.KeyDown,
                 "up" => ReplayEventKind.KeyUp,
@@ -83,20 +83,28 @@ public sealed class ReplayScript
         }
         if (!root.TryGetProperty("pointer", out var pointerEl))
             throw new FormatException("a line needs \"pointer\" or \"key\"");
-        var kind = pointerEl.GetString() switch
+        var kind = TextOf(pointerEl) switch
         {
             "down" => ReplayEventKind.PointerDown,
             "move" => ReplayEventKind.PointerMove,
             "up" => ReplayEventKind.PointerUp,
             var other => throw new FormatException($"\"pointer\" is \"down\", \"move\" or \"up\", not '{other}'"),
         };
-        float x = root.TryGetProperty("x", out var xe) ? xe.GetSingle() : last.X;
-        float y = root.TryGetProperty("y", out var ye) ? ye.GetSingle() : last.Y;
+        float x = root.TryGetProperty("x", out var xe) ? NumberOf(xe) : last.X;
+        float y = root.TryGetProperty("y", out var ye) ? NumberOf(ye) : last.Y;
         if (!float.IsFinite(x) || !float.IsFinite(y))
             throw new FormatException("x and y must be finite numbers");
         last = new Vector2(x, y);
         return new ReplayEvent(frame, kind, x, y, Key.None);
     }
+
+    /// <summary>A string's text, or any other value as it stands in the line, so a wrong kind is told like a wrong word.</summary>
+    private static string TextOf(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+
+    /// <summary>A number's value; anything else is not finite, so it meets the same check as an overflowing number.</summary>
+    private static float NumberOf(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number ? value.GetSingle() : float.NaN;
 
     /// <summary>Feeds every event of the frame about to run.</summary>
     public void Feed(long frameAboutToRun, InputState input)

@@ -69,8 +69,15 @@ public sealed class RunOptions
                 : $"--assets names {AssetsDir}, which does not exist.");
         if (!string.IsNullOrWhiteSpace(DataDir) && WritableFolderProblem(DataDir) is { } why)
             problems.Add($"--data-dir {DataDir} cannot hold the game's data: {why}");
+        OutputFile("--summary", SummaryPath == "-" ? null : SummaryPath, problems);
+        OutputFile("--screenshot", ScreenshotPath, problems);
+        OutputFile("--record", RecordPath, problems);
+        OutputFile("--record-audio", RecordAudioPath, problems);
+        OutputFolder("--out", "the pack", OutDir, problems);
+        OutputFolder("--replays", "the replays", ReplaysDir, problems);
 
-        if (ValidateLevels)
+        // Generation goes before validation, as the run is chosen.
+        if (ValidateLevels && GenerateLevels is null)
         {
             NoEffect(Headless, "--headless", "with --validate-levels", warnings);
             NoEffect(Frames is not null, "--frames", "with --validate-levels", warnings);
@@ -81,6 +88,11 @@ public sealed class RunOptions
             NoEffect(SummaryPath is not null, "--summary", "with --validate-levels", warnings);
             NoEffect(Seed is not null, "--seed", "with --validate-levels", warnings);
             NoEffect(Width is not null, "--size", "with --validate-levels", warnings);
+            NoEffect(RecordPath is not null, "--record", "with --validate-levels", warnings);
+            NoEffect(RecordAudioPath is not null, "--record-audio", "with --validate-levels", warnings);
+            NoEffect(OutDir is not null, "--out", "with --validate-levels", warnings);
+            NoEffect(ReplaysDir is not null, "--replays", "with --validate-levels", warnings);
+            NoEffect(AnalyzeLevels, "--analyze-levels", "with --validate-levels", warnings);
             return;
         }
         if (GenerateLevels is not null)
@@ -92,6 +104,14 @@ public sealed class RunOptions
             NoEffect(Levels is not null, "--levels", "with --generate-levels", warnings);
             NoEffect(ReplayFile is not null, "--replay", "with --generate-levels", warnings);
             NoEffect(AssetsDir is not null, "--assets", "with --generate-levels (a pack is made of the built-in props)", warnings);
+            NoEffect(ValidateLevels, "--validate-levels", "with --generate-levels", warnings);
+            NoEffect(AnalyzeLevels, "--analyze-levels", "with --generate-levels", warnings);
+            NoEffect(SummaryPath is not null, "--summary", "with --generate-levels", warnings);
+            NoEffect(ReplaysDir is not null, "--replays", "with --generate-levels", warnings);
+            NoEffect(ScreenshotPath is not null, "--screenshot", "with --generate-levels", warnings);
+            NoEffect(RecordPath is not null, "--record", "with --generate-levels", warnings);
+            NoEffect(RecordAudioPath is not null, "--record-audio", "with --generate-levels", warnings);
+            NoEffect(Width is not null, "--size", "with --generate-levels", warnings);
             return;
         }
         NoEffect(OutDir is not null, "--out", "without --generate-levels", warnings);
@@ -118,6 +138,55 @@ public sealed class RunOptions
     {
         if (value is not null && string.IsNullOrWhiteSpace(value))
             problems.Add($"{option} takes a path, not an empty one.");
+    }
+
+    /// <summary>
+    /// A file the run writes only at its end is judged at its start, without making anything: a path that
+    /// names a folder, or lies below a file, would otherwise cost the whole run before it is refused.
+    /// </summary>
+    private static void OutputFile(string option, string? path, List<string> problems) =>
+        OutputPath(option, "be written", path, problems, isFolder: false);
+
+    /// <summary>A folder the run makes and writes into, judged at the start as <see cref="OutputFile"/> judges a file.</summary>
+    private static void OutputFolder(string option, string what, string? path, List<string> problems) =>
+        OutputPath(option, "hold " + what, path, problems, isFolder: true);
+
+    private static void OutputPath(string option, string can, string? path, List<string> problems, bool isFolder)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+            return;
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            problems.Add($"{option} {path} cannot {can}: {ex.Message}");
+            return;
+        }
+        if (!isFolder && Directory.Exists(full))
+            problems.Add($"{option} names {path}, which is a folder; it takes a file.");
+        else if (isFolder && File.Exists(full))
+            problems.Add($"{option} {path} cannot {can}: it is a file, not a folder.");
+        else if (FileOnTheWay(path, Path.GetDirectoryName(full)) is { } file)
+            problems.Add($"{option} {path} cannot {can}: {file} is a file, not a folder.");
+    }
+
+    /// <summary>
+    /// The nearest part of a path that exists, when it is a file rather than a folder (so nothing below it
+    /// can ever be made), as the player wrote it; null when that part is a folder.
+    /// </summary>
+    private static string? FileOnTheWay(string path, string? parent)
+    {
+        for (; !string.IsNullOrEmpty(parent); parent = Path.GetDirectoryName(parent))
+        {
+            if (Directory.Exists(parent))
+                return null;
+            if (File.Exists(parent))
+                return Path.IsPathRooted(path) ? parent : Path.GetRelativePath(Environment.CurrentDirectory, parent);
+        }
+        return null;
     }
 
     private static void NoEffect(bool given, string option, string mode, List<string> warnings)

@@ -14,6 +14,12 @@ public sealed class MixingAudioDevice : IAudioDevice
 {
     public const int SampleRate = 44100;
 
+    /// <summary>
+    /// The most sound a recording keeps: two hours, a 635 MB track, far past any level and well inside
+    /// the 2 GB a WAV file's sizes can describe.
+    /// </summary>
+    public const double DefaultMaxSeconds = 2 * 60 * 60;
+
     private readonly Func<double> _clock;
     private readonly Logger? _log;
     private IAudioDevice? _inner;
@@ -24,15 +30,23 @@ public sealed class MixingAudioDevice : IAudioDevice
     private float[] _mix = new float[4096];
     private short[] _track = new short[SampleRate * 8];
     private long _length;
+    // Samples of the clock mixed so far; past the limit the voices still run on, unrecorded.
+    private long _mixed;
+    private readonly double _maxSeconds;
+    private readonly long _maxSamples;
+    private bool _toldFull;
     private int _nextId = 1;
 
     /// <param name="clock">Seconds on the clock the track follows (the engine's simulated time).</param>
     /// <param name="inner">A device that plays the voices aloud as well; none mixes in silence.</param>
-    public MixingAudioDevice(Func<double> clock, IAudioDevice? inner = null, Logger? log = null)
+    /// <param name="maxSeconds">The most sound the track keeps; what plays later is mixed but not kept.</param>
+    public MixingAudioDevice(Func<double> clock, IAudioDevice? inner = null, Logger? log = null, double maxSeconds = DefaultMaxSeconds)
     {
         _clock = clock;
         _inner = inner;
         _log = log;
+        _maxSeconds = maxSeconds;
+        _maxSamples = (long)Math.Round(maxSeconds * SampleRate);
     }
 
     public bool IsAvailable => _inner?.IsAvailable ?? false;
@@ -157,16 +171,27 @@ public sealed class MixingAudioDevice : IAudioDevice
     private void MixUntilNow()
     {
         long target = (long)Math.Round(Math.Max(0.0, _clock()) * SampleRate);
-        while (_length < target)
+        while (_mixed < target)
         {
-            int count = (int)Math.Min(_mix.Length, target - _length);
+            int count = (int)Math.Min(_mix.Length, target - _mixed);
             var mix = _mix.AsSpan(0, count);
             mix.Clear();
             MixVoices(mix);
-            EnsureTrack(_length + count);
-            for (int i = 0; i < count; i++)
-                _track[_length + i] = (short)Math.Clamp(MathF.Round(mix[i] * 32767f), -32768f, 32767f);
-            _length += count;
+            int keep = (int)Math.Min(count, _maxSamples - _length);
+            if (keep > 0)
+            {
+                EnsureTrack(_length + keep);
+                for (int i = 0; i < keep; i++)
+                    _track[_length + i] = (short)Math.Clamp(MathF.Round(mix[i] * 32767f), -32768f, 32767f);
+                _length += keep;
+            }
+            if (keep < count && !_toldFull)
+            {
+                _toldFull = true;
+                _log?.Warning(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"The sound recording is full: it keeps at most {_maxSeconds:0.###} s of sound; what plays after that is not recorded."));
+            }
+            _mixed += count;
         }
     }
 
@@ -213,7 +238,7 @@ public sealed class MixingAudioDevice : IAudioDevice
         long size = _track.Length;
         while (size < needed)
             size *= 2;
-        Array.Resize(ref _track, (int)Math.Min(size, Array.MaxLength));
+        Array.Resize(ref _track, (int)Math.Min(size, Math.Min(_maxSamples, Array.MaxLength)));
     }
 
     private float[]? Samples(AudioClip clip)

@@ -45,13 +45,23 @@ public sealed class CommandLineTests : IDisposable
         { "--frames takes a number of frames, 1 or more (got 0).", ["--headless", "--frames", "0", "--data-dir", "{tmp}/d"] },
         { "--frames takes a number of frames, 1 or more (got -1).", ["--headless", "--frames", "-1", "--data-dir", "{tmp}/d"] },
         { "--frames takes a whole number (got 'ten').", ["--headless", "--frames", "ten"] },
-        { "--levels takes a whole number (got '99999999999').", ["--headless", "--levels", "99999999999"] },
+        { "--levels takes a whole number no larger than 2147483647 (got '99999999999').", ["--headless", "--levels", "99999999999"] },
+        { "--seed takes a whole number no smaller than -2147483648 (got '-99999999999').", ["--seed", "-99999999999"] },
         { "--seed takes a whole number (got '1.5').", ["--seed", "1.5"] },
         { "Required argument missing for option: '--frames'.", ["--headless", "--frames"] },
         { "Unrecognized command or argument 'yes'.", ["--headless", "yes"] },
         { "--size takes WxH, for example 450x800 (got 'big').", ["--headless", "--size", "big", "--data-dir", "{tmp}/d"] },
         { "--data-dir {tmp}/a-file cannot hold the game's data: it is a file, not a folder.", ["--headless", "--data-dir", "{tmp}/a-file"] },
         { "--data-dir {tmp}/a-file/data cannot hold the game's data:", ["--headless", "--data-dir", "{tmp}/a-file/data"] },
+        { "--record takes a path, not an empty one.", ["--record", "", "--data-dir", "{tmp}/d"] },
+        { "--record-audio takes a path, not an empty one.", ["--headless", "--record-audio", "", "--data-dir", "{tmp}/d"] },
+        // Files the run writes at its end are checked at its start, so a long run is not lost to a typo.
+        { "--summary names {tmp}, which is a folder; it takes a file.", ["--headless", "--summary", "{tmp}", "--data-dir", "{tmp}/d"] },
+        { "--record-audio {tmp}/a-file/run.wav cannot be written: {tmp}/a-file is a file, not a folder.", ["--headless", "--record-audio", "{tmp}/a-file/run.wav", "--data-dir", "{tmp}/d"] },
+        { "--screenshot names {tmp}, which is a folder; it takes a file.", ["--screenshot", "{tmp}", "--data-dir", "{tmp}/d"] },
+        { "--record {tmp}/a-file/deeper/run.gif cannot be written: {tmp}/a-file is a file, not a folder.", ["--record", "{tmp}/a-file/deeper/run.gif", "--data-dir", "{tmp}/d"] },
+        { "--out {tmp}/a-file cannot hold the pack: it is a file, not a folder.", ["--generate-levels", "2", "--out", "{tmp}/a-file"] },
+        { "--replays {tmp}/a-file/best cannot hold the replays: {tmp}/a-file is a file, not a folder.", ["--analyze-levels", "--replays", "{tmp}/a-file/best", "--data-dir", "{tmp}/d"] },
     };
 
     [Theory]
@@ -73,6 +83,12 @@ public sealed class CommandLineTests : IDisposable
         { "warning: --screenshot has no effect with --headless (only the window saves a picture).", ["--headless", "--frames", "2", "--screenshot", "{tmp}/shot.png"] },
         { "warning: --levels has no effect without --autoplay.", ["--headless", "--frames", "2", "--levels", "3"] },
         { "warning: --frames has no effect with --validate-levels.", ["--validate-levels", "--frames", "5"] },
+        { "warning: --record-audio has no effect with --validate-levels.", ["--validate-levels", "--record-audio", "{tmp}/v.wav"] },
+        { "warning: --record has no effect with --validate-levels.", ["--validate-levels", "--record", "{tmp}/v.gif"] },
+        { "warning: --out has no effect with --validate-levels.", ["--validate-levels", "--out", "{tmp}/pack"] },
+        { "warning: --analyze-levels has no effect with --validate-levels.", ["--validate-levels", "--analyze-levels"] },
+        { "warning: --validate-levels has no effect with --generate-levels.", ["--generate-levels", "1", "--out", "{tmp}/pack", "--validate-levels"] },
+        { "warning: --summary has no effect with --generate-levels.", ["--generate-levels", "1", "--out", "{tmp}/pack", "--summary", "{tmp}/s.json"] },
         { null, ["--headless", "--frames", "2"] },
         { null, ["--headless", "--autoplay", "--levels", "1", "--frames", "2"] },
     };

@@ -119,6 +119,51 @@ public class KeyAndPauseReplayTests : IDisposable
         Assert.Equal(2, summary.GetProperty("levelNumber").GetInt32());
     }
 
+    private static JsonObject Pointer(long frame, string state, float? x = null) =>
+        x is { } at ? new JsonObject { ["frame"] = frame, ["pointer"] = state, ["x"] = at, ["y"] = 450 }
+            : new JsonObject { ["frame"] = frame, ["pointer"] = state };
+
+    /// <summary>
+    /// Swipes at made-up moments, of made-up lengths and sides, once by the pointer and once by the arrows
+    /// held over the same frames; the same seed makes the same swipes.
+    /// </summary>
+    private static (List<JsonObject> Pointer, List<JsonObject> Keys) Swipes(int seed)
+    {
+        var random = new Random(seed);
+        var pointer = new List<JsonObject> { Pointer(30, "down", 375), Pointer(32, "up") };
+        var keys = new List<JsonObject> { Key(30, "Enter") };
+        for (long f = 80 + random.Next(20, 150); f < 1500; f += random.Next(20, 150))
+        {
+            long held = random.Next(5, 90);
+            bool right = random.Next(2) == 0;
+            pointer.Add(Pointer(f, "down", 375));
+            pointer.Add(Pointer(f + 2, "move", right ? 435 : 315));
+            pointer.Add(Pointer(f + held, "up"));
+            keys.Add(Key(f, right ? "Right" : "Left", "down"));
+            keys.Add(Key(f + held, right ? "Right" : "Left", "up"));
+            f += held;
+        }
+        return (pointer, keys);
+    }
+
+    [Fact]
+    public void HeldArrowsAndThePointerCarryTheSamePizzasWhateverTheSwipesMake()
+    {
+        var carried = new HashSet<int>();
+        for (int seed = 0; seed < 4; seed++)
+        {
+            var (pointer, keys) = Swipes(seed);
+            var byPointer = PlayLevel(pointer);
+            var byKeys = PlayLevel(keys);
+            int pizzas = byPointer.GetProperty("pizzaNumber").GetInt32();
+            Assert.True(pizzas == byKeys.GetProperty("pizzaNumber").GetInt32(), $"seed {seed}");
+            Assert.True(byPointer.GetProperty("endFrame").GetInt64() == byKeys.GetProperty("endFrame").GetInt64(), $"seed {seed}");
+            carried.Add(pizzas);
+        }
+        // The swipes change what is carried, so the equality above compares real differences.
+        Assert.True(carried.Count > 1, "every set of swipes carried " + string.Join(", ", carried));
+    }
+
     [Theory]
     [InlineData("Escape")]
     [InlineData("Enter")]

@@ -83,7 +83,10 @@ public sealed class CrashLogTests : IDisposable
     [Fact]
     public async Task TheProgramItselfExitsNonZeroAndLeavesACrashLog()
     {
-        var summaryFolder = Directory.CreateDirectory(Path.Combine(_root, "summary-is-a-folder")).FullName;
+        // A summary on a full disk: the path passes the start's checks, and writing it fails after the last
+        // frame. (A path that names a folder is refused before the run and no longer reaches the guard.)
+        const string fullDisk = "/dev/full";
+        Assert.True(File.Exists(fullDisk), "the test needs Linux's always-full device " + fullDisk);
         var program = Path.Combine(AppContext.BaseDirectory, "PizzaRunner.dll");
         var dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
         var start = new ProcessStartInfo(dotnet)
@@ -92,7 +95,7 @@ public sealed class CrashLogTests : IDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { program, "--headless", "--frames", "20", "--seed", "1", "--data-dir", DataDir, "--summary", summaryFolder })
+        foreach (var arg in new[] { program, "--headless", "--frames", "20", "--seed", "1", "--data-dir", DataDir, "--summary", fullDisk })
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();

@@ -118,6 +118,35 @@ public sealed class MixingAudioDeviceTests : IDisposable
     }
 
     [Fact]
+    public void ARecordingPastItsLimitKeepsTheFirstPartSaysSoOnceAndTheGameStillHearsItsVoicesEnd()
+    {
+        var log = new PizzaRunner.Platform.Logging.Logger(() => 0);
+        var lines = new PizzaRunner.Platform.Logging.CaptureLogSink();
+        log.AddSink(lines);
+        var mixer = new MixingAudioDevice(() => _now, log: log, maxSeconds: 1.0);
+        _now = 0.9;
+        int voice = mixer.Play(Steady(0.5f, 0.5), 0f, false, 1f);
+        _now = 1.2;
+        Assert.True(mixer.IsPlaying(voice));
+        // Far past the limit: the track stops growing, the voice still runs to its end.
+        _now = 3600.0;
+        Assert.False(mixer.IsPlaying(voice));
+        _now = 7200.0;
+        var path = Path.Combine(_dir, "capped.wav");
+        mixer.WriteWav(path);
+
+        var bytes = File.ReadAllBytes(path);
+        var header = WavFileCheck.Read(bytes, out _, out _);
+        Assert.NotNull(header);
+        Assert.Equal(1.0f, header!.LengthSeconds, 4);
+        Assert.Equal(44 + 2 * Rate, bytes.Length);
+        var back = WavFile.ReadMono(bytes, Rate)!;
+        Assert.Equal(0.5f, back[Sample(0.95)], 3);
+        var warning = Assert.Single(lines.Messages(PizzaRunner.Platform.Logging.LogLevel.Warning));
+        Assert.Contains("at most 1 s of sound", warning);
+    }
+
+    [Fact]
     public void DamagedWavFilesReadAsNothingRatherThanThrowing()
     {
         var good = File.ReadAllBytes(Steady(0.5f, 0.01).FilePath);
