@@ -67,6 +67,49 @@ public class ObjectPoolManager : MonoSingleton<ObjectPoolManager>
         }
     }
 
+    /// <summary>
+    /// Takes back every handed-out copy below <paramref name="root"/>, so that copies lent to something
+    /// about to be destroyed (pizzas and their layers to a level) stay in their pools.
+    /// </summary>
+    public void DeSpawnAllUnder(Transform root)
+    {
+        _poolWalk.Clear();
+        foreach (var pool in objectPoolDic.Values)
+            _poolWalk.Add(pool);
+        try
+        {
+            for (int i = 0; i < _poolWalk.Count; i++)
+                _poolWalk[i].DeSpawnObjectsUnder(root);
+        }
+        finally
+        {
+            _poolWalk.Clear();
+        }
+    }
+
+    /// <summary>Tops every pool up to the most copies it ever had out at once.</summary>
+    public void WarmAll()
+    {
+        _poolWalk.Clear();
+        foreach (var pool in objectPoolDic.Values)
+            _poolWalk.Add(pool);
+        try
+        {
+            for (int i = 0; i < _poolWalk.Count; i++)
+                _poolWalk[i].WarmTo();
+        }
+        finally
+        {
+            _poolWalk.Clear();
+        }
+    }
+
+    /// <summary>Tops the pool of <paramref name="path"/> (made if need be) up to <paramref name="outAtOnce"/> copies.</summary>
+    public void WarmTo(string path, int outAtOnce) => GetObjectPoolFromPath(path).WarmTo(outAtOnce);
+
+    /// <summary>The most copies the pool of <paramref name="path"/> ever had out at once; 0 without such a pool.</summary>
+    public int PeakOut(string path) => GetLabelFromPath(path, out var label) ? objectPoolDic[label].PeakOut : 0;
+
     /// <summary>Destroys a handed-out copy through its pool, which then forgets it.</summary>
     public void DestroyObject(SceneObject target)
     {

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using PizzaRunner.Platform.Routines;
 using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Templates;
 using PizzaRunner.Platform.Tweening;
@@ -20,52 +18,69 @@ public class Client : PropBase
     public float needNumber;
 
     [NotSaved]
-    public List<Pizza> _pizzas = new();
+    public List<Pizza> _pizzas = new(32);
+
+    // One round every 0.1 s, each a timer owned by this customer (so a level torn down ends it); the
+    // callbacks are made with the customer, so the delivery makes none.
+    private const float RoundSeconds = 0.1f;
+    private PlayerController? _runner;
+    private float _height;
+    private int _round;
+    private Action? _nextRound;
+    private Action<float>? _finale;
+    private Action? _eatOne;
+
+    protected override void OnCreated()
+    {
+        _nextRound = Round;
+        _eatOne = EatOne;
+        Transform.ReserveChildren(_pizzas.Capacity);
+        _finale = _ => Finale(_runner!);
+    }
 
     protected override void Execute(PlayerController playerController)
     {
         SwitchOffCollider();
-        StartRoutine(Get(playerController));
+        _runner = playerController;
+        _height = 0f;
+        _round = 0;
+        Round();
     }
 
-    private IEnumerator Get(PlayerController playerController)
+    private void Round()
     {
-        float height = 0f;
-        var wait = new WaitSeconds(0.1f);
-        int i = 0;
-        while (needNumber > i)
+        var playerController = _runner;
+        if (!EngineObject.Exists(playerController) || needNumber <= _round)
+            return;
+        _round++;
+        var hand = playerController!.leftHandController;
+        var pizza = hand?.RemovePizza();
+        if (pizza is not null)
         {
-            var hand = playerController.leftHandController;
-            var pizza = hand?.RemovePizza();
-            if (pizza is not null)
+            GameSounds.Play(GameSounds.PizzaTaken, 0.2f);
+            var t = pizza.Transform;
+            t.SetParent(Transform, keepWorldPlacement: true);
+            var target = (pos is null ? Transform.Position : pos.Position) + new Vector3(0f, _height, 0f);
+            Tweens.MoveTo(t, target, 0.3f).SetEase(Ease.Linear);
+            _height += pizza.height;
+            _pizzas.Add(pizza);
+            // The hand is empty for good: the rounds left would take nothing.
+            if (hand!.pizzas.Count == 0)
             {
-                GameSounds.Play(GameSounds.PizzaTaken, 0.2f);
-                var t = pizza.Transform;
-                t.SetParent(Transform, keepWorldPlacement: true);
-                var target = (pos is null ? Transform.Position : pos.Position) + new Vector3(0f, height, 0f);
-                Tweens.MoveTo(t, target, 0.3f).SetEase(Ease.Linear);
-                height += pizza.height;
-                _pizzas.Add(pizza);
-                if (hand!.pizzas.Count == 0)
-                {
-                    EndLevel(playerController);
-                    yield return null;
-                    yield return wait;
-                    i++;
-                    continue;
-                }
+                EndLevel(playerController);
+                return;
             }
-            yield return wait;
-            i++;
         }
+        if (needNumber > _round)
+            this.AttachTimer(RoundSeconds, _nextRound);
     }
 
     private void EndLevel(PlayerController playerController)
     {
         playerController.canMove = false;
-        TimerManager.VInstance!.RegisterTimer(0.2f, EatOne, null)
+        TimerManager.VInstance!.RegisterTimer(0.2f, _eatOne, null)
             .SetLoops(_pizzas.Count, 0f)
-            .OnKill(_ => Finale(playerController));
+            .OnKill(_finale!);
     }
 
     private void EatOne()

@@ -9,8 +9,15 @@ public class TrapDoor : PropBase
     public Transform? leftTrapDoor;
     public Transform? rightTrapDoor;
 
+    // The runner met and the two trims, made with the door so that a contact makes no callback.
+    private PlayerController? _runner;
+    private Action? _trimLeft;
+    private Action? _trimRight;
+
     protected override void OnCreated()
     {
+        _trimLeft = TrimLeft;
+        _trimRight = TrimRight;
         if (leftTrapDoor is not null)
             leftTrapDoor.SetPosY(leftDoorHeight, CoordinateSpace.Self);
         if (rightTrapDoor is not null)
@@ -21,11 +28,16 @@ public class TrapDoor : PropBase
     {
         SwitchOffCollider();
         GameSounds.Play(GameSounds.DoorBad, 0.4f);
+        _runner = playerController;
         if (leftTrapDoor is not null)
-            TimerManager.VInstance!.RegisterTimer(0.02f, () => Trim(playerController, -1, leftDoorHeight), null);
+            TimerManager.VInstance!.RegisterTimer(0.02f, _trimLeft, null);
         if (rightTrapDoor is not null)
-            TimerManager.VInstance!.RegisterTimer(0.02f, () => Trim(playerController, 1, rightDoorHeight), null);
+            TimerManager.VInstance!.RegisterTimer(0.02f, _trimRight, null);
     }
+
+    private void TrimLeft() => Trim(_runner!, -1, leftDoorHeight);
+
+    private void TrimRight() => Trim(_runner!, 1, rightDoorHeight);
 
     /// <summary>Takes pizzas off the top until what is left fits under the bar.</summary>
     internal static void Trim(PlayerController playerController, int hand, float doorHeight)

@@ -14,10 +14,25 @@ public class Pizza : Component, IPoolObjectBase
     public bool moving;
 
     /// <summary>The layers present, each with the transform of its layer object.</summary>
-    public Dictionary<PizzaMaterials, Transform> pizzaMaterialsDic = new();
+    public Dictionary<PizzaMaterials, Transform> pizzaMaterialsDic = new(LayerCount);
+
+    // Room for every layer at once, so that a pooled pizza never grows its table in a frame.
+    private const int LayerCount = 8;
 
     /// <summary>The pizza's place in its stack, local to the stack's base.</summary>
     public Vector3 endPos;
+
+    /// <summary>Ends a jump onto a stack; made once per pizza, so that a jump makes no callback.</summary>
+    internal Action Land { get; }
+
+    public Pizza() => Land = LandAtEndPos;
+
+    // The place may have moved while the pizza flew (a crust changed the stack): land on the new one.
+    private void LandAtEndPos()
+    {
+        Transform.LocalPosition = endPos;
+        moving = false;
+    }
 
     public float height => pizzaMaterialsDic.ContainsKey(PizzaMaterials.Thick) ? 0.4f : 0.2f;
 
@@ -34,6 +49,17 @@ public class Pizza : Component, IPoolObjectBase
         PizzaMaterials.Cheese => "Pizza/Materials/Cheese",
         _ => "Pizza/Materials/" + layer,
     };
+
+    private static readonly PizzaMaterials[] AllLayers = Enum.GetValues<PizzaMaterials>();
+
+    /// <summary>Tops every layer's pool up to <paramref name="pizzas"/> copies, one per pizza that may be out.</summary>
+    public static void WarmLayers(ObjectPoolManager pools, int pizzas)
+    {
+        if (pizzas <= 0)
+            return;
+        foreach (var layer in AllLayers)
+            pools.WarmTo(LayerPath(layer), pizzas);
+    }
 
     /// <summary>
     /// Adds a layer once. A crust replaces the raw dough; a topping on raw dough first turns the dough
