@@ -437,6 +437,8 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        // The settings still on their way to the disk are written before the log closes.
+        Settings.Dispose();
         _fileSink?.Dispose();
         if (_current == this)
             _current = null;
