@@ -51,44 +51,19 @@ public class ObjectPoolManager : MonoSingleton<ObjectPoolManager>
             LogUnknownPool(label);
     }
 
-    public void DeSpawnAllPool()
-    {
-        _poolWalk.Clear();
-        foreach (var pool in objectPoolDic.Values)
-            _poolWalk.Add(pool);
-        try
-        {
-            for (int i = 0; i < _poolWalk.Count; i++)
-                _poolWalk[i].DeSpawnObjectAll();
-        }
-        finally
-        {
-            _poolWalk.Clear();
-        }
-    }
+    public void DeSpawnAllPool() => ForEveryPool(static (pool, _) => pool.DeSpawnObjectAll(), null);
 
     /// <summary>
     /// Takes back every handed-out copy below <paramref name="root"/>, so that copies lent to something
     /// about to be destroyed (pizzas and their layers to a level) stay in their pools.
     /// </summary>
-    public void DeSpawnAllUnder(Transform root)
-    {
-        _poolWalk.Clear();
-        foreach (var pool in objectPoolDic.Values)
-            _poolWalk.Add(pool);
-        try
-        {
-            for (int i = 0; i < _poolWalk.Count; i++)
-                _poolWalk[i].DeSpawnObjectsUnder(root);
-        }
-        finally
-        {
-            _poolWalk.Clear();
-        }
-    }
+    public void DeSpawnAllUnder(Transform root) => ForEveryPool(static (pool, under) => pool.DeSpawnObjectsUnder(under!), root);
 
     /// <summary>Tops every pool up to the most copies it ever had out at once.</summary>
-    public void WarmAll()
+    public void WarmAll() => ForEveryPool(static (pool, _) => pool.WarmTo(), null);
+
+    // Walks a copy of the pools, since what the action calls may make new pools.
+    private void ForEveryPool(Action<ObjectPool, Transform?> action, Transform? argument)
     {
         _poolWalk.Clear();
         foreach (var pool in objectPoolDic.Values)
@@ -96,7 +71,7 @@ public class ObjectPoolManager : MonoSingleton<ObjectPoolManager>
         try
         {
             for (int i = 0; i < _poolWalk.Count; i++)
-                _poolWalk[i].WarmTo();
+                action(_poolWalk[i], argument);
         }
         finally
         {
