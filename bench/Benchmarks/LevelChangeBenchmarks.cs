@@ -4,19 +4,17 @@ using VeskFramework;
 namespace Benchmarks;
 
 /// <summary>
-/// A warm level change of the shipped game: the level manager replaces the level shown by the next one
-/// (1, 2, 3, 1 ...) and the host runs the frame that follows, in which the old level is torn down and the
-/// new one starts. Every level has been shown several times before, with pizzas on both hands, so the
+/// A warm level change of the shipped game, as the victory panel's continue makes it: the level counts as
+/// completed (the next number is saved), the level manager replaces the level shown by the next one (1, 2,
+/// 3, 1 ...) and the host runs the frame that follows, in which the old level is torn down and the new
+/// one starts. Every level has been shown several times before, with pizzas on both hands, so the
 /// templates are read, the pools warm and the field copiers compiled.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelChangeBenchmarks
 {
-    private const int Levels = 3;
-
     private BenchHost _bench = null!;
     private LevelManager _levels = null!;
-    private int _next;
 
     [GlobalSetup]
     public void Setup()
@@ -50,8 +48,8 @@ public class LevelChangeBenchmarks
     [Benchmark]
     public void ChangeLevel()
     {
-        _next = _next % Levels + 1;
-        _levels.ShowLevel(_next);
+        _levels.LevelCompleted();
+        _levels.ShowLevel(-1);
         _bench.Host.Step();
     }
 

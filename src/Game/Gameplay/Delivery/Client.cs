@@ -1,3 +1,4 @@
+using PizzaRunner.Platform.Core;
 using System.Numerics;
 using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Templates;
@@ -20,19 +21,21 @@ public class Client : PropBase
     [NotSaved]
     public List<Pizza> _pizzas = new(32);
 
-    // One round every 0.1 s, each a timer owned by this customer (so a level torn down ends it); the
-    // callbacks are made with the customer, so the delivery makes none.
-    private const float RoundSeconds = 0.1f;
+    // One round every 0.1 s of game time, the first at the contact, driven by this customer's own frame
+    // hook (so a level torn down or switched off stops it, and the delivery allocates nothing); the
+    // callbacks of the eating are made with the customer.
+    private const double RoundSeconds = 0.1;
     private PlayerController? _runner;
     private float _height;
     private int _round;
-    private Action? _nextRound;
+    private bool _feeding;
+    private long _startFrame;
+    private double _nextRoundAt;
     private Action<float>? _finale;
     private Action? _eatOne;
 
     protected override void OnCreated()
     {
-        _nextRound = Round;
         _eatOne = EatOne;
         Transform.ReserveChildren(_pizzas.Capacity);
         _finale = _ => Finale(_runner!);
@@ -44,12 +47,26 @@ public class Client : PropBase
         _runner = playerController;
         _height = 0f;
         _round = 0;
+        _feeding = true;
+        _startFrame = Engine.Current.Clock.FrameCount;
+        Round();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_feeding)
+            return;
+        var clock = Engine.Current.Clock;
+        // The round of the contact's own frame has been taken already.
+        if (clock.FrameCount == _startFrame || clock.GameTime < _nextRoundAt)
+            return;
         Round();
     }
 
     private void Round()
     {
         var playerController = _runner;
+        _feeding = false;
         if (!EngineObject.Exists(playerController) || needNumber <= _round)
             return;
         _round++;
@@ -72,7 +89,10 @@ public class Client : PropBase
             }
         }
         if (needNumber > _round)
-            this.AttachTimer(RoundSeconds, _nextRound);
+        {
+            _feeding = true;
+            _nextRoundAt = Engine.Current.Clock.GameTime + RoundSeconds;
+        }
     }
 
     private void EndLevel(PlayerController playerController)
