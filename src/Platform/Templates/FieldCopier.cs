@@ -43,7 +43,18 @@ internal static class FieldCopier
         /// <summary>Compiles the copier and puts it in place (on a worker, or at once in tests).</summary>
         internal void CompileNow()
         {
-            Copy = Build(Type);
+            Action<object, object, Instantiator> compiled;
+            try
+            {
+                compiled = Build(Type);
+            }
+            catch (Exception)
+            {
+                // A field the expression compiler refuses leaves the type on the reflective copy, which
+                // handles every field the template format can hold; a worker thread must not fail.
+                return;
+            }
+            Copy = compiled;
             Compiled = true;
         }
 
