@@ -98,8 +98,8 @@ PY
 
 # ---- window figures: measured by bench/window.sh (the window's own script) ----
 if [ "${WINDOW:-1}" != 0 ]; then
-  if [ -x bench/window.sh ]; then
-    bench/window.sh
+  if [ -f bench/window.sh ]; then
+    BEFORE="${BEFORE:-}" bash bench/window.sh
   else
     echo "window: bench/window.sh is not in this checkout"
   fi
