@@ -48,6 +48,16 @@ public sealed class BenchHost : IDisposable
     /// Fails the setup when the engine logged an error: a benchmark over a half-built scene would
     /// measure the wrong thing.
     /// </summary>
+    /// <summary>Loads the shipped start scene (managers, HUD and level 1) and runs <paramref name="frames"/> frames.</summary>
+    public void LoadStartScene(int frames)
+    {
+        // Templates name the game's components; the type scan only sees assemblies already loaded.
+        PizzaRunner.Platform.Templates.ComponentTypes.Register(typeof(GameApp));
+        if (Engine.LoadScene("Scenes/Start") is null)
+            throw new InvalidOperationException("The shipped start scene did not load: " + string.Join(" | ", Engine.Capture.Entries));
+        Host.RunFrames(frames);
+    }
+
     public void AssertNoErrors()
     {
         foreach (var entry in Engine.Capture.Entries)

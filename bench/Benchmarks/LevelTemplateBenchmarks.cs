@@ -25,11 +25,8 @@ public class LevelTemplateBenchmarks
     {
         _bench = BenchHost.Create();
         var engine = _bench.Engine;
-        ComponentTypes.Register(typeof(GameApp));
         // The start scene brings the managers, the HUD and the level parent a level copy lives among.
-        if (engine.LoadScene("Scenes/Start") is null)
-            throw new InvalidOperationException("The shipped start scene did not load: " + string.Join(" | ", engine.Capture.Entries));
-        _bench.Host.RunFrames(10);
+        _bench.LoadStartScene(10);
         _parent = LevelManager.VInstance?.levelParent;
         if (_parent is null)
             throw new InvalidOperationException("The start scene has no level parent.");

@@ -83,12 +83,17 @@ public class UiBenchmarks
     }
 
     /// <summary>A frame where nothing in the UI changed.</summary>
+    // The lists are built when first read after a frame: reading the UI list is what builds it.
     [Benchmark]
-    public void SteadyFrame() => _render.Build();
+    public int SteadyFrame()
+    {
+        _render.Build();
+        return _render.Ui.Count;
+    }
 
     /// <summary>A frame where every row slid by a pixel (as panels slide in), so every element is laid out anew.</summary>
     [Benchmark]
-    public void FrameWithMovingRows()
+    public int FrameWithMovingRows()
     {
         float shift = (_frame++ & 1) == 0 ? 1f : -1f;
         for (int r = 0; r < _rows.Length; r++)
@@ -97,6 +102,7 @@ public class UiBenchmarks
             rect.AnchoredPosition += new Vector2(shift, 0f);
         }
         _render.Build();
+        return _render.Ui.Count;
     }
 
     [GlobalCleanup]

@@ -446,6 +446,8 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        // The settings still on their way to the disk are written before the log closes.
+        Settings.Dispose();
         // The counts of repeated faults belong in the log before it closes.
         Log.FlushRepeats();
         _fileSink?.Dispose();

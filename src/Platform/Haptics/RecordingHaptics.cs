@@ -9,7 +9,8 @@ public sealed class RecordingHaptics : IHaptics
     /// <summary>The log of requests stops growing here; the counts stay exact.</summary>
     public const int MaxRecorded = 4096;
 
-    private readonly List<HapticKind> _requests = new();
+    // Made at its full size, so that recording never allocates in a frame.
+    private readonly List<HapticKind> _requests = new(MaxRecorded);
 
     /// <summary>The kinds asked for, in order (the first <see cref="MaxRecorded"/> of them).</summary>
     public IReadOnlyList<HapticKind> Requests => _requests;

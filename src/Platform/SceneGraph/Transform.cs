@@ -32,6 +32,12 @@ public sealed class Transform : EngineObject
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> children at once, for a parent that will take many in its
+    /// frames (a stack of pooled copies), so that taking them allocates nothing.
+    /// </summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     /// <summary>Raised (rarely) when placement changes; UI rects use it to refresh cached geometry.</summary>
     internal int Version { get; private set; }
 

@@ -6,12 +6,12 @@ using PizzaRunner.Platform.Logging;
 namespace PizzaRunner.Platform.Storage;
 
 /// <summary>
-/// Persistent integers, floats and strings by key. Every change is written at once to a JSON file by
-/// writing a temporary file and renaming it over the old one, so an interrupted save never leaves a
-/// half-written file behind. A damaged file is kept aside, reported once, and the store starts from what
+/// Persistent integers, floats and strings by key. Every change is handed to a background writer at once
+/// (the game never waits for the disk), which writes the JSON file through a temporary file and a rename,
+/// so an interrupted save never leaves a half-written file behind; <see cref="Flush"/> waits for it. A damaged file is kept aside, reported once, and the store starts from what
 /// it could read.
 /// </summary>
-public sealed class SettingsStore
+public sealed class SettingsStore : IDisposable
 {
     public const string FileName = "settings.json";
 
@@ -20,6 +20,8 @@ public sealed class SettingsStore
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly Logger _log;
     private bool _autoSave = true;
+    private readonly SettingsWriter _writer;
+    private readonly List<string> _writeErrors = new();
 
     public SettingsStore(string folder, Logger log)
         : this(folder, log, keepAside: null)
@@ -33,6 +35,7 @@ public sealed class SettingsStore
         _keepAside = keepAside;
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
+        _writer = new SettingsWriter(WriteFile);
         Load();
     }
 
@@ -110,7 +113,7 @@ public sealed class SettingsStore
             _autoSave = was;
         }
         if (_autoSave)
-            Save();
+            SaveInBackground();
     }
 
     private bool RemoveEverywhere(string key) => _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
@@ -118,19 +121,70 @@ public sealed class SettingsStore
     private void Changed()
     {
         if (_autoSave)
-            Save();
+            SaveInBackground();
     }
 
-    /// <summary>Writes every value; returns false (and logs) when the disk refuses.</summary>
+    /// <summary>Hands every value to the background writer and returns at once.</summary>
+    private void SaveInBackground()
+    {
+        // A damaged file that could not be copied aside is never written over.
+        if (_damagedFileNotKeptAside)
+            return;
+        ReportWriteErrors();
+        _writer.Request(Serialize());
+    }
+
+    /// <summary>Writes every value and waits for it; returns false (and logs) when the disk refuses.</summary>
     public bool Save()
     {
         if (_damagedFileNotKeptAside)
             return false;
+        _writer.Request(Serialize());
+        return Flush();
+    }
+
+    /// <summary>
+    /// Waits until every change so far is on disk; returns false (and logs) when a write since the last
+    /// report failed. The game calls this only where waiting does no harm, as the engine does at exit.
+    /// </summary>
+    public bool Flush()
+    {
+        _writer.Flush();
+        return ReportWriteErrors();
+    }
+
+    /// <summary>Changes written so far, counted in hand-overs to the writer (see <see cref="ChangesRequested"/>).</summary>
+    public long ChangesWritten => _writer.Written;
+
+    /// <summary>Hand-overs to the background writer so far: one per change, or per batch.</summary>
+    public long ChangesRequested => _writer.Requested;
+
+    /// <summary>Writes what is still waiting, then stops the writer.</summary>
+    public void Dispose()
+    {
+        _writer.Dispose();
+        ReportWriteErrors();
+    }
+
+    // The log belongs to the game thread: failures of the writer are reported from here.
+    private bool ReportWriteErrors()
+    {
+        _writer.TakeErrors(_writeErrors);
+        if (_writeErrors.Count == 0)
+            return true;
+        foreach (var error in _writeErrors)
+            _log.Error(error);
+        _writeErrors.Clear();
+        return false;
+    }
+
+    /// <summary>One atomic write of a snapshot, on the writer's thread; the reason it failed, or null.</summary>
+    private string? WriteFile(byte[] bytes)
+    {
         var tmp = TempPath();
         try
         {
             Directory.CreateDirectory(Folder);
-            var bytes = Serialize();
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 (WrapTempWrite?.Invoke(fs) ?? fs).Write(bytes);
@@ -138,13 +192,12 @@ public sealed class SettingsStore
             }
             BeforeRename?.Invoke(tmp);
             File.Move(tmp, FilePath, overwrite: true);
-            return true;
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Settings could not be saved to {FilePath}: {ex.Message}");
             TryDelete(tmp);
-            return false;
+            return $"Settings could not be saved to {FilePath}: {ex.Message}";
         }
     }
 

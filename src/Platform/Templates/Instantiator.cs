@@ -122,13 +122,53 @@ internal sealed class Instantiator
         return copy;
     }
 
-    private void CopyFields(object from, object to)
+    private void CopyFields(object from, object to) => FieldCopier.For(from.GetType())(from, to, this);
+
+    /// <summary>The copy of a type not compiled yet: field by field through reflection.</summary>
+    internal void CopyFieldsByReflection(object from, object to)
     {
         foreach (var f in SavedFields.Of(from.GetType()))
             f.SetValue(to, CopyValue(f.GetValue(from), f.FieldType));
     }
 
-    private object? CopyValue(object? value, Type declared)
+    /// <summary>A reference into the source tree becomes the same place in the copy; any other stays.</summary>
+    internal EngineObject? MapObject(EngineObject? value) =>
+        value is null ? null : _map.TryGetValue(value, out var mapped) ? (EngineObject)mapped : value;
+
+    internal SceneEventBase? CopyEventOrNull(SceneEventBase? ev) => ev is null ? null : CopyEvent(ev);
+
+    internal List<T>? CopyList<T>(List<T>? source)
+    {
+        if (source is null)
+            return null;
+        if (FieldCopier.IsPlain(typeof(T)))
+            return new List<T>(source);
+        var copy = new List<T>(source.Count);
+        for (int i = 0; i < source.Count; i++)
+            copy.Add(CopyElement(source[i]));
+        return copy;
+    }
+
+    internal T[]? CopyArray<T>(T[]? source)
+    {
+        if (source is null)
+            return null;
+        if (FieldCopier.IsPlain(typeof(T)))
+            return (T[])source.Clone();
+        var copy = new T[source.Length];
+        for (int i = 0; i < source.Length; i++)
+            copy[i] = CopyElement(source[i]);
+        return copy;
+    }
+
+    private T CopyElement<T>(T item)
+    {
+        if (item is EngineObject eo)
+            return (T)(object)MapObject(eo)!;
+        return (T)CopyValue(item, typeof(T))!;
+    }
+
+    internal object? CopyValue(object? value, Type declared)
     {
         switch (value)
         {

@@ -62,6 +62,7 @@ public class SettingsStoreTests
             Assert.Equal(damaged.Contains("\"Level\": 4}") || damaged.Contains("\"Level\": 4,") ? 4 : 1, s.GetInt("Level", 1));
             Assert.Equal(0, s.GetInt("MoneyNumber", 0));
             s.SetInt("MoneyNumber", 10);
+            s.Flush();
             using var again = new TestHost(persistentPath: folder);
             Assert.Equal(10, again.Engine.Settings.GetInt("MoneyNumber"));
             Assert.Empty(again.Errors);
@@ -81,8 +82,10 @@ public class SettingsStoreTests
             using (var t = new TestHost(persistentPath: folder))
             {
                 t.Engine.Settings.SetInt("Level", 2);
+                t.Engine.Settings.Flush();
                 t.Engine.Settings.BeforeRename = _ => throw new IOException("power cut");
                 t.Engine.Settings.SetInt("Level", 3);
+                Assert.False(t.Engine.Settings.Flush());
                 Assert.Contains(t.Errors, e => e.Contains("could not be saved"));
             }
             using (var t = new TestHost(persistentPath: folder))

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Templates;
+using PizzaRunner.Platform.Tweening;
 using Platform.Tests.Support;
 
 namespace Platform.Tests.Core;
@@ -60,9 +61,19 @@ public class TemplateTests
         Assert.Equal(1, track.Get<Linker>()!.received);
     }
 
-    [Fact]
-    public void InstantiateRemapsReferencesInsideTheCopyAndKeepsOutsideOnes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InstantiateRemapsReferencesInsideTheCopyAndKeepsOutsideOnes(bool compiledCopier)
     {
+        // A type is copied by reflection until it has been copied often; then by its compiled copier.
+        foreach (var type in new[] { typeof(Linker), typeof(Item) })
+        {
+            var slot = FieldCopier.SlotOf(type);
+            slot.Reset();
+            if (compiledCopier)
+                slot.CompileNow();
+        }
         using var t = new TestHost();
         var outside = new SceneObject("Outside");
         var root = new SceneObject("Root");
@@ -74,6 +85,11 @@ public class TemplateTests
         rootLink.labelObject = outside;
         rootLink.number = 42;
         rootLink.items.Add(new Item { weight = 1, tag = "x" });
+        rootLink.stops.Add(child.Transform);
+        rootLink.stops.Add(outside.Transform);
+        rootLink.marks = new[] { root.Transform, outside.Transform };
+        rootLink.offset = new Vector3(1f, 2f, 3f);
+        rootLink.mode = LoopKind.Yoyo;
 
         rootLink.notSaved = 9;
         var copy = SceneObject.Clone(root);
@@ -85,6 +101,11 @@ public class TemplateTests
         Assert.Same(outside, copyLink.labelObject);
         Assert.NotSame(rootLink.items, copyLink.items);
         Assert.Equal("x", copyLink.items[0].tag);
+        Assert.Equal(new[] { copy.Transform.Find("Child"), outside.Transform }, copyLink.stops);
+        Assert.Equal(new[] { copy.Transform, outside.Transform }, copyLink.marks);
+        Assert.NotSame(rootLink.marks, copyLink.marks);
+        Assert.Equal((new Vector3(1f, 2f, 3f), LoopKind.Yoyo), (copyLink.offset, copyLink.mode));
+        Assert.Equal(compiledCopier, FieldCopier.SlotOf(typeof(Linker)).Compiled);
         // Runtime-only state is not copied; the copy's own creation hook set it.
         Assert.Equal(5, copyLink.notSaved);
     }
@@ -185,6 +206,10 @@ public class TemplateTests
         public Linker? partner;
         public SceneObject? labelObject;
         public List<Item> items = new();
+        public List<Transform> stops = new();
+        public Transform[] marks = Array.Empty<Transform>();
+        public Vector3 offset;
+        public LoopKind mode;
         public SceneEvent onHit = new();
         [NotSaved] public int notSaved;
         public int received;

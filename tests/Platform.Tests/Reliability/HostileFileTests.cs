@@ -82,6 +82,8 @@ public class HostileFileTests
                 Assert.Contains(file, errors[0]);
                 Assert.Contains("1 MiB", errors[0]);
                 store.SetInt("Level", 2);
+                // Saves go to the disk in the background; the engine waits for them when it closes.
+                store.Dispose();
                 Assert.Equal(2, store.GetInt("Level"));
                 if (kind == Hostile.Folder)
                 {
@@ -91,7 +93,10 @@ public class HostileFileTests
                     Assert.True(Directory.Exists(file));
                 }
                 else
-                    Assert.Equal(2, new SettingsStore(folder, log).GetInt("Level"));
+                {
+                    using var again = new SettingsStore(folder, log);
+                    Assert.Equal(2, again.GetInt("Level"));
+                }
             }, file);
         }
         finally

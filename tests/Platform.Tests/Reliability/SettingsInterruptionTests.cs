@@ -78,7 +78,11 @@ public class SettingsInterruptionTests
                     int limit = cut;
                     s.WrapTempWrite = fs => new CutWriteStream(fs, limit, () => new PowerCutException());
                     s.BeforeRename = _ => throw new PowerCutException();
-                    var thrown = Record.Exception(() => ChangeEverything(s));
+                    var thrown = Record.Exception(() =>
+                    {
+                        ChangeEverything(s);
+                        s.Flush();
+                    });
                     if (thrown is not PowerCutException)
                         failures.Add($"cut {cut}: the save was not interrupted ({thrown?.GetType().Name ?? "no exception"})");
                     else if (TempFiles(folder) is not [var tmp] || new FileInfo(tmp).Length != cut)
@@ -114,7 +118,11 @@ public class SettingsInterruptionTests
                     int limit = cut;
                     s.WrapTempWrite = fs => new CutWriteStream(fs, limit, () => new IOException("No space left on device"));
                     s.BeforeRename = _ => throw new IOException("No space left on device");
-                    var thrown = Record.Exception(() => ChangeEverything(s));
+                    var thrown = Record.Exception(() =>
+                    {
+                        ChangeEverything(s);
+                        s.Flush();
+                    });
                     var errors = t.Log.Messages(LogLevel.Error);
                     if (thrown is not null)
                         failures.Add($"cut {cut}: {thrown.GetType().Name} escaped the store");

@@ -79,12 +79,19 @@ public sealed class SharedDataFolderTests : IDisposable
         var a = new SettingsStore(_folder, log);
         var b = new SettingsStore(_folder, log);
         // Copy B saves between copy A's write of its temporary file and A's rename of it.
-        a.BeforeRename = _ => b.SetInt("MoneyNumber", 500);
+        a.BeforeRename = _ =>
+        {
+            b.SetInt("MoneyNumber", 500);
+            b.Flush();
+        };
 
         a.SetInt("Level", 2);
+        // Both copies write in the background; closing them waits for what is on its way.
+        a.Dispose();
+        b.Dispose();
 
         Assert.Empty(capture.Messages(LogLevel.Error));
-        var next = new SettingsStore(_folder, log);
+        using var next = new SettingsStore(_folder, log);
         Assert.Equal(2, next.GetInt("Level"));
         Assert.Empty(capture.Messages(LogLevel.Error));
         Assert.Equal([SettingsStore.FileName], Directory.GetFiles(_folder).Select(Path.GetFileName));

@@ -22,6 +22,15 @@ public class ClassObjectPool<T> where T : class, new()
 
     internal int IdleCount => m_Pool.Count;
 
+    /// <summary>Keeps at least <paramref name="maxCount"/> idle objects from now on and makes the missing ones now.</summary>
+    public void Reserve(int maxCount)
+    {
+        if (m_MaxCount > 0 && m_MaxCount < maxCount)
+            m_MaxCount = maxCount;
+        while (m_Pool.Count < maxCount)
+            m_Pool.Push(NewAClass());
+    }
+
     internal int RecycleCount => m_MoRecycleCount;
 
     public T? Spawn(bool createIfPoolEmpty)

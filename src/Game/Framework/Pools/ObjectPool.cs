@@ -26,6 +26,11 @@ public class ObjectPool : Component
     internal readonly Queue<SceneObject> poolQueue = new();
     internal readonly List<SceneObject> spawnPoolList = new();
 
+    private int _made;
+
+    /// <summary>The most copies this pool has had out at once.</summary>
+    internal int PeakOut { get; private set; }
+
     private static readonly Predicate<SceneObject> IsGone = static copy => !EngineObject.Exists(copy);
 
     protected override void OnCreated()
@@ -122,6 +127,8 @@ public class ObjectPool : Component
         if (poolLabel is not null)
             poolLabel.HandOuts++;
         spawnPoolList.Add(copy);
+        if (spawnPoolList.Count > PeakOut)
+            PeakOut = spawnPoolList.Count;
         return t;
     }
 
@@ -148,6 +155,26 @@ public class ObjectPool : Component
         while (spawnPoolList.Count > 0)
             DeSpawnObject(spawnPoolList[0]);
     }
+
+    /// <summary>Takes back every handed-out copy that lies below <paramref name="root"/> (or is it).</summary>
+    public void DeSpawnObjectsUnder(Transform root)
+    {
+        // From the end: a copy taken back may take back others (a pizza its layers) from this same list.
+        for (int i = spawnPoolList.Count - 1; i >= 0; i--)
+        {
+            if (i >= spawnPoolList.Count)
+                continue;
+            var copy = spawnPoolList[i];
+            if (EngineObject.Exists(copy) && copy.Transform.IsChildOf(root))
+                DeSpawnObject(copy);
+        }
+    }
+
+    /// <summary>
+    /// Makes idle copies until the copies out now and those waiting cover the most this pool ever had out
+    /// at once, or <paramref name="outAtOnce"/> if that is more.
+    /// </summary>
+    public void WarmTo(int outAtOnce = 0) => AddPoolObjectNumberTo(Math.Max(PeakOut, outAtOnce) - spawnPoolList.Count);
 
     /// <summary>Destroys a handed-out copy instead of taking it back.</summary>
     public void DestroyObject(SceneObject target)
@@ -210,6 +237,10 @@ public class ObjectPool : Component
         poolLabel.Owner = this;
         ResetObject(copy.Transform);
         poolQueue.Enqueue(copy);
+        // Room for every copy made, idle or out, so that taking copies back never grows either list.
+        _made++;
+        poolQueue.EnsureCapacity(_made);
+        spawnPoolList.EnsureCapacity(_made);
         return true;
     }
 

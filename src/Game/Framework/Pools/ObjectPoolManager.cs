@@ -51,7 +51,19 @@ public class ObjectPoolManager : MonoSingleton<ObjectPoolManager>
             LogUnknownPool(label);
     }
 
-    public void DeSpawnAllPool()
+    public void DeSpawnAllPool() => ForEveryPool(static (pool, _) => pool.DeSpawnObjectAll(), null);
+
+    /// <summary>
+    /// Takes back every handed-out copy below <paramref name="root"/>, so that copies lent to something
+    /// about to be destroyed (pizzas and their layers to a level) stay in their pools.
+    /// </summary>
+    public void DeSpawnAllUnder(Transform root) => ForEveryPool(static (pool, under) => pool.DeSpawnObjectsUnder(under!), root);
+
+    /// <summary>Tops every pool up to the most copies it ever had out at once.</summary>
+    public void WarmAll() => ForEveryPool(static (pool, _) => pool.WarmTo(), null);
+
+    // Walks a copy of the pools, since what the action calls may make new pools.
+    private void ForEveryPool(Action<ObjectPool, Transform?> action, Transform? argument)
     {
         _poolWalk.Clear();
         foreach (var pool in objectPoolDic.Values)
@@ -59,13 +71,19 @@ public class ObjectPoolManager : MonoSingleton<ObjectPoolManager>
         try
         {
             for (int i = 0; i < _poolWalk.Count; i++)
-                _poolWalk[i].DeSpawnObjectAll();
+                action(_poolWalk[i], argument);
         }
         finally
         {
             _poolWalk.Clear();
         }
     }
+
+    /// <summary>Tops the pool of <paramref name="path"/> (made if need be) up to <paramref name="outAtOnce"/> copies.</summary>
+    public void WarmTo(string path, int outAtOnce) => GetObjectPoolFromPath(path).WarmTo(outAtOnce);
+
+    /// <summary>The most copies the pool of <paramref name="path"/> ever had out at once; 0 without such a pool.</summary>
+    public int PeakOut(string path) => GetLabelFromPath(path, out var label) ? objectPoolDic[label].PeakOut : 0;
 
     /// <summary>Destroys a handed-out copy through its pool, which then forgets it.</summary>
     public void DestroyObject(SceneObject target)

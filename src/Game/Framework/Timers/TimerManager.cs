@@ -17,6 +17,15 @@ public class TimerManager : MonoSingleton<TimerManager>
     // timer object, so an object killed and handed out again during the same pass is not updated there.
     private SnapshotEntry[] _passSnapshot = new SnapshotEntry[32];
 
+    // Door loops, sound releases and the delivery run side by side; the default pool of 20 idle objects
+    // would drop the rest and make new ones on the next level.
+    private const int ReservedTimers = 256;
+
+    protected override void OnCreated()
+    {
+        ClassObjectPoolManager.VInstance.PoolOf<VTimer>().Reserve(ReservedTimers);
+    }
+
     private enum ById
     {
         Kill,
@@ -99,6 +108,9 @@ public class TimerManager : MonoSingleton<TimerManager>
                 {
                     _timers_Using.Remove(timer);
                     timer.onKill?.Invoke(0f);
+                    // A finished timer goes back to the pool like a killed one, so that a level full of
+                    // door and sound timers makes none after its first run. Its handle ends with it.
+                    GiveBack(timer);
                 }
                 else
                 {
@@ -121,6 +133,11 @@ public class TimerManager : MonoSingleton<TimerManager>
         _timersToAdd.Remove(timer);
         timer.Cancel(isComplete);
 
+        GiveBack(timer);
+    }
+
+    private static void GiveBack(VTimer timer)
+    {
         // A second kill of the same object must not put it into the pool twice, or two later
         // registrations would share one timer.
         if (timer.GivenBack)

@@ -1,6 +1,5 @@
-using System.Collections;
+using PizzaRunner.Platform.Core;
 using System.Numerics;
-using PizzaRunner.Platform.Routines;
 using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Templates;
 using PizzaRunner.Platform.Tweening;
@@ -20,50 +19,86 @@ public class Client : PropBase
     public float needNumber;
 
     [NotSaved]
-    public List<Pizza> _pizzas = new();
+    public List<Pizza> _pizzas = new(32);
+
+    // One round every 0.1 s of game time, the first at the contact, driven by this customer's own frame
+    // hook (so a level torn down or switched off stops it, and the delivery allocates nothing); the
+    // callbacks of the eating are made with the customer.
+    private const double RoundSeconds = 0.1;
+    private PlayerController? _runner;
+    private float _height;
+    private int _round;
+    private bool _feeding;
+    private long _startFrame;
+    private double _nextRoundAt;
+    private Action<float>? _finale;
+    private Action? _eatOne;
+
+    protected override void OnCreated()
+    {
+        _eatOne = EatOne;
+        Transform.ReserveChildren(_pizzas.Capacity);
+        _finale = _ => Finale(_runner!);
+    }
 
     protected override void Execute(PlayerController playerController)
     {
         SwitchOffCollider();
-        StartRoutine(Get(playerController));
+        _runner = playerController;
+        _height = 0f;
+        _round = 0;
+        _feeding = true;
+        _startFrame = Engine.Current.Clock.FrameCount;
+        Round();
     }
 
-    private IEnumerator Get(PlayerController playerController)
+    protected override void OnFrame()
     {
-        float height = 0f;
-        var wait = new WaitSeconds(0.1f);
-        int i = 0;
-        while (needNumber > i)
+        if (!_feeding)
+            return;
+        var clock = Engine.Current.Clock;
+        // The round of the contact's own frame has been taken already.
+        if (clock.FrameCount == _startFrame || clock.GameTime < _nextRoundAt)
+            return;
+        Round();
+    }
+
+    private void Round()
+    {
+        var playerController = _runner;
+        _feeding = false;
+        if (!EngineObject.Exists(playerController) || needNumber <= _round)
+            return;
+        _round++;
+        var hand = playerController!.leftHandController;
+        var pizza = hand?.RemovePizza();
+        if (pizza is not null)
         {
-            var hand = playerController.leftHandController;
-            var pizza = hand?.RemovePizza();
-            if (pizza is not null)
+            GameSounds.Play(GameSounds.PizzaTaken, 0.2f);
+            var t = pizza.Transform;
+            t.SetParent(Transform, keepWorldPlacement: true);
+            var target = (pos is null ? Transform.Position : pos.Position) + new Vector3(0f, _height, 0f);
+            Tweens.MoveTo(t, target, 0.3f).SetEase(Ease.Linear);
+            _height += pizza.height;
+            _pizzas.Add(pizza);
+            // The hand is empty for good: the rounds left would take nothing.
+            if (hand!.pizzas.Count == 0)
             {
-                GameSounds.Play(GameSounds.PizzaTaken, 0.2f);
-                var t = pizza.Transform;
-                t.SetParent(Transform, keepWorldPlacement: true);
-                var target = (pos is null ? Transform.Position : pos.Position) + new Vector3(0f, height, 0f);
-                Tweens.MoveTo(t, target, 0.3f).SetEase(Ease.Linear);
-                height += pizza.height;
-                _pizzas.Add(pizza);
-                if (hand!.pizzas.Count == 0)
-                {
-                    EndLevel(playerController);
-                    yield return null;
-                    yield return wait;
-                    i++;
-                    continue;
-                }
-            }
-            else if (hand is { pizzas.Count: 0 } && CarriedNothing())
-            {
-                // A run that reached the destination with no pizza would otherwise never end, since no
-                // customer can empty an empty hand: the first customer ends it with the lowest box.
                 EndLevel(playerController);
-                yield break;
+                return;
             }
-            yield return wait;
-            i++;
+        }
+        else if (hand is { pizzas.Count: 0 } && CarriedNothing())
+        {
+            // A run that reached the destination with no pizza would otherwise never end, since no
+            // customer can empty an empty hand: the first customer ends it with the lowest box.
+            EndLevel(playerController);
+            return;
+        }
+        if (needNumber > _round)
+        {
+            _feeding = true;
+            _nextRoundAt = Engine.Current.Clock.GameTime + RoundSeconds;
         }
     }
 
@@ -73,9 +108,9 @@ public class Client : PropBase
     private void EndLevel(PlayerController playerController)
     {
         playerController.canMove = false;
-        TimerManager.VInstance!.RegisterTimer(0.2f, EatOne, null)
+        TimerManager.VInstance!.RegisterTimer(0.2f, _eatOne, null)
             .SetLoops(_pizzas.Count, 0f)
-            .OnKill(_ => Finale(playerController));
+            .OnKill(_finale!);
     }
 
     private void EatOne()

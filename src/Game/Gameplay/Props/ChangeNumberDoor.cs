@@ -15,6 +15,11 @@ public class ChangeNumberDoor : PropBase, IStackRule
     private float center;
     private double slideStartedAt;
 
+    // A door changes at most two stacks, each through a looping timer; the callbacks are made with the
+    // door, so a contact makes none.
+    private readonly DoorPizzaFiring _first = new();
+    private readonly DoorPizzaFiring _second = new();
+
     protected override void OnCreated()
     {
         center = (fromX + toX) * 0.5f;
@@ -41,13 +46,13 @@ public class ChangeNumberDoor : PropBase, IStackRule
         {
             int hand = SlidingSide.Of(Transform, center);
             int num = leftDoorNumber is not null ? leftDoorChangeNumber : rightDoorChangeNumber;
-            ChangePizza(playerController, hand, num);
+            ChangePizza(_first, playerController, hand, num);
             return;
         }
         if (leftDoorNumber is not null)
-            ChangePizza(playerController, -1, leftDoorChangeNumber);
+            ChangePizza(_first, playerController, -1, leftDoorChangeNumber);
         if (rightDoorNumbers is not null)
-            ChangePizza(playerController, 1, rightDoorChangeNumber);
+            ChangePizza(_second, playerController, 1, rightDoorChangeNumber);
     }
 
     /// <summary>
@@ -74,21 +79,15 @@ public class ChangeNumberDoor : PropBase, IStackRule
 
     private const float TimerStep = 0.01f;
 
-    private static void ChangePizza(PlayerController playerController, int hand, int num)
+    private static void ChangePizza(DoorPizzaFiring step, PlayerController playerController, int hand, int num)
     {
         // A door of 0 changes nothing; a timer would still fire once and remove a pizza.
         if (num == 0)
             return;
         GameSounds.Play(num > 0 ? GameSounds.DoorGood : GameSounds.DoorBad, 0.4f);
-        TimerManager.VInstance!.RegisterTimer(TimerStep, () =>
-        {
-            // The timer has no owner and outlives a level that is replaced meanwhile.
-            if (!PizzaRunner.Platform.SceneGraph.EngineObject.Exists(playerController))
-                return;
-            if (num >= 1)
-                playerController.AddPizza(hand);
-            else
-                playerController.RemovePizza(hand);
-        }, null).SetLoops(Math.Abs(num), 0f);
+        step.Runner = playerController;
+        step.Hand = hand;
+        step.Adds = num >= 1;
+        TimerManager.VInstance!.RegisterTimer(TimerStep, step.Run, null).SetLoops(Math.Abs(num), 0f);
     }
 }

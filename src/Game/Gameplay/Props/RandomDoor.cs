@@ -46,7 +46,7 @@ public class RandomDoor : PropBase, IStackRule
     /// <summary>A uniformly drawn value of the enumeration from position <paramref name="begin"/> on.</summary>
     public static T RandomEnum<T>(int begin) where T : struct, Enum
     {
-        var values = Enum.GetValues<T>();
+        var values = EnumValues<T>.All;
         return values[GameRandom.Range(begin, values.Length)];
     }
 }

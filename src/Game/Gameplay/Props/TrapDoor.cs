@@ -9,8 +9,15 @@ public class TrapDoor : PropBase, IStackRule
     public Transform? leftTrapDoor;
     public Transform? rightTrapDoor;
 
+    // The runner met and the two trims, made with the door so that a contact makes no callback.
+    private PlayerController? _runner;
+    private Action? _trimLeft;
+    private Action? _trimRight;
+
     protected override void OnCreated()
     {
+        _trimLeft = TrimLeft;
+        _trimRight = TrimRight;
         if (leftTrapDoor is not null)
             leftTrapDoor.SetPosY(leftDoorHeight, CoordinateSpace.Self);
         if (rightTrapDoor is not null)
@@ -21,11 +28,16 @@ public class TrapDoor : PropBase, IStackRule
     {
         SwitchOffCollider();
         GameSounds.Play(GameSounds.DoorBad, 0.4f);
+        _runner = playerController;
         if (leftTrapDoor is not null)
-            TimerManager.VInstance!.RegisterTimer(TrimDelay, () => Trim(playerController, -1, leftDoorHeight), null);
+            TimerManager.VInstance!.RegisterTimer(TrimDelay, _trimLeft, null);
         if (rightTrapDoor is not null)
-            TimerManager.VInstance!.RegisterTimer(TrimDelay, () => Trim(playerController, 1, rightDoorHeight), null);
+            TimerManager.VInstance!.RegisterTimer(TrimDelay, _trimRight, null);
     }
+
+    private void TrimLeft() => Trim(_runner!, -1, leftDoorHeight);
+
+    private void TrimRight() => Trim(_runner!, 1, rightDoorHeight);
 
     /// <summary>The bars trim their stacks a moment (0.02 s) after the contact.</summary>
     public StackEffect EffectAfter(float seconds, PlayerController? runner)

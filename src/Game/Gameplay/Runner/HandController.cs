@@ -13,12 +13,17 @@ public class HandController : Component
 {
     /// <summary>The stack, bottom first; the pizzas themselves belong to their pool.</summary>
     [NotSaved]
-    public List<Pizza> pizzas = new();
+    public List<Pizza> pizzas = new(StackCapacity);
+
+    // Made with the level, large enough for any stack a level builds, so that a growing stack allocates nothing.
+    private const int StackCapacity = 64;
 
     /// <summary>The base of the stack: pizzas become its children.</summary>
     public Transform? pizzaPos;
 
     public float currentPizzaHeight { get; private set; }
+
+    protected override void OnCreated() => pizzaPos?.ReserveChildren(StackCapacity);
 
     public void AddPizza(Pizza pizza)
     {
@@ -31,12 +36,7 @@ public class HandController : Component
 
         // The spin's direction tells which side the pizza came from.
         Tweens.RotateTo(t, new Vector3(0f, 0f, fromRight ? 360f : -360f), 0.2f, RotationMode.FullAngle).SetEase(Ease.Linear);
-        Tweens.Jump(t, pizza.endPos, 1f, 1, 0.2f, local: true).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            // The place may have moved while the pizza flew (a crust changed the stack): land on the new one.
-            t.LocalPosition = pizza.endPos;
-            pizza.moving = false;
-        });
+        Tweens.Jump(t, pizza.endPos, 1f, 1, 0.2f, local: true).SetEase(Ease.Linear).OnComplete(pizza.Land);
         VibratorSwitch.Selection();
     }
 

@@ -14,7 +14,10 @@ public class Pizza : Component, IPoolObjectBase
     public bool moving;
 
     /// <summary>The layers present, each with the transform of its layer object.</summary>
-    public Dictionary<PizzaMaterials, Transform> pizzaMaterialsDic = new();
+    public Dictionary<PizzaMaterials, Transform> pizzaMaterialsDic = new(LayerCount);
+
+    // Room for every layer at once, so that a pooled pizza never grows its table in a frame.
+    private const int LayerCount = 8;
 
     /// <summary>The pizza's place in its stack, local to the stack's base.</summary>
     public Vector3 endPos;
@@ -33,6 +36,19 @@ public class Pizza : Component, IPoolObjectBase
     /// </summary>
     public static bool LayerMakesThick(PizzaMaterials layer) => layer == PizzaMaterials.Thick;
 
+    /// <summary>Ends a jump onto a stack; made once per pizza, so that a jump makes no callback.</summary>
+    internal Action Land { get; }
+
+    public Pizza() => Land = LandAtEndPos;
+
+    // The place may have moved while the pizza flew (a crust changed the stack): land on the new one.
+    private void LandAtEndPos()
+    {
+        Transform.LocalPosition = endPos;
+        moving = false;
+    }
+
+
     /// <summary>The resource path of a layer's template; constant strings so that adding a layer builds none.</summary>
     public static string LayerPath(PizzaMaterials layer) => layer switch
     {
@@ -46,6 +62,17 @@ public class Pizza : Component, IPoolObjectBase
         PizzaMaterials.Cheese => "Pizza/Materials/Cheese",
         _ => "Pizza/Materials/" + layer,
     };
+
+    private static readonly PizzaMaterials[] AllLayers = Enum.GetValues<PizzaMaterials>();
+
+    /// <summary>Tops every layer's pool up to <paramref name="pizzas"/> copies, one per pizza that may be out.</summary>
+    public static void WarmLayers(ObjectPoolManager pools, int pizzas)
+    {
+        if (pizzas <= 0)
+            return;
+        foreach (var layer in AllLayers)
+            pools.WarmTo(LayerPath(layer), pizzas);
+    }
 
     /// <summary>
     /// Adds a layer once. A crust replaces the raw dough; a topping on raw dough first turns the dough

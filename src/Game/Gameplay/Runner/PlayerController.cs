@@ -35,7 +35,17 @@ public class PlayerController : Component
 
     public bool canMove;
 
+    // The hand-over's callbacks, made once so that reaching the destination makes none.
+    private Action? _handOverOne;
+    private Action<float>? _handOverDone;
+
     private static readonly Vector2 LeftDir = new(-1f, 0f);
+
+    protected override void OnCreated()
+    {
+        _handOverOne = SlidingLeft;
+        _handOverDone = _ => FinishHandOver();
+    }
     private static readonly Vector2 RightDir = new(1f, 0f);
 
     protected override void OnFrame()
@@ -175,7 +185,7 @@ public class PlayerController : Component
 
         int n = right;
         float interval = Math.Clamp(1f / n, 0f, 0.05f);
-        this.AttachTimer(interval, SlidingLeft).SetLoops(n, 0f).OnKill(_ => FinishHandOver());
+        this.AttachTimer(interval, _handOverOne).SetLoops(n, 0f).OnKill(_handOverDone!);
     }
 
     private void FinishHandOver()

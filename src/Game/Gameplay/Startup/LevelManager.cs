@@ -63,6 +63,7 @@ public class LevelManager : MonoSingleton<LevelManager>
         if (number == -1)
             number = levelNumber;
         DestroyLevel();
+        WarmPools();
         var template = GetLevelAsset(ref number);
         if (template is not null)
         {
@@ -75,8 +76,24 @@ public class LevelManager : MonoSingleton<LevelManager>
 
     private void DestroyLevel()
     {
-        if (EngineObject.Exists(currentLevel))
-            SceneObject.Destroy(currentLevel!.SceneObject);
+        if (!EngineObject.Exists(currentLevel))
+            return;
+        // The pizzas and their layers are lent to the level: they go back to their pools first, or they
+        // would be destroyed with it and made again for the next one.
+        if (ObjectPoolManager.isAlive)
+            ObjectPoolManager.VInstance?.DeSpawnAllUnder(currentLevel!.Transform);
+        SceneObject.Destroy(currentLevel!.SceneObject);
+    }
+
+    // A level change may allocate; the frames of the level may not. Every pool is topped up to the most
+    // it ever lent at once, and every layer to as many pizzas as were ever out: a random door may pick
+    // a topping this run has not seen yet.
+    private static void WarmPools()
+    {
+        if (!ObjectPoolManager.isAlive || ObjectPoolManager.VInstance is not { } pools)
+            return;
+        pools.WarmAll();
+        Pizza.WarmLayers(pools, pools.PeakOut(Pizza.PizzaPath));
     }
 
     private Template? GetLevelAsset(ref int levelNumber)

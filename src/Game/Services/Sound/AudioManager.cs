@@ -28,6 +28,18 @@ public class AudioManager : MonoSingleton<AudioManager>
     private readonly Dictionary<SceneObject, int> _uses = new();
     private int _lastUse;
 
+    // One release callback per player object, made with its first sound and reused by every later one.
+    private readonly Dictionary<SceneObject, SoundRelease> _releases = new();
+
+    /// <summary>Called by a player's release timer: returns the player if that hand-out is still the current one.</summary>
+    internal void Release(SceneObject player, int use)
+    {
+        if (!_uses.TryGetValue(player, out var current) || current != use)
+            return;
+        _uses.Remove(player);
+        _objectPool?.DeSpawnObject(player);
+    }
+
     public AudioManager()
     {
     }
@@ -90,14 +102,13 @@ public class AudioManager : MonoSingleton<AudioManager>
 
         int use = ++_lastUse;
         _uses[player] = use;
-        var pool = _objectPool;
-        this.AttachTimer(duration, () =>
+        if (!_releases.TryGetValue(player, out var release))
         {
-            if (!_uses.TryGetValue(player, out var current) || current != use)
-                return;
-            _uses.Remove(player);
-            pool.DeSpawnObject(player);
-        });
+            release = new SoundRelease(this, player);
+            _releases.Add(player, release);
+        }
+        release.Use = use;
+        release.Timer = this.AttachTimer(duration, release.Fire);
 
         source.Loop = false;
         source.Clip = clip;
@@ -108,7 +119,9 @@ public class AudioManager : MonoSingleton<AudioManager>
     /// <summary>Returns every player that is out of the pool at once, which silences them.</summary>
     public void StopAllAudio()
     {
-        // Their release timers keep running but no longer own a hand-out.
+        // Their release timers end here: a player handed out again gets a timer of its own.
+        foreach (var release in _releases.Values)
+            release.Cancel();
         _uses.Clear();
         _objectPool?.DeSpawnObjectAll();
     }

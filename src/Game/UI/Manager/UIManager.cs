@@ -35,7 +35,7 @@ public class UIManager : MonoSingleton<UIManager>
     /// <summary>True when a panel is registered under the short name of <typeparamref name="T"/>; creates nothing.</summary>
     public bool GetPanel<T>(out T? havepanel) where T : VBasePanel
     {
-        var name = typeof(T).Name;
+        var name = PanelName<T>.Value;
         if (panelsDic.TryGetValue(name, out var panel))
         {
             // A panel whose object went with its scene is no panel any more; the next show makes a fresh one.
@@ -70,14 +70,14 @@ public class UIManager : MonoSingleton<UIManager>
             // Last in the list, so the panel's own hide and the other callbacks still see a live object.
             var target = panel.SceneObject;
             panel.OnPanelHide(() => SceneObject.Destroy(target));
-            panelsDic.Remove(typeof(T).Name);
+            panelsDic.Remove(PanelName<T>.Value);
         }
         panel.HidePanel();
     }
 
     private T? InstantiatePanel<T>() where T : VBasePanel, new()
     {
-        var name = typeof(T).Name;
+        var name = PanelName<T>.Value;
         var path = PanelFolder + name;
         var template = ResManager.VInstance.Load<Template>(path);
         if (template is null)

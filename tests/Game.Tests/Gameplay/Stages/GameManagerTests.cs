@@ -57,7 +57,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void Key_C_adds_1000_coins_saved_at_once_and_read_back_by_the_next_start()
+    public void Key_C_adds_1000_coins_saved_and_read_back_by_the_next_start()
     {
         using var g = Boot();
         Assert.Equal(0, GameManager.VInstance!.coinNumber.Value);
@@ -65,6 +65,7 @@ public class GameManagerTests
         g.Step();
         Assert.Equal(1000, GameManager.VInstance.coinNumber.Value);
         Assert.Equal(1000, g.Engine.Settings.GetInt("MoneyNumber"));
+        g.Engine.Settings.Flush();
 
         using var next = new HeadlessHost(new EngineOptions { PersistentPath = g.Test.PersistentPath, LogToConsole = false });
         next.Engine.LoadScene("Scenes/Start");

@@ -121,6 +121,8 @@ public class LevelFlowTests
         }
         Assert.Equal(0, g.Engine.Settings.GetInt("Level"));
         Assert.Equal(["Not find Level/Level0", "Not find Level/Level0", "Not find Level/Level0"], g.Errors);
+        // The settings reach the disk in the background; a game that ends waits for them, as here.
+        g.Engine.Settings.Flush();
 
         using var next = new HeadlessHost(new EngineOptions { PersistentPath = g.Test.PersistentPath, LogToConsole = false });
         next.Engine.LoadScene("Scenes/Start");

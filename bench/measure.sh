@@ -1,0 +1,107 @@
+#!/usr/bin/env bash
+# Whole-process figures of the game next to their yardsticks, every pair run in turn on the same machine:
+#   bench/measure.sh [RUNS]                 (default 7 runs of each)
+#   BEFORE=/path/to/other/checkout bench/measure.sh ...   also measures that checkout, in turn with this one
+#   WINDOW=0 bench/measure.sh ...           leaves the window figures out
+# Headless speed: `--headless --autoplay --levels N --seed 1`, the summary's simulatedSeconds / wallSeconds
+# (wall time from the engine's creation to the last frame), for the Release build (`dotnet build -c
+# Release`, what `dotnet run -c Release` runs), the Debug build (what the README's `dotnet run` runs) and a
+# ReadyToRun publish. The marginal frame is (wall of 20 levels - wall of 5) / (frames of 20 - frames of 5).
+# Cold start: `--headless --frames 1` as a whole process over bench/HelloWorld built the same way, the
+# ratio taken pair by pair.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs=${1:-7}
+out=$(mktemp -d)
+trap 'rm -rf "$out"' EXIT
+
+build() { # CHECKOUT -> builds the game three ways and the hello world two ways
+  local c=$1
+  dotnet build "$c/src/PizzaRunner" -c Release -v quiet -nologo >/dev/null
+  dotnet build "$c/src/PizzaRunner" -c Debug -v quiet -nologo >/dev/null
+  dotnet publish "$c/src/PizzaRunner" -c Release -r linux-x64 -p:PublishReadyToRun=true -o "$out/$2-r2r" -v quiet -nologo >/dev/null
+}
+build . after
+dotnet build bench/HelloWorld -c Release -v quiet -nologo >/dev/null
+dotnet publish bench/HelloWorld -c Release -r linux-x64 -p:PublishReadyToRun=true -o "$out/hello-r2r" -v quiet -nologo >/dev/null
+builds=(after)
+declare -A dir=([after]=.)
+if [ -n "${BEFORE:-}" ]; then
+  build "$BEFORE" before
+  builds=(before after)
+  dir[before]=$BEFORE
+fi
+
+exe() { # BUILD KIND -> the executable
+  case $2 in
+    release) echo "${dir[$1]}/src/PizzaRunner/bin/Release/net10.0/PizzaRunner" ;;
+    debug) echo "${dir[$1]}/src/PizzaRunner/bin/Debug/net10.0/PizzaRunner" ;;
+    r2r) echo "$out/$1-r2r/PizzaRunner" ;;
+  esac
+}
+
+now() { date +%s%N; }
+
+# Headless runs, every build and kind in turn within each round.
+for ((i = 1; i <= runs; i++)); do
+  for levels in 5 20; do
+    for kind in release debug r2r; do
+      for b in "${builds[@]}"; do
+        d="$out/data-$b-$kind-$levels-$i"
+        "$(exe "$b" $kind)" --headless --autoplay --levels $levels --seed 1 --data-dir "$d" --summary "$out/$b-$kind-$levels-$i.json" >/dev/null
+        rm -rf "$d"
+      done
+    done
+  done
+done
+
+# Cold start, each game build against the hello world built the same way, in turn.
+for ((i = 1; i <= runs; i++)); do
+  for kind in release r2r; do
+    hello=bench/HelloWorld/bin/Release/net10.0/HelloWorld
+    [ $kind = r2r ] && hello=$out/hello-r2r/HelloWorld
+    for b in "${builds[@]}"; do
+      d="$out/cold-$b-$kind-$i"
+      t0=$(now); "$hello" >/dev/null; t1=$(now)
+      "$(exe "$b" $kind)" --headless --frames 1 --data-dir "$d" >/dev/null; t2=$(now)
+      echo "$b $kind $(( t1 - t0 )) $(( t2 - t1 ))" >> "$out/cold.txt"
+      rm -rf "$d"
+    done
+  done
+done
+
+python3 - "$out" "$runs" "${builds[@]}" <<'PY'
+import json, statistics, sys
+out, runs, builds = sys.argv[1], int(sys.argv[2]), sys.argv[3:]
+med = statistics.median
+def summary(b, kind, levels, i):
+    with open(f"{out}/{b}-{kind}-{levels}-{i}.json") as f:
+        return json.load(f)
+for b in builds:
+    for kind in ("release", "debug", "r2r"):
+        s5 = [summary(b, kind, 5, i) for i in range(1, runs + 1)]
+        s20 = [summary(b, kind, 20, i) for i in range(1, runs + 1)]
+        r5 = [s["simulatedSeconds"] / s["wallSeconds"] for s in s5]
+        r20 = [s["simulatedSeconds"] / s["wallSeconds"] for s in s20]
+        marginal = (med(s["wallSeconds"] for s in s20) - med(s["wallSeconds"] for s in s5)) / (s20[0]["frames"] - s5[0]["frames"])
+        print(f"{b} {kind:7}: 5 levels {med(r5):6.0f}x ({min(r5):.0f}-{max(r5):.0f}, wall {med(s['wallSeconds'] for s in s5):.3f} s);"
+              f" 20 levels {med(r20):6.0f}x ({min(r20):.0f}-{max(r20):.0f}, wall {med(s['wallSeconds'] for s in s20):.3f} s);"
+              f" marginal frame {marginal * 1e6:.2f} us")
+rows = [l.split() for l in open(f"{out}/cold.txt")]
+for b in builds:
+    for kind in ("release", "r2r"):
+        pairs = [(int(h), int(g)) for bb, k, h, g in rows if bb == b and k == kind]
+        ratios = [g / h for h, g in pairs]
+        print(f"{b} {kind:7}: cold start --headless --frames 1 {med(g for _, g in pairs) / 1e6:.0f} ms,"
+              f" hello world {med(h for h, _ in pairs) / 1e6:.0f} ms, ratio {med(ratios):.2f} ({min(ratios):.2f}-{max(ratios):.2f})")
+PY
+
+# ---- window figures: measured by bench/window.sh (the window's own script) ----
+if [ "${WINDOW:-1}" != 0 ]; then
+  if [ -f bench/window.sh ]; then
+    BEFORE="${BEFORE:-}" bash bench/window.sh
+  else
+    echo "window: bench/window.sh is not in this checkout"
+  fi
+fi
+# ---- end of window figures ----
