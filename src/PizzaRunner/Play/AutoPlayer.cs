@@ -38,6 +38,9 @@ public sealed class AutoPlayer
 
     public AutoPlayer(Engine engine) => _engine = engine;
 
+    /// <summary>How many times it searched for a plan; a level played as planned, or met again, needs one or none.</summary>
+    public int PlansSearched { get; private set; }
+
     /// <summary>How many times it pressed the victory panel's button.</summary>
     public int ContinuesPressed { get; private set; }
 
@@ -271,6 +274,7 @@ public sealed class AutoPlayer
             return made.Plan with { Windows = windows };
         }
         var plan = Validation.PlanSearch.Find(_events, observed, firstFrame, _lastMoveFrame, framesPerMove, PlanSlack, exact: false);
+        PlansSearched++;
         // A few levels' worth is all a run meets again; a run that keeps leaving its plans should not grow this.
         if (_madePlans.Count >= MadePlansKept)
             _madePlans.Clear();

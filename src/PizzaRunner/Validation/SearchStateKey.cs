@@ -2,9 +2,11 @@ namespace PizzaRunner.Validation;
 
 /// <summary>
 /// What makes two search states one: the same stacks, pizza by pizza, and the same delay left for the next
-/// gap. Compared on the stacks themselves, so a state costs no text to look up.
+/// gap. Compared on the stacks themselves, so a state costs no text to look up. A class, not a struct: the
+/// dictionary's code for reference keys comes compiled ahead with the runtime, and the search runs only a few
+/// times a run, too few for code made for a struct key to pay for its compiling.
 /// </summary>
-public readonly struct SearchStateKey : IEquatable<SearchStateKey>
+public sealed class SearchStateKey : IEquatable<SearchStateKey>
 {
     private readonly StackModel _stacks;
     private readonly long _delay;
@@ -38,9 +40,9 @@ public readonly struct SearchStateKey : IEquatable<SearchStateKey>
         hash.Add(word);
     }
 
-    public bool Equals(SearchStateKey other)
+    public bool Equals(SearchStateKey? other)
     {
-        if (_hash != other._hash || _delay != other._delay)
+        if (other is null || _hash != other._hash || _delay != other._delay)
             return false;
         return Same(_stacks.Left, other._stacks.Left) && Same(_stacks.Right, other._stacks.Right);
     }
