@@ -1,5 +1,6 @@
 using PizzaRunner;
 using PizzaRunner.Platform.Hosts;
+using PizzaRunner.Platform.Core;
 using PizzaRunner.Play;
 using PizzaRunner.Validation;
 
@@ -43,6 +44,35 @@ public class AutoPlayerPlanTests : IDisposable
         Assert.All(done, d => Assert.Equal(7, d.ScoreBox));
         Assert.Equal(done[0].PizzaNumber, done[3].PizzaNumber);
         Assert.Equal(3, player.PlansSearched);
+    }
+
+    [Fact]
+    public void A_run_that_leaves_its_plan_is_planned_again_from_where_it_is()
+    {
+        var options = GameRunner.MakeEngineOptions(new RunOptions { DataDir = _dir, Seed = 1 });
+        options.LogToConsole = false;
+        options.LogToFile = false;
+        using var host = new HeadlessHost(options);
+        var tracker = new LevelTracker(host.Engine);
+        var player = new AutoPlayer(host.Engine);
+        GameRunner.Boot(host.Engine);
+        long plannedAt = -1;
+        for (long f = 0; f < 60L * 120 && tracker.LevelsCompleted < 1; f++)
+        {
+            player.BeforeFrame();
+            host.Step();
+            player.AfterFrame();
+            tracker.AfterFrame();
+            if (plannedAt < 0 && player.PlansSearched == 1)
+                plannedAt = f;
+            // Two seconds into the plan a pizza the plan knows nothing of lands on the right hand.
+            if (f == plannedAt + 120)
+                Scenes.FindFirst<PlayerController>()!.AddPizza(1);
+        }
+
+        Assert.Equal(1, tracker.LevelsCompleted);
+        Assert.True(plannedAt >= 0, "the player never planned");
+        Assert.True(player.PlansSearched >= 2, $"the player searched {player.PlansSearched} time(s): it kept following a plan the run had left");
     }
 
     public static TheoryData<string, string, long, string, long, bool> Keys => new()
