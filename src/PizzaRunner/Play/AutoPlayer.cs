@@ -38,6 +38,9 @@ public sealed class AutoPlayer
 
     public AutoPlayer(Engine engine) => _engine = engine;
 
+    /// <summary>How many times it searched for a plan; a level played as planned, or met again, needs one or none.</summary>
+    public int PlansSearched { get; private set; }
+
     /// <summary>How many times it pressed the victory panel's button.</summary>
     public int ContinuesPressed { get; private set; }
 
@@ -159,6 +162,7 @@ public sealed class AutoPlayer
             _gathered.Clear();
             _planFor = null;
             _passed = null;
+            _plan = null;
             _previousSettledAt = _nextSettleFrames = 0;
             _lastMoveFrame = _engine.Clock.FrameCount;
         }
@@ -196,7 +200,8 @@ public sealed class AutoPlayer
             return;
         if (nextProp != _planFor)
         {
-            // A new gap between props begins: plan the rest of the run from what the hands hold now.
+            // A new gap between props begins: take its swipe from the run's plan, or plan the rest of the run
+            // afresh from what the hands hold now.
             if (_passed != nextProp)
             {
                 // The prop before this one has just acted: its timers may still be changing the stacks.
@@ -212,9 +217,15 @@ public sealed class AutoPlayer
                 return;
             _nextSettleFrames = _events[0].SettledFrame - _events[0].ContactFrame;
             int framesPerMove = Validation.SwipeTiming.FramesPerMove(runner.inter, PlanFrameDelta);
-            var plan = Validation.PlanSearch.Find(_events, StackModel.Of(runner), Math.Max(frame + 1, _previousSettledAt + 1),
-                _lastMoveFrame, framesPerMove, PlanSlack, exact: false);
-            var first = plan.Windows.Count > 0 ? plan.Windows[0] : default;
+            long firstFrame = Math.Max(frame + 1, _previousSettledAt + 1);
+            var observed = StackModel.Of(runner);
+            if (!FollowPlan(observed, firstFrame, framesPerMove, out var first))
+            {
+                // The run left the plan (or there is none yet): plan the rest of the run from here.
+                var plan = PlanFrom(observed, firstFrame, framesPerMove);
+                KeepPlan(plan, observed, framesPerMove);
+                first = plan.Windows.Count > 0 ? plan.Windows[0] : default;
+            }
             _plannedMoves = first.Moves;
             _planFrame = first.PressFrame;
             _planEndBy = _events[0].ContactFrame - PlanSlack;
@@ -223,6 +234,144 @@ public sealed class AutoPlayer
             return;
         StartSwipe(_plannedMoves > 0 ? 1 : -1, Math.Abs(_plannedMoves), _planEndBy, left, right);
         _plannedMoves = 0;
+    }
+
+    // The plan the run follows: made once when the run starts and again only when what the hands hold, or
+    // what the props ahead are foreseen to do, leaves it. Planning every gap afresh cost more than the game.
+    private Validation.PlanResult? _plan;
+    private readonly List<Validation.TrackEvent> _planEvents = new();
+    private StackModel? _planStart;
+    private int _planFramesPerMove;
+    private int _followedGap;
+
+    // Plans already made, by what they were made from, counted from the first frame of their gap: a level
+    // played again meets the same props at the same distances and takes the plan it had, moved in time.
+    private readonly Dictionary<string, (Validation.PlanResult Plan, long FirstFrame)> _madePlans = new();
+    private readonly System.Text.StringBuilder _planKey = new();
+    private const int MadePlansKept = 64;
+
+    private Validation.PlanResult PlanFrom(StackModel observed, long firstFrame, int framesPerMove)
+    {
+        var key = _planKey.Clear();
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        key.Append(framesPerMove).Append(' ').Append(_lastMoveFrame - firstFrame).Append(' ').Append(observed.Key());
+        foreach (var e in _events)
+        {
+            key.Append('\n').Append(e.ContactFrame - firstFrame).Append(' ').Append(e.SettledFrame - firstFrame)
+                .Append(' ').Append(e.Effect.EndsRun).Append(' ').Append(e.Effect.TimerDelay.ToString("R", invariant))
+                .Append(' ').Append(e.Effect.TimerFirings);
+            foreach (var step in e.Effect.Steps)
+                key.Append(' ').Append(step.Op).Append(step.Hand).Append(':').Append(step.Amount).Append(':')
+                    .Append(step.Layer).Append(':').Append(step.Clearance.ToString("R", invariant));
+        }
+        string text = key.ToString();
+        if (_madePlans.TryGetValue(text, out var made))
+        {
+            long shift = firstFrame - made.FirstFrame;
+            var windows = new List<Validation.SwipeWindow>(made.Plan.Windows.Count);
+            foreach (var w in made.Plan.Windows)
+                windows.Add(w with { PressFrame = w.PressFrame + shift });
+            return made.Plan with { Windows = windows };
+        }
+        var plan = Validation.PlanSearch.Find(_events, observed, firstFrame, _lastMoveFrame, framesPerMove, PlanSlack, exact: false);
+        PlansSearched++;
+        // A few levels' worth is all a run meets again; a run that keeps leaving its plans should not grow this.
+        if (_madePlans.Count >= MadePlansKept)
+            _madePlans.Clear();
+        _madePlans[text] = (plan, firstFrame);
+        return plan;
+    }
+
+    private void KeepPlan(Validation.PlanResult plan, StackModel start, int framesPerMove)
+    {
+        _planEvents.Clear();
+        _planEvents.AddRange(_events);
+        _plan = plan.Windows.Count == _planEvents.Count ? plan : null;
+        _planStart = start;
+        _planFramesPerMove = framesPerMove;
+        _followedGap = 0;
+    }
+
+    /// <summary>
+    /// The swipe the kept plan makes in the gap now beginning, when the run is where the plan expects it to be:
+    /// the same props ahead, foreseen at the same frames with the same effects, and the same stacks.
+    /// </summary>
+    private bool FollowPlan(StackModel observed, long firstFrame, int framesPerMove, out Validation.SwipeWindow window)
+    {
+        window = default;
+        var plan = _plan;
+        if (plan is null || framesPerMove != _planFramesPerMove)
+            return false;
+        int gap = _planEvents.Count - _events.Count;
+        if (gap < _followedGap || gap >= _planEvents.Count)
+            return false;
+        bool barAhead = false;
+        for (int k = 0; k < _events.Count; k++)
+        {
+            var now = _events[k];
+            var then = _planEvents[gap + k];
+            if (now.Name != then.Name || Math.Abs(now.ContactFrame - then.ContactFrame) > ContactDrift
+                || Math.Abs(now.SettledFrame - then.SettledFrame) > ContactDrift || !SameEffect(now.Effect, then.Effect))
+                return false;
+            barAhead |= HasTrim(now.Effect);
+        }
+        var expected = gap == 0 ? _planStart! : plan.StacksAfter[gap - 1];
+        var planned = plan.Windows[gap];
+        if (gap == _followedGap)
+        {
+            // Back in the gap whose swipe has been made: the plan expects the stacks that swipe left, and no more.
+            expected = expected.Clone();
+            expected.Move(planned.Moves);
+            planned = default;
+        }
+        if (!SameStacks(observed, expected, barAhead))
+            return false;
+        // The swipe must still fit the gap as it is now foreseen.
+        if (planned.Moves != 0 && (planned.PressFrame < firstFrame || planned.PressFrame <= _lastMoveFrame + framesPerMove
+            || planned.LastMoveFrame > _events[0].ContactFrame - 1 - PlanSlack / 2))
+            return false;
+        window = planned;
+        _followedGap = gap;
+        return true;
+    }
+
+    /// <summary>Frames a contact may be foreseen earlier or later than when the plan was made.</summary>
+    private const int ContactDrift = 1;
+
+    private static bool SameEffect(StackEffect a, StackEffect b)
+    {
+        if (ReferenceEquals(a, b))
+            return true;
+        if (a.EndsRun != b.EndsRun || a.TimerDelay != b.TimerDelay || a.TimerFirings != b.TimerFirings || a.Steps.Count != b.Steps.Count)
+            return false;
+        for (int i = 0; i < a.Steps.Count; i++)
+            if (a.Steps[i] != b.Steps[i])
+                return false;
+        return true;
+    }
+
+    private static bool HasTrim(StackEffect effect)
+    {
+        for (int i = 0; i < effect.Steps.Count; i++)
+            if (effect.Steps[i].Op == StackOp.Trim)
+                return true;
+        return false;
+    }
+
+    /// <summary>The same count in each hand, and, while a bar ahead will measure them, the same thick pizzas.</summary>
+    private static bool SameStacks(StackModel observed, StackModel expected, bool heightsMatter)
+    {
+        if (observed.Left.Count != expected.Left.Count || observed.Right.Count != expected.Right.Count)
+            return false;
+        if (!heightsMatter)
+            return true;
+        for (int i = 0; i < observed.Left.Count; i++)
+            if (observed.Left[i] != expected.Left[i])
+                return false;
+        for (int i = 0; i < observed.Right.Count; i++)
+            if (observed.Right[i] != expected.Right[i])
+                return false;
+        return true;
     }
 
     /// <summary>The nearest prop ahead that has not acted yet.</summary>

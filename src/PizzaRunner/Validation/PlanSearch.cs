@@ -49,6 +49,8 @@ public static class PlanSearch
     /// <summary>States kept per gap in the first, rough pass.</summary>
     private const int BeamWidth = 400;
 
+    // Called a few times a run, so tiered compilation would leave its loops in quick, unoptimised code.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static PlanResult Run(IReadOnlyList<TrackEvent> events, StackModel start, long firstFrame, long lastMoveFrame,
         int framesPerMove, int slack, int width, int mustReach)
     {
@@ -82,7 +84,7 @@ public static class PlanSearch
         }
 
         var layer = new List<Node> { new() { Model = start.Clone(), LastMove = lastMoveFrame } };
-        var next = new Dictionary<string, Node>();
+        var next = new Dictionary<SearchStateKey, Node>();
         long visited = 0;
         int idle = Idle(events, start);
         long windowStart = firstFrame + slack;
@@ -113,7 +115,7 @@ public static class PlanSearch
                     long lastMove = k != 0 ? window.LastMoveFrame : node.LastMove;
                     int decisions = node.Decisions + (k != 0 ? 1 : 0);
                     long delay = Math.Max(0, lastMove + framesPerMove + 1 - nextStart);
-                    string key = model.Key() + "#" + delay.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    var key = new SearchStateKey(model, delay);
                     if (next.TryGetValue(key, out var known) && known.Decisions <= decisions)
                         continue;
                     next[key] = new Node { Model = model, LastMove = lastMove, Decisions = decisions, Parent = node, Window = window };
@@ -132,7 +134,7 @@ public static class PlanSearch
         {
             // Nothing reaches the box asked for: the run without swipes is the best there is.
             var still = new List<SwipeWindow>();
-            return new PlanResult(idle, idle, 0, still, visited);
+            return new PlanResult(idle, idle, 0, still, visited, Array.Empty<StackModel>());
         }
         Node? best = null;
         foreach (var n in layer)
@@ -145,10 +147,15 @@ public static class PlanSearch
                 fewest = Math.Min(fewest, n.Decisions);
 
         var windows = new List<SwipeWindow>();
+        var after = new List<StackModel>();
         for (var n = best; n.Parent is not null; n = n.Parent)
+        {
             windows.Add(n.Window);
+            after.Add(n.Model);
+        }
         windows.Reverse();
-        return new PlanResult(best.Model.Count, idle, fewest, windows, visited);
+        after.Reverse();
+        return new PlanResult(best.Model.Count, idle, fewest, windows, visited, after);
     }
 
     /// <summary>The pizzas carried when nobody swipes.</summary>

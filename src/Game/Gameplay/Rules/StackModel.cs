@@ -87,9 +87,21 @@ public sealed class StackModel
                 break;
             }
             case StackOp.Trim:
-                while (stack.Count > 0 && Height(step.Hand) > step.Clearance)
-                    stack.RemoveAt(stack.Count - 1);
+            {
+                // The bar knocks off top pizzas until the stack fits: what stays is the longest run from the
+                // bottom whose height, summed as the hand sums it, is within the clearance.
+                float h = 0f;
+                for (int i = 0; i < stack.Count; i++)
+                {
+                    h += Pizza.HeightOf(stack[i]);
+                    if (h > step.Clearance)
+                    {
+                        stack.RemoveRange(i, stack.Count - i);
+                        break;
+                    }
+                }
                 break;
+            }
         }
     }
 
