@@ -54,7 +54,7 @@ public static class Program
         {
             Position = new Vector3(0f, 3f, 6f),
             Target = Vector3.Zero,
-            Up = Vector3.UnitY,
+            Up = new Vector3(0f, 1f, 0f),
             FovY = 60f,
             Projection = CameraProjection.Perspective,
         };

@@ -52,7 +52,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _batch = new ShapeBatch(_material, _plain, _textured);
         _groundBand = new BatchSource(new Vector3[Horizon.MaxCorners], new Vector3[Horizon.MaxCorners],
             new Vector2[Horizon.MaxCorners], null, [0, 1, 2, 0, 2, 3, 0, 3, 4]);
-        Array.Fill(_groundBand.Normals, Vector3.UnitY);
+        Array.Fill(_groundBand.Normals, new Vector3(0f, 1f, 0f));
     }
 
     /// <summary>Draw calls the last frame's shapes took (opaque and transparent, the ground band included).</summary>

@@ -14,7 +14,7 @@ public class BackdropTests
     private static (Vector3 Forward, Vector3 Right, Vector3 Up) Camera(float pitch, float roll)
     {
         var rotation = Quaternion.CreateFromYawPitchRoll(0f, pitch * MathF.PI / 180f, roll * MathF.PI / 180f);
-        return (Vector3.Transform(Vector3.UnitZ, rotation), Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation));
+        return (Vector3.Transform(Vector3.UnitZ, rotation), Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(new Vector3(0f, 1f, 0f), rotation));
     }
 
     private static float Area(ReadOnlySpan<Vector2> polygon)
