@@ -76,42 +76,16 @@ public sealed class RunOptions
         OutputFolder("--out", "the pack", OutDir, problems);
         OutputFolder("--replays", "the replays", ReplaysDir, problems);
 
-        // Generation goes before validation, as the run is chosen.
-        if (ValidateLevels && GenerateLevels is null)
-        {
-            NoEffect(Headless, "--headless", "with --validate-levels", warnings);
-            NoEffect(Frames is not null, "--frames", "with --validate-levels", warnings);
-            NoEffect(Autoplay, "--autoplay", "with --validate-levels", warnings);
-            NoEffect(Levels is not null, "--levels", "with --validate-levels", warnings);
-            NoEffect(ReplayFile is not null, "--replay", "with --validate-levels", warnings);
-            NoEffect(ScreenshotPath is not null, "--screenshot", "with --validate-levels", warnings);
-            NoEffect(SummaryPath is not null, "--summary", "with --validate-levels", warnings);
-            NoEffect(Seed is not null, "--seed", "with --validate-levels", warnings);
-            NoEffect(Width is not null, "--size", "with --validate-levels", warnings);
-            NoEffect(RecordPath is not null, "--record", "with --validate-levels", warnings);
-            NoEffect(RecordAudioPath is not null, "--record-audio", "with --validate-levels", warnings);
-            NoEffect(OutDir is not null, "--out", "with --validate-levels", warnings);
-            NoEffect(ReplaysDir is not null, "--replays", "with --validate-levels", warnings);
-            NoEffect(AnalyzeLevels, "--analyze-levels", "with --validate-levels", warnings);
-            return;
-        }
+        // Generation goes before validation, as the run is chosen. These modes play no frames: every
+        // option they do not read is named, in the order of the options table.
         if (GenerateLevels is not null)
         {
-            // Generation writes files and exits; it plays nothing.
-            NoEffect(Headless, "--headless", "with --generate-levels", warnings);
-            NoEffect(Frames is not null, "--frames", "with --generate-levels", warnings);
-            NoEffect(Autoplay, "--autoplay", "with --generate-levels", warnings);
-            NoEffect(Levels is not null, "--levels", "with --generate-levels", warnings);
-            NoEffect(ReplayFile is not null, "--replay", "with --generate-levels", warnings);
-            NoEffect(AssetsDir is not null, "--assets", "with --generate-levels (a pack is made of the built-in props)", warnings);
-            NoEffect(ValidateLevels, "--validate-levels", "with --generate-levels", warnings);
-            NoEffect(AnalyzeLevels, "--analyze-levels", "with --generate-levels", warnings);
-            NoEffect(SummaryPath is not null, "--summary", "with --generate-levels", warnings);
-            NoEffect(ReplaysDir is not null, "--replays", "with --generate-levels", warnings);
-            NoEffect(ScreenshotPath is not null, "--screenshot", "with --generate-levels", warnings);
-            NoEffect(RecordPath is not null, "--record", "with --generate-levels", warnings);
-            NoEffect(RecordAudioPath is not null, "--record-audio", "with --generate-levels", warnings);
-            NoEffect(Width is not null, "--size", "with --generate-levels", warnings);
+            WarnUnread("with --generate-levels", warnings, "--generate-levels", "--seed", "--out", "--data-dir");
+            return;
+        }
+        if (ValidateLevels)
+        {
+            WarnUnread("with --validate-levels", warnings, "--validate-levels", "--assets", "--data-dir");
             return;
         }
         NoEffect(OutDir is not null, "--out", "without --generate-levels", warnings);
@@ -119,14 +93,7 @@ public sealed class RunOptions
         {
             // The analysis plays every level headless on its own; only the assets, the data folder and the
             // summary and replay outputs mean anything to it.
-            NoEffect(Headless, "--headless", "with --analyze-levels", warnings);
-            NoEffect(Frames is not null, "--frames", "with --analyze-levels", warnings);
-            NoEffect(Autoplay, "--autoplay", "with --analyze-levels", warnings);
-            NoEffect(Levels is not null, "--levels", "with --analyze-levels", warnings);
-            NoEffect(ReplayFile is not null, "--replay", "with --analyze-levels", warnings);
-            NoEffect(ScreenshotPath is not null, "--screenshot", "with --analyze-levels", warnings);
-            NoEffect(RecordPath is not null, "--record", "with --analyze-levels", warnings);
-            NoEffect(RecordAudioPath is not null, "--record-audio", "with --analyze-levels", warnings);
+            WarnUnread("with --analyze-levels", warnings, "--analyze-levels", "--assets", "--data-dir", "--summary", "--replays", "--seed", "--size");
             return;
         }
         NoEffect(ReplaysDir is not null, "--replays", "without --analyze-levels", warnings);
@@ -187,6 +154,36 @@ public sealed class RunOptions
                 return Path.IsPathRooted(path) ? parent : Path.GetRelativePath(Environment.CurrentDirectory, parent);
         }
         return null;
+    }
+
+    /// <summary>Every option given on the command line, in the order of the options table.</summary>
+    private IEnumerable<string> GivenOptions()
+    {
+        if (Headless) yield return "--headless";
+        if (Frames is not null) yield return "--frames";
+        if (Width is not null) yield return "--size";
+        if (DataDir is not null) yield return "--data-dir";
+        if (AssetsDir is not null) yield return "--assets";
+        if (Seed is not null) yield return "--seed";
+        if (Autoplay) yield return "--autoplay";
+        if (Levels is not null) yield return "--levels";
+        if (ReplayFile is not null) yield return "--replay";
+        if (ScreenshotPath is not null) yield return "--screenshot";
+        if (SummaryPath is not null) yield return "--summary";
+        if (ValidateLevels) yield return "--validate-levels";
+        if (AnalyzeLevels) yield return "--analyze-levels";
+        if (ReplaysDir is not null) yield return "--replays";
+        if (GenerateLevels is not null) yield return "--generate-levels";
+        if (OutDir is not null) yield return "--out";
+        if (RecordPath is not null) yield return "--record";
+        if (RecordAudioPath is not null) yield return "--record-audio";
+    }
+
+    /// <summary>A warning for every option given that the chosen mode does not read.</summary>
+    private void WarnUnread(string mode, List<string> warnings, params string[] read)
+    {
+        foreach (var option in GivenOptions())
+            NoEffect(Array.IndexOf(read, option) < 0, option, mode, warnings);
     }
 
     private static void NoEffect(bool given, string option, string mode, List<string> warnings)

@@ -374,6 +374,20 @@ public sealed class AutoPlayer
         return true;
     }
 
+    /// <summary>The prop at index <paramref name="i"/> with its collider, while it can still act; null once it has.</summary>
+    private (PropBase Prop, Collider Collider)? ArmedProp(int i)
+    {
+        var prop = _props[i];
+        if (!EngineObject.Exists(prop) || !prop.SceneObject.ActiveInHierarchy)
+            return null;
+        var collider = _propColliders[i];
+        if (!EngineObject.Exists(collider))
+            _propColliders[i] = collider = prop.SceneObject.Get<Collider>();
+        if (collider is null || !collider.Enabled)
+            return null;
+        return (prop, collider);
+    }
+
     /// <summary>The nearest prop ahead that has not acted yet.</summary>
     private PropBase? NearestAhead(PlayerController runner)
     {
@@ -382,14 +396,9 @@ public sealed class AutoPlayer
         float nearestZ = float.MaxValue;
         for (int i = 0; i < _props.Count; i++)
         {
-            var prop = _props[i];
-            if (!EngineObject.Exists(prop) || !prop.SceneObject.ActiveInHierarchy)
+            if (ArmedProp(i) is not { } armed)
                 continue;
-            var collider = _propColliders[i];
-            if (!EngineObject.Exists(collider))
-                _propColliders[i] = collider = prop.SceneObject.Get<Collider>();
-            if (collider is null || !collider.Enabled)
-                continue;
+            var (prop, collider) = armed;
             float back = BackOf(prop, collider);
             if (back < front - 1f || back >= nearestZ)
                 continue;
@@ -431,14 +440,9 @@ public sealed class AutoPlayer
         float front = FrontOf(runner);
         for (int i = 0; i < _props.Count; i++)
         {
-            var prop = _props[i];
-            if (!EngineObject.Exists(prop) || !prop.SceneObject.ActiveInHierarchy)
+            if (ArmedProp(i) is not { } armed)
                 continue;
-            var collider = _propColliders[i];
-            if (!EngineObject.Exists(collider))
-                _propColliders[i] = collider = prop.SceneObject.Get<Collider>();
-            if (collider is null || !collider.Enabled)
-                continue;
+            var (prop, collider) = armed;
             float gap = BackOf(prop, collider) - front;
             if (gap < -1f)
                 continue;
