@@ -21,16 +21,24 @@ public class AutoPlayerPlanTests : IDisposable
             Directory.Delete(_dir, recursive: true);
     }
 
-    [Fact]
-    public void Each_shipped_level_is_planned_once_and_the_level_after_the_wrap_plays_its_kept_plan_alike()
+    /// <summary>The shipped game booted as the executable boots it, with the built-in player and a level tracker.</summary>
+    private (HeadlessHost Host, LevelTracker Tracker, AutoPlayer Player) StartGame()
     {
         var options = GameRunner.MakeEngineOptions(new RunOptions { DataDir = _dir, Seed = 1 });
         options.LogToConsole = false;
         options.LogToFile = false;
-        using var host = new HeadlessHost(options);
+        var host = new HeadlessHost(options);
         var tracker = new LevelTracker(host.Engine);
         var player = new AutoPlayer(host.Engine);
         GameRunner.Boot(host.Engine);
+        return (host, tracker, player);
+    }
+
+    [Fact]
+    public void Each_shipped_level_is_planned_once_and_the_level_after_the_wrap_plays_its_kept_plan_alike()
+    {
+        var (host, tracker, player) = StartGame();
+        using var _ = host;
         for (long f = 0; f < 60L * 240 && tracker.LevelsCompleted < 4; f++)
         {
             player.BeforeFrame();
@@ -49,13 +57,8 @@ public class AutoPlayerPlanTests : IDisposable
     [Fact]
     public void A_run_that_leaves_its_plan_is_planned_again_from_where_it_is()
     {
-        var options = GameRunner.MakeEngineOptions(new RunOptions { DataDir = _dir, Seed = 1 });
-        options.LogToConsole = false;
-        options.LogToFile = false;
-        using var host = new HeadlessHost(options);
-        var tracker = new LevelTracker(host.Engine);
-        var player = new AutoPlayer(host.Engine);
-        GameRunner.Boot(host.Engine);
+        var (host, tracker, player) = StartGame();
+        using var _ = host;
         long plannedAt = -1;
         for (long f = 0; f < 60L * 120 && tracker.LevelsCompleted < 1; f++)
         {
