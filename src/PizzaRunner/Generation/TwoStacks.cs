@@ -27,8 +27,7 @@ public sealed class TwoStacks
     public TwoStacks Clone()
     {
         var c = new TwoStacks();
-        c._model.Left.AddRange(_model.Left);
-        c._model.Right.AddRange(_model.Right);
+        c._model.CopyFrom(_model);
         return c;
     }
 
@@ -113,7 +112,7 @@ public sealed class TwoStacks
         }
     }
 
-    private float TopHeight(int side) => Pizza.HeightOf(_model.Hand(side)[^1]);
+    private float TopHeight(int side) => Pizza.HeightOf(_model.Hand(side).Top);
 
     private static int PreferredSide(int? left, int? right)
     {

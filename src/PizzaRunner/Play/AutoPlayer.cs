@@ -363,15 +363,7 @@ public sealed class AutoPlayer
     {
         if (observed.Left.Count != expected.Left.Count || observed.Right.Count != expected.Right.Count)
             return false;
-        if (!heightsMatter)
-            return true;
-        for (int i = 0; i < observed.Left.Count; i++)
-            if (observed.Left[i] != expected.Left[i])
-                return false;
-        for (int i = 0; i < observed.Right.Count; i++)
-            if (observed.Right[i] != expected.Right[i])
-                return false;
-        return true;
+        return !heightsMatter || observed.SameAs(expected);
     }
 
     /// <summary>The prop at index <paramref name="i"/> with its collider, while it can still act; null once it has.</summary>

@@ -85,6 +85,10 @@ public static class PlanSearch
 
         var layer = new List<Node> { new() { Model = start.Clone(), LastMove = lastMoveFrame } };
         var next = new Dictionary<SearchStateKey, Node>();
+        // Most candidates are states already met: each is tried on one scratch model and probe key, and
+        // copied out only when it is kept.
+        var scratch = new StackModel();
+        var probe = new SearchStateKey(scratch, 0);
         long visited = 0;
         int idle = Idle(events, start);
         long windowStart = firstFrame + slack;
@@ -104,7 +108,8 @@ public static class PlanSearch
                 {
                     if (++visited > StateLimit)
                         throw new InvalidOperationException($"the search passed {StateLimit} states at '{e.Name}'; the level has too many ways to play");
-                    var model = node.Model.Clone();
+                    var model = scratch;
+                    model.CopyFrom(node.Model);
                     model.Move(k);
                     e.Effect.ApplyTo(model);
                     if (model.Count + gainAfter[i] < mustReach)
@@ -115,10 +120,11 @@ public static class PlanSearch
                     long lastMove = k != 0 ? window.LastMoveFrame : node.LastMove;
                     int decisions = node.Decisions + (k != 0 ? 1 : 0);
                     long delay = Math.Max(0, lastMove + framesPerMove + 1 - nextStart);
-                    var key = new SearchStateKey(model, delay);
-                    if (next.TryGetValue(key, out var known) && known.Decisions <= decisions)
+                    probe.Become(model, delay);
+                    if (next.TryGetValue(probe, out var known) && known.Decisions <= decisions)
                         continue;
-                    next[key] = new Node { Model = model, LastMove = lastMove, Decisions = decisions, Parent = node, Window = window };
+                    var kept = model.Clone();
+                    next[new SearchStateKey(probe, kept)] = new Node { Model = kept, LastMove = lastMove, Decisions = decisions, Parent = node, Window = window };
                 }
             }
             layer = new List<Node>(next.Values);

@@ -8,11 +8,23 @@ namespace PizzaRunner.Validation;
 /// </summary>
 public sealed class SearchStateKey : IEquatable<SearchStateKey>
 {
-    private readonly StackModel _stacks;
-    private readonly long _delay;
-    private readonly int _hash;
+    private StackModel _stacks;
+    private long _delay;
+    private int _hash;
 
-    public SearchStateKey(StackModel stacks, long delay)
+    public SearchStateKey(StackModel stacks, long delay) => Become(stacks, delay);
+
+    /// <summary>The key of a state owned by another key that was only looked up (no new hashing).</summary>
+    public SearchStateKey(SearchStateKey probe, StackModel sameStacks)
+    {
+        _stacks = sameStacks;
+        _delay = probe._delay;
+        _hash = probe._hash;
+    }
+
+    /// <summary>Makes this key the key of another state: a probe reused for look-ups, never stored.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_stacks))]
+    public void Become(StackModel stacks, long delay)
     {
         _stacks = stacks;
         _delay = delay;
@@ -25,12 +37,13 @@ public sealed class SearchStateKey : IEquatable<SearchStateKey>
     }
 
     /// <summary>Thick pizzas as bits, 32 to a word, so the hash costs a step per 32 pizzas.</summary>
-    private static void Mix(ref HashCode hash, List<bool> stack)
+    private static void Mix(ref HashCode hash, PizzaStack stack)
     {
         int word = 1;
-        for (int i = 0; i < stack.Count; i++)
+        var pizzas = stack.Span;
+        for (int i = 0; i < pizzas.Length; i++)
         {
-            word = (word << 1) | (stack[i] ? 1 : 0);
+            word = (word << 1) | (pizzas[i] ? 1 : 0);
             if ((i & 31) == 31)
             {
                 hash.Add(word);
@@ -44,17 +57,7 @@ public sealed class SearchStateKey : IEquatable<SearchStateKey>
     {
         if (other is null || _hash != other._hash || _delay != other._delay)
             return false;
-        return Same(_stacks.Left, other._stacks.Left) && Same(_stacks.Right, other._stacks.Right);
-    }
-
-    private static bool Same(List<bool> a, List<bool> b)
-    {
-        if (a.Count != b.Count)
-            return false;
-        for (int i = 0; i < a.Count; i++)
-            if (a[i] != b[i])
-                return false;
-        return true;
+        return _stacks.SameAs(other._stacks);
     }
 
     public override bool Equals(object? obj) => obj is SearchStateKey other && Equals(other);

@@ -7,20 +7,29 @@ public sealed class StackModel
     /// <summary>More pizzas than any hand holds in a level that can be played; a step never grows a stack past it.</summary>
     public const int MostPizzas = 100_000;
 
-    public readonly List<bool> Left = new();
-    public readonly List<bool> Right = new();
+    public readonly PizzaStack Left = new();
+    public readonly PizzaStack Right = new();
 
     public int Count => Left.Count + Right.Count;
 
-    public List<bool> Hand(int hand) => hand == -1 ? Left : Right;
+    public PizzaStack Hand(int hand) => hand == -1 ? Left : Right;
 
     public StackModel Clone()
     {
         var copy = new StackModel();
-        copy.Left.AddRange(Left);
-        copy.Right.AddRange(Right);
+        copy.CopyFrom(this);
         return copy;
     }
+
+    /// <summary>Becomes a copy of another model, reusing its own storage.</summary>
+    public void CopyFrom(StackModel other)
+    {
+        Left.CopyFrom(other.Left);
+        Right.CopyFrom(other.Right);
+    }
+
+    /// <summary>The same pizzas in both hands.</summary>
+    public bool SameAs(StackModel other) => Left.SameAs(other.Left) && Right.SameAs(other.Right);
 
     /// <summary>The stacks of a live runner.</summary>
     public static StackModel Of(PlayerController runner)
@@ -38,10 +47,8 @@ public sealed class StackModel
     /// <summary>Takes every pizza as thin: for when no bar ahead will measure the stacks any more.</summary>
     public void ForgetHeights()
     {
-        for (int i = 0; i < Left.Count; i++)
-            Left[i] = false;
-        for (int i = 0; i < Right.Count; i++)
-            Right[i] = false;
+        Left.SetAll(false);
+        Right.SetAll(false);
     }
 
     /// <summary>The height of a stack, summed bottom first in single precision as the hand lays it out.</summary>
@@ -63,27 +70,25 @@ public sealed class StackModel
                 // A door of 0 changes nothing (its timer would otherwise fire once and remove a pizza).
                 if (step.Amount > 0)
                 {
-                    for (int i = 0; i < step.Amount && stack.Count < MostPizzas; i++)
-                        stack.Add(false);
+                    stack.AddMany(false, (int)Math.Min(step.Amount, Math.Max(0, MostPizzas - stack.Count)));
                 }
                 else
                 {
                     long remove = Math.Min(-(long)step.Amount, stack.Count);
-                    stack.RemoveRange(stack.Count - (int)remove, (int)remove);
+                    stack.KeepBottom(stack.Count - (int)remove);
                 }
                 break;
             case StackOp.Layer:
                 if (Pizza.LayerMakesThick(step.Layer))
-                    for (int i = 0; i < stack.Count; i++)
-                        stack[i] = true;
+                    stack.SetAll(true);
                 break;
             case StackOp.Multiply:
             {
                 long target = Math.Max(0, (long)stack.Count * step.Amount);
                 if (target < stack.Count)
-                    stack.RemoveRange((int)target, stack.Count - (int)target);
-                while (stack.Count < target && stack.Count < MostPizzas)
-                    stack.Add(false);
+                    stack.KeepBottom((int)target);
+                else if (stack.Count < MostPizzas)
+                    stack.AddMany(false, (int)(Math.Min(target, MostPizzas) - stack.Count));
                 break;
             }
             case StackOp.Trim:
@@ -96,7 +101,7 @@ public sealed class StackModel
                     h += Pizza.HeightOf(stack[i]);
                     if (h > step.Clearance)
                     {
-                        stack.RemoveRange(i, stack.Count - i);
+                        stack.KeepBottom(i);
                         break;
                     }
                 }
@@ -116,8 +121,8 @@ public sealed class StackModel
         int n = Math.Min(Math.Abs(count), from.Count);
         for (int i = 0; i < n; i++)
         {
-            to.Add(from[^1]);
-            from.RemoveAt(from.Count - 1);
+            to.Add(from.Top);
+            from.RemoveTop();
         }
         return n;
     }
