@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 using PizzaRunner.Platform.Logging;
 using PizzaRunner.Platform.Storage;
 
@@ -62,18 +61,54 @@ public sealed class JsonLinesAnalytics : IAnalytics
         }
     }
 
+    // Written by hand: the two events of a session are the game's first JSON output, and the general JSON
+    // writer's tables cost more to set up at start than everything else this class does.
     private string Line(string kind, string? value)
     {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms))
+        var line = new StringBuilder(96);
+        line.Append("{\"time\":");
+        AppendString(line, _now().ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture));
+        line.Append(",\"event\":");
+        AppendString(line, kind);
+        if (value is not null)
         {
-            w.WriteStartObject();
-            w.WriteString("time", _now().ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture));
-            w.WriteString("event", kind);
-            if (value is not null)
-                w.WriteString("value", value);
-            w.WriteEndObject();
+            line.Append(",\"value\":");
+            AppendString(line, value);
         }
-        return Encoding.UTF8.GetString(ms.ToArray());
+        return line.Append('}').ToString();
+    }
+
+    /// <summary>A JSON string: quotes, backslashes, control characters and lone surrogates escaped.</summary>
+    internal static void AppendString(StringBuilder to, string text)
+    {
+        to.Append('"');
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            switch (c)
+            {
+                case '"': to.Append("\\\""); break;
+                case '\\': to.Append("\\\\"); break;
+                case '\n': to.Append("\\n"); break;
+                case '\r': to.Append("\\r"); break;
+                case '\t': to.Append("\\t"); break;
+                default:
+                    bool pair = char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]);
+                    if (pair)
+                    {
+                        to.Append(c).Append(text[++i]);
+                    }
+                    else if (c < ' ' || char.IsSurrogate(c) || c == '\u2028' || c == '\u2029')
+                    {
+                        to.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                    }
+                    else
+                    {
+                        to.Append(c);
+                    }
+                    break;
+            }
+        }
+        to.Append('"');
     }
 }

@@ -154,6 +154,21 @@ public class PlatformDevicesTests
             Assert.Equal("new_user_tag", second.RootElement.GetProperty("value").GetString());
         }
 
+        // Values that need escaping come back as they went in, each event on one line.
+        string[] expected = { "say \"hi\"", @"C:\x\", "two\nlines\r\t", "\u0001\u001f", "新用户 🍕", "\u2028" };
+        foreach (var value in expected)
+            analytics.SetCustomDimension(value);
+        lines = File.ReadAllLines(file);
+        Assert.Equal(8, lines.Length);
+        for (int i = 0; i < expected.Length; i++)
+        {
+            using var doc = JsonDocument.Parse(lines[2 + i]);
+            Assert.Equal(expected[i], doc.RootElement.GetProperty("value").GetString());
+        }
+        // A lone half of a surrogate pair is escaped, so the line stays valid UTF-8 and one line.
+        analytics.SetCustomDimension("a\ud800b");
+        Assert.Contains("\"a\\ud800b\"", File.ReadAllLines(file)[^1]);
+
         // A file where the folder should be.
         var blocked = new JsonLinesAnalytics(Path.Combine(file, "nested.jsonl"), Engine.Current.Log);
         blocked.Initialize();
