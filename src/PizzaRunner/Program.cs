@@ -20,7 +20,7 @@ public static class Program
         try
         {
             crashFolder = CrashLog.FolderFor(args);
-            return Run(args, Console.Out, Console.Error);
+            return Run(args, new DeferredConsoleWriter(static () => Console.Out), new DeferredConsoleWriter(static () => Console.Error));
         }
         catch (Exception ex)
         {
