@@ -38,7 +38,9 @@ for rid in "${rids[@]}"; do
   # Single file for the managed code and the runtime; the native raylib library stays beside the
   # executable (IncludeNativeLibrariesForSelfExtract is off), so the game never unpacks anything into
   # a temporary folder at start and writes nowhere but the player's data folder.
-  dotnet publish "$project" -c Release -r "$rid" --self-contained true \
+  # EventSourceSupport=false: the runtime's own event sources (for dotnet-counters and the like) cost a
+  # tenth of a bare program's start; a player's copy has no use for them.
+  dotnet publish "$project" -c Release -r "$rid" --self-contained true -p:EventSourceSupport=false \
     -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:IncludeNativeLibrariesForSelfExtract=false \
     -p:DebugType=none -p:DebugSymbols=false -p:GenerateDocumentationFile=false \
     -o "$dir" -v quiet -nologo >&2
