@@ -54,13 +54,20 @@ public static class Program
         var generate = WholeNumber("--generate-levels", "Write N generated levels (with --seed S and --out DIR) and exit.");
         var outDir = Text("--out", "With --generate-levels, the folder the pack is written to (as DIR/Resources/Level).");
 
-        var root = new RootCommand("PizzaRunner: carry two stacks of pizzas down the track.")
+        var root = new Command("PizzaRunner", "PizzaRunner: carry two stacks of pizzas down the track.")
         {
             headless, frames, size, dataDir, assets, seed, autoplay, levels, replay, screenshot, summary, validate,
             record, recordAudio,
             analyze, replays,
             generate, outDir,
         };
+        // The help and version options are made only when the command line asks for them: making the help
+        // option reads the parser's text resources, which cost a tenth of a short run's start.
+        bool help = Asks(args, "--help", "-h", "-?", "/h", "/?");
+        if (help)
+            root.Options.Add(new System.CommandLine.Help.HelpOption());
+        if (help || Asks(args, "--version"))
+            root.Options.Add(new VersionOption());
         int exit = 0;
         root.SetAction(result =>
         {
@@ -137,6 +144,14 @@ public static class Program
             ProcessTerminationTimeout = null,
         });
         return code != 0 ? code : exit;
+    }
+
+    private static bool Asks(string[] args, params string[] names)
+    {
+        foreach (var a in args)
+            if (Array.IndexOf(names, a) >= 0)
+                return true;
+        return false;
     }
 
     private static Option<bool> Flag(string name, string description) =>

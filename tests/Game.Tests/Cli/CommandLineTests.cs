@@ -119,6 +119,9 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(0, code);
         Assert.Contains($"--headless alone runs {GameRunner.HeadlessDefaultFrames} frames", help);
         Assert.Equal(600, GameRunner.HeadlessDefaultFrames);
+        // The help and version options are made only when asked for; the help still lists both.
+        Assert.Contains("--version", help);
+        Assert.Contains("--help", help);
 
         var (versionCode, version, _) = Run("--version");
         Assert.Equal(0, versionCode);
