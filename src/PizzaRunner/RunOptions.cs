@@ -202,7 +202,8 @@ public sealed class RunOptions
                 return "it is a file, not a folder.";
             Directory.CreateDirectory(full);
             var probe = Path.Combine(full, ".write-test-" + Guid.NewGuid().ToString("N"));
-            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            // A bare handle: the probe writes nothing, so it needs none of a stream's buffering.
+            using (File.OpenHandle(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.DeleteOnClose))
             {
             }
             return null;

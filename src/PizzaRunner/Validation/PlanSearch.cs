@@ -49,8 +49,9 @@ public static class PlanSearch
     /// <summary>States kept per gap in the first, rough pass.</summary>
     private const int BeamWidth = 400;
 
-    // Called a few times a run, so tiered compilation would leave its loops in quick, unoptimised code.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    // Not marked for aggressive optimisation: that keeps a method out of the ahead-of-time code of the
+    // released build and cost its first plan 9 ms of compiling; the plain build's on-stack replacement
+    // moves the loops to optimised code about as soon (measured: the same plan times).
     private static PlanResult Run(IReadOnlyList<TrackEvent> events, StackModel start, long firstFrame, long lastMoveFrame,
         int framesPerMove, int slack, int width, int mustReach)
     {
