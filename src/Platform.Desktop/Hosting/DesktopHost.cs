@@ -19,9 +19,23 @@ namespace PizzaRunner.Platform.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    public const string NoDisplayMessage =
-        "No display to open the window on. Run without a window with --headless, or give the window a virtual screen: " +
-        "xvfb-run -a dotnet run --project src/PizzaRunner";
+    private const string NoDisplayLead =
+        "No display to open the window on. Run without a window with --headless, or give the window a virtual screen: xvfb-run -a ";
+
+    /// <summary>The advice when no window can be opened, with the command that starts this copy of the game.</summary>
+    public static string NoDisplayMessage => NoDisplayMessageFor(IsSingleFile(), Environment.ProcessPath);
+
+    /// <summary>
+    /// A released copy is one file started by its own path; a source checkout is started with dotnet run.
+    /// </summary>
+    public static string NoDisplayMessageFor(bool singleFile, string? processPath) =>
+        NoDisplayLead + (singleFile && !string.IsNullOrEmpty(processPath)
+            ? (processPath.Contains(' ') ? $"\"{processPath}\"" : processPath)
+            : "dotnet run --project src/PizzaRunner");
+
+    // A single-file program's assemblies have no file of their own: the empty location is the sign looked for.
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "An empty location is what tells a single file.")]
+    private static bool IsSingleFile() => string.IsNullOrEmpty(typeof(DesktopHost).Assembly.Location);
 
     private const string DefaultFontPath = "Fonts/DejaVuSans";
 
