@@ -3,6 +3,7 @@
 #   bench/measure.sh [RUNS]                 (default 7 runs of each)
 #   BEFORE=/path/to/other/checkout bench/measure.sh ...   also measures that checkout, in turn with this one
 #   WINDOW=0 bench/measure.sh ...           leaves the window figures out
+#   RELEASE=0 bench/measure.sh ...          leaves the released binary's figures out
 # Headless speed: `--headless --autoplay --levels N --seed 1`, the summary's simulatedSeconds / wallSeconds
 # (wall time from the engine's creation to the last frame), for the Release build (`dotnet build -c
 # Release`, what `dotnet run -c Release` runs), the Debug build (what the README's `dotnet run` runs) and a
@@ -95,6 +96,47 @@ for b in builds:
         print(f"{b} {kind:7}: cold start --headless --frames 1 {med(g for _, g in pairs) / 1e6:.0f} ms,"
               f" hello world {med(h for h, _ in pairs) / 1e6:.0f} ms, ratio {med(ratios):.2f} ({min(ratios):.2f}-{max(ratios):.2f})")
 PY
+
+# ---- the released binary, as a whole process, next to a hello world packed the same way ----
+# `tools/release.sh linux-x64`, unpacked in a fresh folder; each run gets a fresh data folder, so every run
+# plays levels 1 to 3 twice. One warm-up run of each is not counted.
+if [ "${RELEASE:-1}" != 0 ]; then
+  dotnet publish bench/HelloWorld -c Release -r linux-x64 --self-contained true -p:PublishSingleFile=true \
+    -p:PublishReadyToRun=true -p:EventSourceSupport=false -o "$out/hello-rel" -v quiet -nologo >/dev/null
+  declare -A game
+  for b in "${builds[@]}"; do
+    (cd "${dir[$b]}" && tools/release.sh linux-x64 >/dev/null 2>&1)
+    version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' "${dir[$b]}/Directory.Build.props" | head -1)
+    mkdir -p "$out/rel-$b" && tar -C "$out/rel-$b" -xzf "${dir[$b]}/artifacts/release/PizzaRunner-$version-linux-x64.tar.gz"
+    game[$b]="$out/rel-$b/PizzaRunner-$version-linux-x64/PizzaRunner"
+    "${game[$b]}" --headless --autoplay --levels 6 --data-dir "$out/rel-data-s" --summary "$out/rel-summary-$b.json" >/dev/null
+    rm -rf "$out/rel-data-s"
+  done
+  for ((i = 0; i <= runs; i++)); do
+    for b in "${builds[@]}"; do
+      rm -rf "$out/rel-data"
+      t0=$(now); "$out/hello-rel/HelloWorld" >/dev/null; t1=$(now)
+      "${game[$b]}" --headless --autoplay --levels 6 --data-dir "$out/rel-data" >/dev/null; t2=$(now)
+      rm -rf "$out/rel-data"
+      "${game[$b]}" --headless --frames 1 --data-dir "$out/rel-data" >/dev/null; t3=$(now)
+      [ $i -gt 0 ] && echo "$b $(( t1 - t0 )) $(( t2 - t1 )) $(( t3 - t2 ))" >> "$out/rel.txt"
+    done
+  done
+  python3 - "$out" "${builds[@]}" <<'PY'
+import json, statistics, sys
+out, builds = sys.argv[1], sys.argv[2:]
+med = statistics.median
+rows = [l.split() for l in open(f"{out}/rel.txt")]
+for b in builds:
+    sim = json.load(open(f"{out}/rel-summary-{b}.json"))["simulatedSeconds"]
+    mine = [[int(x) / 1e9 for x in r[1:]] for r in rows if r[0] == b]
+    hello, six, one = (med(r[k] for r in mine) for k in range(3))
+    print(f"{b} released binary: --headless --autoplay --levels 6 {six:.3f} s = {sim / six:.0f}x ({sim:.1f} s of game time,"
+          f" {min(r[1] for r in mine):.3f}-{max(r[1] for r in mine):.3f} s); --headless --frames 1 {one:.3f} s;"
+          f" hello world packed the same way {hello:.3f} s, ratio {med(r[2] / r[0] for r in mine):.2f}")
+PY
+fi
+# ---- end of the released binary ----
 
 # ---- window figures: measured by bench/window.sh (the window's own script) ----
 if [ "${WINDOW:-1}" != 0 ]; then
