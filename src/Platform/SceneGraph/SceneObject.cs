@@ -260,6 +260,12 @@ public sealed class SceneObject : EngineObject
     /// <summary>The template this object is the root of a copy of; null for any other object.</summary>
     internal Template? SourceTemplate { get; set; }
 
+    /// <summary>The object this one was copied from, when it was made by a copy.</summary>
+    internal SceneObject? CopiedFrom { get; set; }
+
+    /// <summary>The root of the copy this object was made in (itself for that root).</summary>
+    internal SceneObject? CopyRoot { get; set; }
+
     /// <summary>Set by <see cref="Retire"/>: the end-of-frame teardown hands the copy to its template.</summary>
     internal bool KeepWhenDestroyed { get; set; }
 

@@ -73,22 +73,46 @@ internal sealed class Instantiator
     }
 
     /// <summary>
-    /// Keeps a torn-down copy of a template for its next copy, when it still has the template's shape
-    /// (the same objects, each with the same component types) and every component type can be reset.
+    /// Keeps a torn-down copy of a template for its next copy, when it still holds exactly the objects
+    /// it was made with (moved about inside it or not), each with the same component types, and every
+    /// component type can be reset.
     /// </summary>
     internal void Keep(SceneObject copy, long destroyPass)
     {
         var template = copy.SourceTemplate;
-        if (template is null || template.KeptCopy is not null || !SameShape(template.Prototype, copy))
+        if (template is null || template.KeptCopy is not null)
+            return;
+        if (template.ShapeCount == 0)
+            template.ShapeCount = CountObjects(template.Prototype);
+        int count = 0;
+        if (!HoldsOnlyItsOwn(copy, copy, ref count) || count != template.ShapeCount)
             return;
         template.KeptCopy = copy;
         template.KeptAt = destroyPass;
     }
 
-    private static bool SameShape(SceneObject source, SceneObject copy)
+    private static int CountObjects(SceneObject source)
     {
+        int n = 1;
+        var children = source.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (!children[i].IsDestroyed)
+                n += CountObjects(children[i].SceneObject);
+        }
+        return n;
+    }
+
+    // Every object below the root was made with it, from the object of the source it stands for, and has
+    // the components that one has.
+    private static bool HoldsOnlyItsOwn(SceneObject root, SceneObject obj, ref int count)
+    {
+        var source = obj.CopiedFrom;
+        if (!ReferenceEquals(obj.CopyRoot, root) || source is null)
+            return false;
+        count++;
         var comps = source.Components;
-        var copied = copy.Components;
+        var copied = obj.Components;
         int n = 0;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -100,13 +124,10 @@ internal sealed class Instantiator
         }
         if (n != copied.Count)
             return false;
-        var children = source.Transform.ChildList;
-        var copiedChildren = copy.Transform.ChildList;
-        if (children.Count != copiedChildren.Count)
-            return false;
+        var children = obj.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
-            if (children[i].IsDestroyed || !SameShape(children[i].SceneObject, copiedChildren[i].SceneObject))
+            if (!HoldsOnlyItsOwn(root, children[i].SceneObject, ref count))
                 return false;
         }
         return true;
@@ -130,7 +151,8 @@ internal sealed class Instantiator
         template.KeptCopy = null;
         _map.Clear();
         _components.Clear();
-        ResetObjects(template.Prototype, kept);
+        MapKept(kept);
+        ResetObjects(template.Prototype);
         _reusing = true;
         try
         {
@@ -179,11 +201,20 @@ internal sealed class Instantiator
         return 1;
     }
 
-    // The kept objects take the source's places again, and the map learns which stands for which.
-    private void ResetObjects(SceneObject source, SceneObject kept)
+    // Which kept object stands for which source object, wherever play moved it inside the copy.
+    private void MapKept(SceneObject kept)
     {
-        _map[source] = kept;
-        _map[source.Transform] = kept.Transform;
+        _map[kept.CopiedFrom!] = kept;
+        _map[kept.CopiedFrom!.Transform] = kept.Transform;
+        var children = kept.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            MapKept(children[i].SceneObject);
+    }
+
+    // The kept objects take the source's places again, parents and order of children included.
+    private void ResetObjects(SceneObject source)
+    {
+        var kept = (SceneObject)_map[source];
         kept.ResetForReuse(source);
         var t = source.Transform;
         kept.Transform.SetLocalPositionAndRotation(t.LocalPosition, t.LocalRotation);
@@ -200,9 +231,14 @@ internal sealed class Instantiator
             n++;
         }
         var children = source.Transform.ChildList;
-        var keptChildren = kept.Transform.ChildList;
+        kept.Transform.ChildList.Clear();
         for (int i = 0; i < children.Count; i++)
-            ResetObjects(children[i].SceneObject, keptChildren[i].SceneObject);
+        {
+            if (children[i].IsDestroyed)
+                continue;
+            kept.Transform.AttachChildDuringBuild(((SceneObject)_map[children[i].SceneObject]).Transform);
+            ResetObjects(children[i].SceneObject);
+        }
     }
 
     /// <summary>Copies a scene template: the root's children become the scene's roots, then hooks run over them in order.</summary>
@@ -251,6 +287,8 @@ internal sealed class Instantiator
     private SceneObject CopyObjects(SceneObject source, SceneObject? parent, bool prototype)
     {
         var copy = new SceneObject(_engine, source.Name, prototype: true);
+        copy.CopiedFrom = source;
+        copy.CopyRoot = parent?.CopyRoot ?? copy;
         _map[source] = copy;
         _map[source.Transform] = copy.Transform;
         copy.Layer = source.Layer;

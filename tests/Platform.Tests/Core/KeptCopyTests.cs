@@ -49,6 +49,8 @@ public class KeptCopyTests
         wheel.Layer = 5;
         wheel.Name = "Flat";
         first.Transform.Find("Lamp")!.SceneObject.SetActive(true);
+        // Moved inside its own copy: still the copy's own object, put back in its place.
+        first.Transform.Find("Lamp")!.SetParent(wheel.Transform);
         Assert.NotEqual(asNew, Describe(first));
 
         int destroyedBefore = Keeper.DestroyedHooks;
