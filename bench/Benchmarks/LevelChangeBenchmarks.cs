@@ -8,7 +8,7 @@ namespace Benchmarks;
 /// completed (the next number is saved), the level manager replaces the level shown by the next one (1, 2,
 /// 3, 1 ...) and the host runs the frame that follows, in which the old level is torn down and the new
 /// one starts. Every level has been shown several times before, with pizzas on both hands, so the
-/// templates are read, the pools warm and the field copiers compiled.
+/// templates are read, the pools warm, the field copiers compiled and each level's copy kept.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelChangeBenchmarks
@@ -34,8 +34,8 @@ public class LevelChangeBenchmarks
             }
             _bench.Host.RunFrames(5);
         }
-        // Wait for the copiers compiled on worker threads to take over.
-        Thread.Sleep(500);
+        // Wait for the copiers and resets compiled on the worker to take over.
+        PizzaRunner.Platform.Templates.CompileWorker.WaitIdle();
         for (int i = 0; i < 6; i++)
             ChangeLevel();
         var name = _levels.currentLevel?.Name;

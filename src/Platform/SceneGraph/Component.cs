@@ -62,6 +62,16 @@ public abstract class Component : EngineObject
 
     internal void MarkDestroyed() => _destroyed = true;
 
+    /// <summary>A kept copy's component is new again to the engine: not destroyed, never created or started.</summary>
+    internal void ResetForReuse(bool enabled)
+    {
+        _enabled = enabled;
+        _destroyed = false;
+        Created = Live = Started = StartQueued = false;
+        FrameSlot = PhysicsSlot = AfterFrameSlot = GuiSlot = NoSlot;
+        FrameStamp = PhysicsStamp = AfterFrameStamp = GuiStamp = 0;
+    }
+
     public T? Get<T>() where T : class => SceneObject.Get<T>();
 
     public T Add<T>() where T : Component, new() => SceneObject.Add<T>();

@@ -22,6 +22,9 @@ internal sealed class Lifecycle
 
     public int PendingDestroyCount => _destroyObjects.Count + _destroyComponents.Count;
 
+    /// <summary>End-of-frame destroy passes run so far; a kept copy waits for one after its own.</summary>
+    public long DestroyPasses { get; private set; }
+
     /// <summary>Creation (once) and enable for one component whose object is active.</summary>
     public void Activate(Component c)
     {
@@ -156,6 +159,7 @@ internal sealed class Lifecycle
                 TearDown(_destroyObjects[i]);
             _destroyObjects.RemoveRange(0, count);
         }
+        DestroyPasses++;
     }
 
     /// <summary>Destroys a whole subtree at once, as when a scene is unloaded.</summary>
@@ -178,6 +182,11 @@ internal sealed class Lifecycle
             obj.Transform.DetachFromParentForDestroy();
         obj.SetSceneRecursive(null, false);
         _engine.HierarchyVersion++;
+        if (obj.KeepWhenDestroyed)
+        {
+            obj.KeepWhenDestroyed = false;
+            _engine.Instantiator.Keep(obj, DestroyPasses);
+        }
     }
 
     private void DisableAll(SceneObject obj)

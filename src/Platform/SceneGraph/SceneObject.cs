@@ -243,7 +243,45 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>Makes a live copy of a loaded template under a parent (or at the scene root).</summary>
     public static SceneObject Instantiate(Template template, Transform? parent = null) =>
-        Engine.Current.Instantiator.Instantiate(template.Prototype, parent, template.Path);
+        Engine.Current.Instantiator.Instantiate(template, parent);
+
+    /// <summary>
+    /// Destroys a copy of a template as <see cref="Destroy"/> does, every hook included, but lets the
+    /// template keep its objects: its next copy resets them instead of making new ones. A copy whose
+    /// shape changed (objects or components added or removed) is let go as any destroyed object is.
+    /// </summary>
+    public static void Retire(SceneObject copy)
+    {
+        if (copy.SourceTemplate is not null)
+            copy.KeepWhenDestroyed = true;
+        Destroy(copy);
+    }
+
+    /// <summary>The template this object is the root of a copy of; null for any other object.</summary>
+    internal Template? SourceTemplate { get; set; }
+
+    /// <summary>The object this one was copied from, when it was made by a copy.</summary>
+    internal SceneObject? CopiedFrom { get; set; }
+
+    /// <summary>The root of the copy this object was made in (itself for that root).</summary>
+    internal SceneObject? CopyRoot { get; set; }
+
+    /// <summary>Set by <see cref="Retire"/>: the end-of-frame teardown hands the copy to its template.</summary>
+    internal bool KeepWhenDestroyed { get; set; }
+
+    /// <summary>A kept copy's object takes <paramref name="source"/>'s state again, not yet placed or active.</summary>
+    internal void ResetForReuse(SceneObject source)
+    {
+        _destroyed = false;
+        _activeSelf = source._activeSelf;
+        _activeInHierarchy = false;
+        _layer = source._layer;
+        Name = source.Name;
+        Scene = null;
+        IsPrototype = true;
+        SourceTemplate = null;
+        KeepWhenDestroyed = false;
+    }
 
     /// <summary>Makes a copy of a live object; references inside the copy point into the copy.</summary>
     public static SceneObject Clone(SceneObject original, Transform? parent = null) =>

@@ -40,6 +40,61 @@ internal static class FieldCopier
         public volatile bool Compiled;
         internal int Uses;
 
+        /// <summary>A new instance, made once, whose runtime fields a kept copy's are reset to.</summary>
+        internal object? Pristine;
+
+        /// <summary>Puts a kept instance's runtime fields back to the pristine's; null until compiled.</summary>
+        internal volatile Action<object, object>? ResetRuntime;
+
+        /// <summary>0 not asked for yet, 1 asked for, -1 the type cannot be reset.</summary>
+        internal volatile int ResetState;
+
+        /// <summary>Ready to stand a kept instance in for a new one: both delegates compiled.</summary>
+        internal bool CanReuse => Compiled && ResetRuntime is not null;
+
+        /// <summary>
+        /// Asks for what reusing an instance of this type needs; false when the type can never be reset.
+        /// The pristine is made here, on the game thread, since a constructor may read the engine.
+        /// </summary>
+        internal bool RequestReuse()
+        {
+            if (ResetState == -1)
+                return false;
+            if (ResetState == 1)
+                return true;
+            try
+            {
+                Pristine = Activator.CreateInstance(Type, nonPublic: true);
+            }
+            catch (Exception)
+            {
+                ResetState = -1;
+                return false;
+            }
+            ResetState = 1;
+            if (Interlocked.Exchange(ref Uses, Math.Max(Uses, CompileAfter)) < CompileAfter)
+                CompileWorker.Enqueue(CompileNow);
+            CompileWorker.Enqueue(CompileResetNow);
+            return true;
+        }
+
+        /// <summary>Compiles the reset of the runtime fields (on the worker, or at once in tests).</summary>
+        internal void CompileResetNow()
+        {
+            Action<object, object>? reset = null;
+            try
+            {
+                reset = Pristine is null ? null : RuntimeStateReset.Build(Type, Pristine);
+            }
+            catch (Exception)
+            {
+            }
+            if (reset is null)
+                ResetState = -1;
+            else
+                ResetRuntime = reset;
+        }
+
         /// <summary>Compiles the copier and puts it in place (on a worker, or at once in tests).</summary>
         internal void CompileNow()
         {
@@ -64,6 +119,9 @@ internal static class FieldCopier
             Copy = ByReflection;
             Compiled = false;
             Uses = 0;
+            ResetRuntime = null;
+            ResetState = 0;
+            Pristine = null;
         }
     }
 
@@ -82,7 +140,7 @@ internal static class FieldCopier
     {
         var slot = SlotOf(type);
         if (Interlocked.Increment(ref slot.Uses) == CompileAfter)
-            ThreadPool.UnsafeQueueUserWorkItem(static s => s.CompileNow(), slot, preferLocal: false);
+            CompileWorker.Enqueue(slot.CompileNow);
         return slot.Copy;
     }
 
@@ -118,25 +176,29 @@ internal static class FieldCopier
             Expression.Assign(target, Expression.Convert(to, type)),
         };
         foreach (var f in SavedFields.Of(type))
-            body.Add(Expression.Assign(Expression.Field(target, f), CopyOf(Expression.Field(source, f), f.FieldType, instantiator)));
+        {
+            var own = Expression.Field(target, f);
+            body.Add(Expression.Assign(own, CopyOf(Expression.Field(source, f), own, f.FieldType, instantiator)));
+        }
         body.Add(Expression.Empty());
         var lambda = Expression.Lambda<Action<object, object, Instantiator>>(
             Expression.Block(new[] { source, target }, body), from, to, instantiator);
         return lambda.Compile();
     }
 
-    private static Expression CopyOf(Expression value, Type t, ParameterExpression instantiator)
+    // The target's own value goes along: a kept copy refills its own lists and arrays instead of new ones.
+    private static Expression CopyOf(Expression value, Expression own, Type t, ParameterExpression instantiator)
     {
         if (IsPlain(t))
             return value;
         if (typeof(EngineObject).IsAssignableFrom(t))
             return Expression.Convert(Expression.Call(instantiator, MapObject, value), t);
         if (typeof(SceneEventBase).IsAssignableFrom(t))
-            return Expression.Convert(Expression.Call(instantiator, CopyEvent, value), t);
+            return Expression.Convert(Expression.Call(instantiator, CopyEvent, value, own), t);
         if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
-            return Expression.Call(instantiator, CopyList.MakeGenericMethod(t.GetGenericArguments()[0]), value);
+            return Expression.Call(instantiator, CopyList.MakeGenericMethod(t.GetGenericArguments()[0]), value, own);
         if (t.IsArray)
-            return Expression.Call(instantiator, CopyArray.MakeGenericMethod(t.GetElementType()!), value);
+            return Expression.Call(instantiator, CopyArray.MakeGenericMethod(t.GetElementType()!), value, own);
         // A plain record (rare in templates): the general copy, boxed.
         return Expression.Convert(Expression.Call(instantiator, CopyBoxed, Expression.Convert(value, typeof(object)), Expression.Constant(t, typeof(Type))), t);
     }

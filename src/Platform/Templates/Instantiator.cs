@@ -19,6 +19,9 @@ internal sealed class Instantiator
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component From, Component To)> _components = new();
 
+    // Set while a kept copy is reset: its own lists and arrays are refilled instead of made anew.
+    private bool _reusing;
+
     public Instantiator(Engine engine) => _engine = engine;
 
     /// <summary>A prototype copy, for nesting one template inside another.</summary>
@@ -35,8 +38,24 @@ internal sealed class Instantiator
             throw new InvalidOperationException($"Cannot copy destroyed object '{source.Name}'.");
         var copy = CopyTree(source, prototype: false);
         copy.Name = (source.IsPrototype ? source.Name : name) + CopySuffix;
+        return Place(copy, parent);
+    }
 
-        // Place the finished copy, then run creation and enable over it, parents first.
+    /// <summary>A copy of a template: the copy it keeps, reset, when one is ready; else a new one.</summary>
+    public SceneObject Instantiate(Template template, Transform? parent)
+    {
+        var source = template.Prototype;
+        if (source.IsDestroyed)
+            throw new InvalidOperationException($"Cannot copy destroyed object '{source.Name}'.");
+        var copy = TakeKeptCopy(template) ?? CopyTree(source, prototype: false);
+        copy.Name = source.Name + CopySuffix;
+        copy.SourceTemplate = template;
+        return Place(copy, parent);
+    }
+
+    // Place the finished copy, then run creation and enable over it, parents first.
+    private SceneObject Place(SceneObject copy, Transform? parent)
+    {
         if (parent is not null)
         {
             parent.AttachChildDuringBuild(copy.Transform);
@@ -51,6 +70,175 @@ internal sealed class Instantiator
         _engine.HierarchyVersion++;
         _engine.Lifecycle.ActivateTree(copy);
         return copy;
+    }
+
+    /// <summary>
+    /// Keeps a torn-down copy of a template for its next copy, when it still holds exactly the objects
+    /// it was made with (moved about inside it or not), each with the same component types, and every
+    /// component type can be reset.
+    /// </summary>
+    internal void Keep(SceneObject copy, long destroyPass)
+    {
+        var template = copy.SourceTemplate;
+        if (template is null || template.KeptCopy is not null)
+            return;
+        if (template.ShapeCount == 0)
+            template.ShapeCount = CountObjects(template.Prototype);
+        int count = 0;
+        if (!HoldsOnlyItsOwn(copy, copy, ref count) || count != template.ShapeCount)
+            return;
+        template.KeptCopy = copy;
+        template.KeptAt = destroyPass;
+    }
+
+    private static int CountObjects(SceneObject source)
+    {
+        int n = 1;
+        var children = source.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (!children[i].IsDestroyed)
+                n += CountObjects(children[i].SceneObject);
+        }
+        return n;
+    }
+
+    // Every object below the root was made with it, from the object of the source it stands for, and has
+    // the components that one has.
+    private static bool HoldsOnlyItsOwn(SceneObject root, SceneObject obj, ref int count)
+    {
+        var source = obj.CopiedFrom;
+        if (!ReferenceEquals(obj.CopyRoot, root) || source is null)
+            return false;
+        count++;
+        var comps = source.Components;
+        var copied = obj.Components;
+        int n = 0;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i].IsDestroyed)
+                continue;
+            if (n >= copied.Count || copied[n].GetType() != comps[i].GetType() || !FieldCopier.SlotOf(copied[n].GetType()).RequestReuse())
+                return false;
+            n++;
+        }
+        if (n != copied.Count)
+            return false;
+        var children = obj.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (!HoldsOnlyItsOwn(root, children[i].SceneObject, ref count))
+                return false;
+        }
+        return true;
+    }
+
+    // A kept copy stands in for a new one once every type's reset is compiled and a whole frame has run
+    // since it was torn down: timers and tweens that belonged to it have seen it destroyed and let go.
+    private SceneObject? TakeKeptCopy(Template template)
+    {
+        var kept = template.KeptCopy;
+        if (kept is null || _engine.Lifecycle.DestroyPasses < template.KeptAt + 2)
+            return null;
+        switch (Readiness(template.Prototype))
+        {
+            case < 0:
+                template.KeptCopy = null;
+                return null;
+            case 0:
+                return null;
+        }
+        template.KeptCopy = null;
+        _map.Clear();
+        _components.Clear();
+        MapKept(kept);
+        ResetObjects(template.Prototype);
+        _reusing = true;
+        try
+        {
+            foreach (var (from, to) in _components)
+            {
+                var slot = FieldCopier.SlotOf(to.GetType());
+                to.ResetForReuse(from.Enabled);
+                slot.ResetRuntime!(slot.Pristine!, to);
+                slot.Copy(from, to, this);
+                LoadedHook(to);
+            }
+        }
+        finally
+        {
+            _reusing = false;
+            _map.Clear();
+            _components.Clear();
+        }
+        return kept;
+    }
+
+    // 1 when every component type of the tree can reset a kept instance, 0 while one is still compiling,
+    // -1 when one never can.
+    private static int Readiness(SceneObject source)
+    {
+        var comps = source.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i].IsDestroyed)
+                continue;
+            var slot = FieldCopier.SlotOf(comps[i].GetType());
+            if (slot.ResetState < 0)
+                return -1;
+            if (!slot.CanReuse)
+                return 0;
+        }
+        var children = source.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsDestroyed)
+                continue;
+            int ready = Readiness(children[i].SceneObject);
+            if (ready != 1)
+                return ready;
+        }
+        return 1;
+    }
+
+    // Which kept object stands for which source object, wherever play moved it inside the copy.
+    private void MapKept(SceneObject kept)
+    {
+        _map[kept.CopiedFrom!] = kept;
+        _map[kept.CopiedFrom!.Transform] = kept.Transform;
+        var children = kept.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            MapKept(children[i].SceneObject);
+    }
+
+    // The kept objects take the source's places again, parents and order of children included.
+    private void ResetObjects(SceneObject source)
+    {
+        var kept = (SceneObject)_map[source];
+        kept.ResetForReuse(source);
+        var t = source.Transform;
+        kept.Transform.SetLocalPositionAndRotation(t.LocalPosition, t.LocalRotation);
+        kept.Transform.LocalScale = t.LocalScale;
+        var comps = source.Components;
+        var keptComps = kept.Components;
+        int n = 0;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i].IsDestroyed)
+                continue;
+            _map[comps[i]] = keptComps[n];
+            _components.Add((comps[i], keptComps[n]));
+            n++;
+        }
+        var children = source.Transform.ChildList;
+        kept.Transform.ChildList.Clear();
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsDestroyed)
+                continue;
+            kept.Transform.AttachChildDuringBuild(((SceneObject)_map[children[i].SceneObject]).Transform);
+            ResetObjects(children[i].SceneObject);
+        }
     }
 
     /// <summary>Copies a scene template: the root's children become the scene's roots, then hooks run over them in order.</summary>
@@ -77,23 +265,30 @@ internal sealed class Instantiator
         foreach (var (from, to) in _components)
         {
             CopyFields(from, to);
-            try
-            {
-                to.RunFieldsLoaded();
-            }
-            catch (Exception ex)
-            {
-                _engine.Log.Error(ex, $"OnFieldsLoaded of {to.GetType().Name} on '{to.SceneObject.Name}' failed");
-            }
+            LoadedHook(to);
         }
         _map.Clear();
         _components.Clear();
         return copy;
     }
 
+    private void LoadedHook(Component to)
+    {
+        try
+        {
+            to.RunFieldsLoaded();
+        }
+        catch (Exception ex)
+        {
+            _engine.Log.Error(ex, $"OnFieldsLoaded of {to.GetType().Name} on '{to.SceneObject.Name}' failed");
+        }
+    }
+
     private SceneObject CopyObjects(SceneObject source, SceneObject? parent, bool prototype)
     {
         var copy = new SceneObject(_engine, source.Name, prototype: true);
+        copy.CopiedFrom = source;
+        copy.CopyRoot = parent?.CopyRoot ?? copy;
         _map[source] = copy;
         _map[source.Transform] = copy.Transform;
         copy.Layer = source.Layer;
@@ -135,27 +330,41 @@ internal sealed class Instantiator
     internal EngineObject? MapObject(EngineObject? value) =>
         value is null ? null : _map.TryGetValue(value, out var mapped) ? (EngineObject)mapped : value;
 
-    internal SceneEventBase? CopyEventOrNull(SceneEventBase? ev) => ev is null ? null : CopyEvent(ev);
+    // An event is always made new: listeners added in code to a kept one must not carry over.
+    internal SceneEventBase? CopyEventOrNull(SceneEventBase? ev, SceneEventBase? own) => ev is null ? null : CopyEvent(ev);
 
-    internal List<T>? CopyList<T>(List<T>? source)
+    /// <summary>A copy of a saved list; a kept copy refills its own list (<paramref name="own"/>).</summary>
+    internal List<T>? CopyList<T>(List<T>? source, List<T>? own)
     {
         if (source is null)
             return null;
-        if (FieldCopier.IsPlain(typeof(T)))
+        List<T> copy;
+        if (_reusing && own is not null && !ReferenceEquals(own, source))
+        {
+            copy = own;
+            copy.Clear();
+        }
+        else if (FieldCopier.IsPlain(typeof(T)))
             return new List<T>(source);
-        var copy = new List<T>(source.Count);
+        else
+            copy = new List<T>(source.Count);
         for (int i = 0; i < source.Count; i++)
             copy.Add(CopyElement(source[i]));
         return copy;
     }
 
-    internal T[]? CopyArray<T>(T[]? source)
+    /// <summary>A copy of a saved array; a kept copy refills its own array when it has the length.</summary>
+    internal T[]? CopyArray<T>(T[]? source, T[]? own)
     {
         if (source is null)
             return null;
-        if (FieldCopier.IsPlain(typeof(T)))
+        T[] copy;
+        if (_reusing && own is not null && own.Length == source.Length && !ReferenceEquals(own, source))
+            copy = own;
+        else if (FieldCopier.IsPlain(typeof(T)))
             return (T[])source.Clone();
-        var copy = new T[source.Length];
+        else
+            copy = new T[source.Length];
         for (int i = 0; i < source.Length; i++)
             copy[i] = CopyElement(source[i]);
         return copy;
@@ -163,6 +372,8 @@ internal sealed class Instantiator
 
     private T CopyElement<T>(T item)
     {
+        if (FieldCopier.IsPlain(typeof(T)))
+            return item;
         if (item is EngineObject eo)
             return (T)(object)MapObject(eo)!;
         return (T)CopyValue(item, typeof(T))!;
@@ -218,8 +429,10 @@ internal sealed class Instantiator
     private SceneEventBase CopyEvent(SceneEventBase ev)
     {
         var copy = (SceneEventBase)Activator.CreateInstance(ev.GetType())!;
-        foreach (var b in ev.Bindings)
+        var bindings = ev.Bindings;
+        for (int i = 0; i < bindings.Count; i++)
         {
+            var b = bindings[i];
             var target = _map.TryGetValue(b.Target, out var m) ? (Component)m : b.Target;
             copy.AddBinding(new SceneEventBinding(target, b.Method, b.Argument, b.HasArgument));
         }

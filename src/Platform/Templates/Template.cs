@@ -29,4 +29,13 @@ public sealed class Template : Asset
     public SceneObject Prototype { get; }
 
     public SceneObject Instantiate(Transform? parent = null) => SceneObject.Instantiate(this, parent);
+
+    /// <summary>A retired copy kept for the next copy, torn down and waiting to be reset; at most one.</summary>
+    internal SceneObject? KeptCopy;
+
+    /// <summary>Objects in a copy of the prototype; counted when a copy is first kept.</summary>
+    internal int ShapeCount;
+
+    /// <summary>The destroy pass that tore <see cref="KeptCopy"/> down.</summary>
+    internal long KeptAt;
 }

@@ -29,6 +29,12 @@ public class LevelManager : MonoSingleton<LevelManager>
     /// <summary>The highest level number that has a template; 0 until the level manager first needs it.</summary>
     private int maxLevel;
 
+    /// <summary>
+    /// Whether a replaced level's objects are kept and reset when that level is shown again, instead of
+    /// destroyed and made anew (on by default: a warm level change then makes almost nothing).
+    /// </summary>
+    public bool KeepsPlayedLevels { get; set; } = true;
+
     /// <summary>True while a level is played; the level timer only counts then.</summary>
     public bool Playing { get; set; }
 
@@ -82,7 +88,10 @@ public class LevelManager : MonoSingleton<LevelManager>
         // would be destroyed with it and made again for the next one.
         if (ObjectPoolManager.isAlive)
             ObjectPoolManager.VInstance?.DeSpawnAllUnder(currentLevel!.Transform);
-        SceneObject.Destroy(currentLevel!.SceneObject);
+        if (KeepsPlayedLevels)
+            SceneObject.Retire(currentLevel!.SceneObject);
+        else
+            SceneObject.Destroy(currentLevel!.SceneObject);
     }
 
     // A level change may allocate; the frames of the level may not. Every pool is topped up to the most
