@@ -193,15 +193,8 @@ public sealed class DesktopHost : IDisposable
             throw new InvalidOperationException("Open the window before running it.");
         int limit = _options.Frames ?? int.MaxValue;
         bool drewLast = false;
-        // Unpaced, a frame is handed to the rasteriser and the next one stepped while it draws; it is
-        // shown just before the next one is drawn (see ShowFrame).
-        bool overlap = !_options.PaceFrames && DrawingFlush.Available;
-        bool inFlight = false;
-        long lastStep = 0;
         for (int frame = 0; frame < limit; frame++)
         {
-            if (inFlight)
-                Raylib.PollInputEvents();
             if (Raylib.WindowShouldClose() || _engine.QuitRequested || (Finished?.Invoke() ?? false))
                 break;
             Pace();
@@ -219,10 +212,7 @@ public sealed class DesktopHost : IDisposable
                     _engine.Pause.Pause();
                 _focused = focused;
             }
-            long now = Stopwatch.GetTimestamp();
-            float delta = _options.FixedStep ?? (frame == 0 ? 1f / Math.Max(1, _pacedAt > 0 ? _pacedAt : 60)
-                : overlap ? (float)Stopwatch.GetElapsedTime(lastStep, now).TotalSeconds : Raylib.GetFrameTime());
-            lastStep = now;
+            float delta = _options.FixedStep ?? (frame == 0 ? 1f / Math.Max(1, _pacedAt > 0 ? _pacedAt : 60) : Raylib.GetFrameTime());
             long stepStart = GC.GetAllocatedBytesForCurrentThread();
             BeforeStep?.Invoke();
             _engine.Step(delta);
@@ -234,16 +224,11 @@ public sealed class DesktopHost : IDisposable
             _audio?.Update();
             bool last = frame == limit - 1 || _engine.QuitRequested || (Finished?.Invoke() ?? false);
             bool capturing = last || _capture!.HasPending || _recorder is not null;
-            if (inFlight)
-                ShowFrame(swapOnly: true);
-            DrawFrame(width, height, last, overlap);
-            inFlight = overlap;
+            DrawFrame(width, height, last);
             if (!capturing)
                 Stats.BackendAllocated(GC.GetAllocatedBytesForCurrentThread() - before - stepBytes);
             drewLast = last;
         }
-        if (inFlight)
-            ShowFrame(swapOnly: true);
         Stats.Finish();
         // The window was closed (or the game quit) before the last frame: save the picture it showed.
         if (!drewLast && _options.ScreenshotPath is not null && Stats.Frames > 0)
@@ -262,13 +247,7 @@ public sealed class DesktopHost : IDisposable
         _pacedAt = target;
     }
 
-    /// <summary>
-    /// Issues a frame's drawing and shows it, or with <paramref name="handOver"/> only hands it to the
-    /// rasteriser: the caller steps the next frame meanwhile and shows this one with <see cref="ShowFrame"/>
-    /// before drawing again. A software rasteriser shades the pixels on its own threads while the game thread
-    /// would otherwise wait for it at the swap.
-    /// </summary>
-    private void DrawFrame(int width, int height, bool screenshot, bool handOver = false)
+    private void DrawFrame(int width, int height, bool screenshot)
     {
         long drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
@@ -283,25 +262,7 @@ public sealed class DesktopHost : IDisposable
             ScreenshotWritten = true;
         BlendState.End();
         Stats.Submitted(Stopwatch.GetElapsedTime(drawStart));
-        if (handOver)
-        {
-            Rlgl.DrawRenderBatchActive();
-            DrawingFlush.Flush();
-            return;
-        }
         Raylib.EndDrawing();
-        ShowFrame(swapOnly: false);
-    }
-
-    /// <summary>
-    /// Counts a frame as shown; with <paramref name="swapOnly"/>, first puts a handed-over frame on the
-    /// screen (its input was already read and the next frame stepped, so only the swap is left of raylib's
-    /// end of drawing).
-    /// </summary>
-    private void ShowFrame(bool swapOnly)
-    {
-        if (swapOnly)
-            Raylib.SwapScreenBuffer();
         Stats.FrameShown(_pacedAt);
         _textures!.EndFrame();
         _meshes!.EndFrame();
