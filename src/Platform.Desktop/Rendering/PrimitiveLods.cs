@@ -13,6 +13,13 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 internal static class PrimitiveLods
 {
     /// <summary>
+    /// Each copy is drawn only while its outline stays within this many pixels of the full shape's,
+    /// whatever the shape's proportions (a flat disc, whose bounding sphere is no wider than it, is the
+    /// worst case) and whichever way it is seen.
+    /// </summary>
+    public const float OutlinePixels = 1.8f;
+
+    /// <summary>
     /// Below this many pixels across, a four-sided copy is drawn: its outline strays from the round one by
     /// under three tenths of its radius, less than a pixel at this size, and a level's horizon is full of
     /// such specks, each of which took a dozen or more triangles to set up.
