@@ -54,12 +54,10 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 skyColor;
-        out vec3 fragLit;
-        out vec3 fragRim;
-        out float fragAlpha;
+        uniform vec3 viewPosition;
+        out vec4 fragLit;
         out vec3 fragNormal;
-        out vec3 fragPosition;
+        out vec3 fragToEye;
         void main()
         {
             vec4 albedo = colDiffuse * vertexColor;
@@ -69,30 +67,29 @@ internal sealed class LitShader : IDisposable
             vec3 ambient = ambientColor * (0.75 + 0.4 * hemi);
             vec3 lit = albedo.rgb * (ambient + lightColor * diffuse);
             vec3 over = max(lit - 0.7, 0.0);
-            vec3 slope = exp(-over / 0.3);
-            fragLit = min(lit, vec3(0.7)) + 0.3 * (1.0 - slope);
-            fragRim = skyColor * 0.12 * slope;
-            fragAlpha = albedo.a;
+            fragLit = vec4(min(lit, vec3(0.7)) + 0.3 * (1.0 - exp(-over / 0.3)), albedo.a);
             fragNormal = n;
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            // Linear in the position, so interpolating it is exact.
+            fragToEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    // The rim is scaled by the slope of the roll-off, which the rolled-off colour gives back: 1 up to
+    // 0.7, then (1 - colour) / 0.3. Working it out here leaves the rasteriser three values to set up
+    // and interpolate for each triangle instead of five.
     private const string PlainFragmentSource = """
         #version 330
-        in vec3 fragLit;
-        in vec3 fragRim;
-        in float fragAlpha;
+        in vec4 fragLit;
         in vec3 fragNormal;
-        in vec3 fragPosition;
-        uniform vec3 viewPosition;
+        in vec3 fragToEye;
+        uniform vec3 skyColor;
         out vec4 finalColor;
         void main()
         {
-            vec3 toEye = normalize(viewPosition - fragPosition);
-            float k = 1.0 - max(dot(normalize(fragNormal), toEye), 0.0);
-            finalColor = vec4(fragLit + fragRim * (k * k * k), fragAlpha);
+            float k = 1.0 - max(dot(normalize(fragNormal), normalize(fragToEye)), 0.0);
+            vec3 slope = clamp((1.0 - fragLit.rgb) / 0.3, 0.0, 1.0);
+            finalColor = vec4(fragLit.rgb + skyColor * (0.12 * k * k * k) * slope, fragLit.a);
         }
         """;
 

@@ -13,6 +13,20 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 internal static class PrimitiveLods
 {
     /// <summary>
+    /// Each copy is drawn only while its outline stays within this many pixels of the full shape's,
+    /// whatever the shape's proportions (a flat disc, whose bounding sphere is no wider than it, is the
+    /// worst case) and whichever way it is seen.
+    /// </summary>
+    public const float OutlinePixels = 1.8f;
+
+    /// <summary>
+    /// Below this many pixels across, a four-sided copy is drawn: its outline strays from the round one by
+    /// under three tenths of its radius, less than a pixel at this size, and a level's horizon is full of
+    /// such specks, each of which took a dozen or more triangles to set up.
+    /// </summary>
+    public const float SpeckPixels = 5f;
+
+    /// <summary>
     /// Below this many pixels across, the tiniest copy is drawn; below <see cref="CoarsePixels"/>, the coarse
     /// one; below <see cref="MediumPixels"/>, the middle one. A level's far props are mostly specks of a
     /// few pixels, and they were half of the triangles of a frame.
@@ -30,18 +44,21 @@ internal static class PrimitiveLods
     private static readonly PlatformMesh SphereTiny = PrimitiveMeshes.BuildRounded(0f, 6, 4);
     private static readonly PlatformMesh CapsuleTiny = PrimitiveMeshes.BuildRounded(0.5f, 6, 4);
     private static readonly PlatformMesh CylinderTiny = PrimitiveMeshes.BuildCylinder(6);
+    private static readonly PlatformMesh SphereSpeck = PrimitiveMeshes.BuildRounded(0f, 4, 2);
+    private static readonly PlatformMesh CapsuleSpeck = PrimitiveMeshes.BuildRounded(0.5f, 4, 2);
+    private static readonly PlatformMesh CylinderSpeck = PrimitiveMeshes.BuildCylinder(4);
 
     /// <summary>The mesh to draw for a shape that covers <paramref name="pixels"/> on screen.</summary>
     public static PlatformMesh Pick(PrimitiveKind kind, PlatformMesh full, float pixels)
     {
         if (pixels >= MediumPixels)
             return full;
-        int level = pixels < TinyPixels ? 2 : pixels < CoarsePixels ? 1 : 0;
+        int level = pixels < SpeckPixels ? 3 : pixels < TinyPixels ? 2 : pixels < CoarsePixels ? 1 : 0;
         return kind switch
         {
-            PrimitiveKind.Sphere => level == 2 ? SphereTiny : level == 1 ? SphereCoarse : SphereMedium,
-            PrimitiveKind.Capsule => level == 2 ? CapsuleTiny : level == 1 ? CapsuleCoarse : CapsuleMedium,
-            PrimitiveKind.Cylinder => level == 2 ? CylinderTiny : level == 1 ? CylinderCoarse : CylinderMedium,
+            PrimitiveKind.Sphere => level == 3 ? SphereSpeck : level == 2 ? SphereTiny : level == 1 ? SphereCoarse : SphereMedium,
+            PrimitiveKind.Capsule => level == 3 ? CapsuleSpeck : level == 2 ? CapsuleTiny : level == 1 ? CapsuleCoarse : CapsuleMedium,
+            PrimitiveKind.Cylinder => level == 3 ? CylinderSpeck : level == 2 ? CylinderTiny : level == 1 ? CylinderCoarse : CylinderMedium,
             _ => full,
         };
     }

@@ -40,6 +40,8 @@ internal sealed unsafe class ShapeBatch : IDisposable
     private uint _texture;
     private bool _blend;
     private BatchViewpoint _viewpoint;
+    private Vector3[] _placed = new Vector3[1024];
+    private int[] _slots = new int[1024];
 
     /// <param name="plain">The program for untextured chunks; <paramref name="textured"/> for the others.</param>
     public ShapeBatch(Material material, Shader plain, Shader textured)
@@ -86,49 +88,69 @@ internal sealed unsafe class ShapeBatch : IDisposable
             _blend = blend;
         }
         var mesh = _chunks[_chunk];
+        int n = source.Positions.Length;
+        if (_placed.Length < n)
+        {
+            _placed = new Vector3[Math.Max(n, _placed.Length * 2)];
+            _slots = new int[_placed.Length];
+        }
         int written = Write(source, glWorld, tint, _vertexCount, _viewpoint,
             new Span<Vector3>(mesh.Vertices, MaxVertices), new Span<Vector3>(mesh.Normals, MaxVertices),
             new Span<Vector2>(mesh.TexCoords, MaxVertices), new Span<RlColor>(mesh.Colors, MaxVertices),
-            new Span<ushort>(mesh.Indices, MaxIndices).Slice(_indexCount));
-        _vertexCount += source.Positions.Length;
+            new Span<ushort>(mesh.Indices, MaxIndices).Slice(_indexCount), _placed, _slots, out int vertices);
+        _vertexCount += vertices;
         _indexCount += written;
     }
 
     /// <summary>
-    /// Places <paramref name="source"/> into the buffers from vertex <paramref name="baseVertex"/> on, and
-    /// the indices (shifted by the base) of its triangles that <paramref name="viewpoint"/> sees from the
-    /// front at the start of <paramref name="indices"/>; returns how many indices it wrote. Normals go
-    /// through the inverse transpose, so a stretched shape keeps them square to its faces; the shader
-    /// normalises them.
+    /// Places <paramref name="source"/>'s triangles that <paramref name="viewpoint"/> sees from the front
+    /// into the buffers: the vertices they use from <paramref name="baseVertex"/> on, in the order first
+    /// used, and their indices (shifted by the base) at the start of <paramref name="indices"/>. Vertices
+    /// only hidden triangles use are left out, so the rasteriser neither receives nor shades them.
+    /// Returns how many indices it wrote, and <paramref name="vertices"/> how many vertices.
+    /// <paramref name="placed"/> and <paramref name="slots"/> are scratch room for one entry per source vertex.
+    /// Normals go through the inverse transpose, so a stretched shape keeps them square to its faces; the
+    /// shader normalises them.
     /// </summary>
     public static int Write(BatchSource source, in Matrix4x4 glWorld, RlColor tint, int baseVertex, in BatchViewpoint viewpoint,
-        Span<Vector3> positions, Span<Vector3> normals, Span<Vector2> uvs, Span<RlColor> colors, Span<ushort> indices)
+        Span<Vector3> positions, Span<Vector3> normals, Span<Vector2> uvs, Span<RlColor> colors, Span<ushort> indices,
+        Span<Vector3> placed, Span<int> slots, out int vertices)
     {
-        var normalMatrix = Matrix4x4.Invert(glWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : glWorld;
         var srcPositions = source.Positions;
+        for (int i = 0; i < srcPositions.Length; i++)
+        {
+            placed[i] = Vector3.Transform(srcPositions[i], glWorld);
+            slots[i] = -1;
+        }
+        var normalMatrix = Matrix4x4.Invert(glWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : glWorld;
         var srcNormals = source.Normals;
         var srcUvs = source.Uvs;
         var srcColors = source.Colors;
-        for (int i = 0; i < srcPositions.Length; i++)
-        {
-            int o = baseVertex + i;
-            positions[o] = Vector3.Transform(srcPositions[i], glWorld);
-            normals[o] = Vector3.TransformNormal(srcNormals[i], normalMatrix);
-            uvs[o] = srcUvs[i];
-            colors[o] = srcColors is null ? tint : Multiply(srcColors[i], tint);
-        }
         var srcIndices = source.Indices;
         int written = 0;
+        int next = baseVertex;
         for (int t = 0; t + 2 < srcIndices.Length; t += 3)
         {
-            int a = srcIndices[t] + baseVertex, b = srcIndices[t + 1] + baseVertex, c = srcIndices[t + 2] + baseVertex;
-            if (!viewpoint.Sees(positions[a], positions[b], positions[c]))
+            int a = srcIndices[t], b = srcIndices[t + 1], c = srcIndices[t + 2];
+            if (!viewpoint.Sees(placed[a], placed[b], placed[c]))
                 continue;
-            indices[written] = (ushort)a;
-            indices[written + 1] = (ushort)b;
-            indices[written + 2] = (ushort)c;
+            for (int k = 0; k < 3; k++)
+            {
+                int v = srcIndices[t + k];
+                int slot = slots[v];
+                if (slot < 0)
+                {
+                    slot = slots[v] = next++;
+                    positions[slot] = placed[v];
+                    normals[slot] = Vector3.TransformNormal(srcNormals[v], normalMatrix);
+                    uvs[slot] = srcUvs[v];
+                    colors[slot] = srcColors is null ? tint : Multiply(srcColors[v], tint);
+                }
+                indices[written + k] = (ushort)slot;
+            }
             written += 3;
         }
+        vertices = next - baseVertex;
         return written;
     }
 

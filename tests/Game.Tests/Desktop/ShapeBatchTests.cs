@@ -21,9 +21,43 @@ public class ShapeBatchTests
         public readonly Vector2[] Uvs = new Vector2[64];
         public readonly RlColor[] Colors = new RlColor[64];
         public readonly ushort[] Indices = new ushort[128];
+        private readonly Vector3[] _placed = new Vector3[64];
+        private readonly int[] _slots = new int[64];
+
+        /// <summary>Vertices the last <see cref="Write"/> wrote.</summary>
+        public int Vertices;
 
         public int Write(BatchSource source, in Matrix4x4 world, RlColor tint, int baseVertex, in BatchViewpoint viewpoint)
-            => ShapeBatch.Write(source, Coordinates.WorldToGl(world), tint, baseVertex, viewpoint, Positions, Normals, Uvs, Colors, Indices);
+            => ShapeBatch.Write(source, Coordinates.WorldToGl(world), tint, baseVertex, viewpoint, Positions, Normals, Uvs, Colors, Indices,
+                _placed, _slots, out Vertices);
+
+        /// <summary>
+        /// The source triangle each written one came from: written triangles are source triangles in their
+        /// order, some left out, and their corners (swapped as written) stand where the source's are placed.
+        /// </summary>
+        public int[] SourceTriangles(Mesh mesh, in Matrix4x4 world, int written)
+        {
+            var found = new int[written / 3];
+            int t = 0;
+            for (int w = 0; w < found.Length; w++)
+            {
+                for (; t < mesh.Triangles.Length; t += 3)
+                {
+                    bool same = true;
+                    for (int k = 0; k < 3; k++)
+                    {
+                        var expected = Coordinates.ToGl(Vector3.Transform(mesh.Vertices[mesh.Triangles[t + Coordinates.WindingIndex(k)]], world));
+                        same &= Vector3.Distance(expected, Positions[Indices[w * 3 + k]]) < 1e-4f;
+                    }
+                    if (same)
+                        break;
+                }
+                Assert.True(t < mesh.Triangles.Length, $"written triangle {w} is no source triangle in order");
+                found[w] = t;
+                t += 3;
+            }
+            return found;
+        }
     }
 
     private static BatchSource Box() => BatchSource.From(PrimitiveMeshes.Box, PrimitiveMeshes.Box.Normals!);
@@ -40,27 +74,37 @@ public class ShapeBatchTests
         const int baseVertex = 10;
         int written = b.Write(Box(), Stretched, tint, baseVertex, FarAway);
 
+        Assert.InRange(written, 3, box.Triangles.Length - 3);
         var centre = Vector3.Transform(Vector3.Zero, Stretched);
-        for (int i = 0; i < box.Vertices.Length; i++)
-        {
-            var expected = Coordinates.ToGl(Vector3.Transform(box.Vertices[i], Stretched));
-            Assert.True(Vector3.Distance(expected, b.Positions[baseVertex + i]) < 1e-4f, $"vertex {i}");
-            Assert.Equal(tint, b.Colors[baseVertex + i]);
-        }
+        var sources = b.SourceTriangles(box, Stretched, written);
         // Each face's normal stays square to the stretched face and points out of the box.
-        for (int t = 0; t < box.Triangles.Length; t += 3)
+        for (int w = 0; w < sources.Length; w++)
         {
+            int t = sources[w];
             var p0 = Vector3.Transform(box.Vertices[box.Triangles[t]], Stretched);
             var p1 = Vector3.Transform(box.Vertices[box.Triangles[t + 1]], Stretched);
             var p2 = Vector3.Transform(box.Vertices[box.Triangles[t + 2]], Stretched);
-            var n = Vector3.Normalize(Coordinates.ToGl(b.Normals[baseVertex + box.Triangles[t]]));
+            var n = Vector3.Normalize(Coordinates.ToGl(b.Normals[b.Indices[w * 3]]));
             Assert.Equal(0f, Vector3.Dot(n, Vector3.Normalize(p1 - p0)), 3);
             Assert.Equal(0f, Vector3.Dot(n, Vector3.Normalize(p2 - p0)), 3);
             Assert.True(Vector3.Dot(n, (p0 + p1 + p2) / 3f - centre) > 0f, $"triangle {t / 3} normal points inwards");
         }
-        Assert.InRange(written, 3, box.Triangles.Length - 3);
+        // Only the vertices the kept triangles use are written, each once, from the base on, in the shape's colour.
+        var used = new HashSet<int>();
+        foreach (int t in sources)
+            for (int k = 0; k < 3; k++)
+                used.Add(box.Triangles[t + k]);
+        Assert.Equal(used.Count, b.Vertices);
+        Assert.True(b.Vertices < box.Vertices.Length, "vertices of hidden faces were written");
+        var referenced = new HashSet<int>();
         for (int i = 0; i < written; i++)
-            Assert.InRange(b.Indices[i], baseVertex, baseVertex + box.Vertices.Length - 1);
+        {
+            Assert.InRange(b.Indices[i], baseVertex, baseVertex + b.Vertices - 1);
+            referenced.Add(b.Indices[i]);
+        }
+        Assert.Equal(b.Vertices, referenced.Count);
+        for (int i = baseVertex; i < baseVertex + b.Vertices; i++)
+            Assert.Equal(tint, b.Colors[i]);
     }
 
     [Fact]
@@ -75,9 +119,11 @@ public class ShapeBatchTests
             new RlColor(255, 128, 64, 255), 0, new BatchViewpoint(Coordinates.ToGl(new Vector3(0.3f, 0.3f, -5f)), Vector3.Zero, false));
 
         Assert.Equal(3, written);
-        Assert.Equal(new RlColor(255, 64, 0, 255), b.Colors[0]);
-        Assert.Equal(new RlColor(255, 128, 64, 255), b.Colors[1]);
-        Assert.Equal(new RlColor(51, 26, 13, 128), b.Colors[2]);
+        Assert.Equal(3, b.Vertices);
+        RlColor ColourAt(int vertex) => b.Colors[Array.FindIndex(b.Positions, 0, 3, p => p == Coordinates.ToGl(mesh.Vertices[vertex]))];
+        Assert.Equal(new RlColor(255, 64, 0, 255), ColourAt(0));
+        Assert.Equal(new RlColor(255, 128, 64, 255), ColourAt(1));
+        Assert.Equal(new RlColor(51, 26, 13, 128), ColourAt(2));
     }
 
     /// <summary>A unit box at the origin: from straight in front one face shows, from a corner three, from inside none.</summary>
@@ -101,12 +147,11 @@ public class ShapeBatchTests
 
         // Every kept triangle shows its front, by the platform's own rule (clockwise seen from the front).
         var box = PrimitiveMeshes.Box;
-        for (int i = 0; i < written; i += 3)
+        foreach (int t in b.SourceTriangles(box, Matrix4x4.Identity, written))
         {
-            // Written indices come with the last two corners swapped; swap back to read the platform's triangle.
-            var a = box.Vertices[b.Indices[i]];
-            var c = box.Vertices[b.Indices[i + 1]];
-            var bb = box.Vertices[b.Indices[i + 2]];
+            var a = box.Vertices[box.Triangles[t]];
+            var bb = box.Vertices[box.Triangles[t + 1]];
+            var c = box.Vertices[box.Triangles[t + 2]];
             var front = Vector3.Cross(bb - a, c - a);
             var toEye = orthographic ? -new Vector3(x, y, z) : new Vector3(x, y, z) - a;
             Assert.True(Vector3.Dot(front, toEye) > 0f);
