@@ -10,6 +10,11 @@ public class SingletonTests
     {
     }
 
+    // Only ever added to an object directly, never read through its instance first.
+    public sealed class AddedOnlyManager : MonoSingleton<AddedOnlyManager>
+    {
+    }
+
     public sealed class PlainSample : Singleton<PlainSample>
     {
         public static int Built;
@@ -176,6 +181,22 @@ public class SingletonTests
         Assert.NotNull(fresh);
         Assert.NotSame(oldManager, fresh);
         Assert.True(SampleManager.isAlive);
+    }
+
+    [Fact]
+    public void AManagerDestroyedBeforeItsInstanceWasEverReadIsBackInTheNextEngine()
+    {
+        using (var first = new GameTestHost())
+        {
+            var added = new SceneObject("added").Add<AddedOnlyManager>();
+            SceneObject.Destroy(added);
+            first.Step();
+            Assert.False(AddedOnlyManager.isAlive);
+        }
+
+        using var second = new GameTestHost();
+        Assert.True(AddedOnlyManager.isAlive);
+        Assert.NotNull(AddedOnlyManager.VInstance);
     }
 
     public static TheoryData<Type, Func<object>> PlainManagers => new()

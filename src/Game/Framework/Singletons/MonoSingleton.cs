@@ -17,18 +17,25 @@ public abstract class MonoSingleton<T> : BaseMono where T : MonoSingleton<T>
     // Reused by the duplicate check so that resolving allocates no list.
     private static readonly List<T> FoundBuffer = new();
 
-    static MonoSingleton()
+    private static bool _resetRegistered;
+
+    // No static constructor: in a generic class one needs a class-initialisation check in the shared
+    // code that the released build's ahead-of-time code cannot make, which left every read of
+    // VInstance to quick, unoptimised code compiled at run time. Every component of the type is made
+    // through this constructor, so the reset is registered before any of its state can change.
+    protected MonoSingleton() => RegisterResetOnce();
+
+    private static void RegisterResetOnce()
     {
+        if (_resetRegistered)
+            return;
+        _resetRegistered = true;
         Engine.RegisterStaticReset(static () =>
         {
             instance = null;
             _isAlive = true;
             FoundBuffer.Clear();
         });
-    }
-
-    protected MonoSingleton()
-    {
     }
 
     /// <summary>False once a component of this type has been destroyed; never true again in this run.</summary>
