@@ -49,7 +49,7 @@ public class PrimitiveLodsTests
     [Fact]
     public void BoxesPlanesAndOwnMeshesAreDrawnAsTheyAre()
     {
-        var own = new Mesh([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]);
+        var own = new Mesh([Vector3.Zero, Vector3.UnitX, new Vector3(0f, 1f, 0f)], [0, 1, 2]);
         Assert.Same(PrimitiveMeshes.Box, PrimitiveLods.Pick(PrimitiveKind.Box, PrimitiveMeshes.Box, 1f));
         Assert.Same(PrimitiveMeshes.Plane, PrimitiveLods.Pick(PrimitiveKind.Plane, PrimitiveMeshes.Plane, 1f));
         Assert.Same(own, PrimitiveLods.Pick(PrimitiveKind.Custom, own, 1f));
