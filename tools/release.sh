@@ -59,10 +59,11 @@ for rid in "${rids[@]}"; do
   if native_build "$rid"; then
     # The native image is one file already; its symbols go to a separate file that is not shipped.
     build=(-p:PublishAot=true "-p:CppCompilerAndLinker=$linker")
+    echo "release: $rid compiled natively ahead of time (PublishAot=true, linked with $linker)" >&2
   else
     build=(-p:PublishSingleFile=true -p:PublishReadyToRun=true -p:IncludeNativeLibrariesForSelfExtract=false)
+    echo "release: $rid single file, ReadyToRun" >&2
   fi
-  echo "release: $rid ${build[0]#-p:}" >&2
   dotnet publish "$project" -c Release -r "$rid" --self-contained true -p:EventSourceSupport=false \
     "${build[@]}" -p:DebugType=none -p:DebugSymbols=false -p:GenerateDocumentationFile=false \
     -o "$dir" -v quiet -nologo >&2
