@@ -19,13 +19,55 @@ public class NativeBuildRootsTests
     [Fact]
     public void TheExecutableListsEveryTypeTheTemplateReaderMakesByReflection()
     {
-        var expected = Listing(ReflectedFieldTypes.Of(GameComponentTypes()));
-        var path = Path.Combine(Checkout.Root, RootsFile);
+        CheckOrRewrite(RootsFile, Listing(ReflectedFieldTypes.Of(GameComponentTypes())));
+    }
+
+    private const string DescriptorFile = "src/PizzaRunner/NativeBuildRoots.xml";
+
+    /// <summary>
+    /// The framework's spreadsheet converter and the table store built on it: tools for the desk that
+    /// the game never calls. Kept whole they would bring the spreadsheet library into the release, half
+    /// of its code, all of it unpacked at every start. They stay out of the roots, not out of the
+    /// build: anything that calls them still compiles them in.
+    /// </summary>
+    private static readonly string[] DeskTools =
+    [
+        "VeskFramework.ExcelToJson", "VeskFramework.SpreadsheetBook", "VeskFramework.SpreadsheetSheet",
+        "VeskFramework.ExcelColumnNode", "VeskFramework.EscapedText", "VeskFramework.IOExtend",
+        "VeskFramework.JsonManager", "VeskFramework.IJsonV", "VeskFramework.JsonVBase",
+        "VeskFramework.JsonInIos", "VeskFramework.JsonInAndroid", "VeskFramework.JsonText", "VeskFramework.TablePaths",
+    ];
+
+    [Fact]
+    public void TheNativeBuildKeepsEveryTypeOfTheGamesAssemblyButTheDeskTools()
+    {
+        var assembly = typeof(VeskFramework.ResManager).Assembly;
+        var names = assembly.GetTypes()
+            .Where(t => !t.Name.Contains('<') && !t.FullName!.Contains('<'))
+            .Select(t => t.FullName!)
+            .ToList();
+        foreach (var tool in DeskTools)
+            Assert.Contains(tool, names); // a renamed tool must not quietly become a root again
+        var text = new StringBuilder();
+        text.Append("<!-- What the natively compiled release keeps of the game's framework assembly for reflection: every\n");
+        text.Append("     type but the desk tools (spreadsheet converter, table store), which nothing in the game calls.\n");
+        text.Append($"     Written by NativeBuildRootsTests: run that test with {RewriteVariable}=1 to rewrite it. -->\n");
+        text.Append("<linker>\n");
+        text.Append($"  <assembly fullname=\"{assembly.GetName().Name}\">\n");
+        foreach (var name in names.Where(n => !DeskTools.Contains(n)).Order(StringComparer.Ordinal))
+            text.Append($"    <type fullname=\"{System.Security.SecurityElement.Escape(name.Replace('+', '/'))}\" preserve=\"all\" />\n");
+        text.Append("  </assembly>\n</linker>\n");
+        CheckOrRewrite(DescriptorFile, text.ToString());
+    }
+
+    private static void CheckOrRewrite(string file, string expected)
+    {
+        var path = Path.Combine(Checkout.Root, file);
         if (Environment.GetEnvironmentVariable(RewriteVariable) == "1")
             File.WriteAllText(path, expected);
         var actual = File.Exists(path) ? File.ReadAllText(path).ReplaceLineEndings("\n") : "";
         Assert.True(actual == expected,
-            $"{RootsFile} is out of date with the components' saved fields; rewrite it with " +
+            $"{file} is out of date with the game's types; rewrite it with " +
             $"{RewriteVariable}=1 dotnet test tests/Game.Tests --filter {nameof(NativeBuildRootsTests)}");
     }
 
