@@ -6,8 +6,9 @@
 #   RELEASE=0 bench/measure.sh ...          leaves the released binary's figures out
 # Headless speed: `--headless --autoplay --levels N --seed 1`, the summary's simulatedSeconds / wallSeconds
 # (wall time from the engine's creation to the last frame), for the Release build (`dotnet build -c
-# Release`, what `dotnet run -c Release` runs), the Debug build (what the README's `dotnet run` runs) and a
-# ReadyToRun publish. The marginal frame is (wall of 20 levels - wall of 5) / (frames of 20 - frames of 5).
+# Release`, what `dotnet run -c Release` runs), the Debug build (what the README's `dotnet run` runs), a
+# ReadyToRun publish and a native ahead-of-time publish (as the Linux release is built; only for checkouts
+# that can build one, where a C compiler can link it). The marginal frame is (wall of 20 levels - wall of 5) / (frames of 20 - frames of 5).
 # Cold start: `--headless --frames 1` as a whole process over bench/HelloWorld built the same way, the
 # ratio taken pair by pair.
 set -euo pipefail
@@ -16,15 +17,27 @@ runs=${1:-7}
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 
-build() { # CHECKOUT -> builds the game three ways and the hello world two ways
+linker=$(command -v clang >/dev/null 2>&1 && echo clang || { command -v gcc >/dev/null 2>&1 && echo gcc; } || true)
+native() { # PROJECT OUT -> a native ahead-of-time publish
+  dotnet publish "$1" -c Release -r linux-x64 --self-contained true -p:PublishAot=true -p:CppCompilerAndLinker=$linker \
+    -p:EventSourceSupport=false -o "$2" -v quiet -nologo >/dev/null
+}
+declare -A kinds
+build() { # CHECKOUT NAME -> builds the game three or four ways
   local c=$1
   dotnet build "$c/src/PizzaRunner" -c Release -v quiet -nologo >/dev/null
   dotnet build "$c/src/PizzaRunner" -c Debug -v quiet -nologo >/dev/null
   dotnet publish "$c/src/PizzaRunner" -c Release -r linux-x64 -p:PublishReadyToRun=true -o "$out/$2-r2r" -v quiet -nologo >/dev/null
+  kinds[$2]="release debug r2r"
+  if [ -n "$linker" ] && grep -q PublishAot "$c/src/PizzaRunner/PizzaRunner.csproj"; then
+    native "$c/src/PizzaRunner" "$out/$2-native"
+    kinds[$2]="release debug r2r native"
+  fi
 }
 build . after
 dotnet build bench/HelloWorld -c Release -v quiet -nologo >/dev/null
 dotnet publish bench/HelloWorld -c Release -r linux-x64 -p:PublishReadyToRun=true -o "$out/hello-r2r" -v quiet -nologo >/dev/null
+if [ -n "$linker" ]; then native bench/HelloWorld "$out/hello-native"; fi
 builds=(after)
 declare -A dir=([after]=.)
 if [ -n "${BEFORE:-}" ]; then
@@ -38,6 +51,7 @@ exe() { # BUILD KIND -> the executable
     release) echo "${dir[$1]}/src/PizzaRunner/bin/Release/net10.0/PizzaRunner" ;;
     debug) echo "${dir[$1]}/src/PizzaRunner/bin/Debug/net10.0/PizzaRunner" ;;
     r2r) echo "$out/$1-r2r/PizzaRunner" ;;
+    native) echo "$out/$1-native/PizzaRunner" ;;
   esac
 }
 
@@ -46,8 +60,9 @@ now() { date +%s%N; }
 # Headless runs, every build and kind in turn within each round.
 for ((i = 1; i <= runs; i++)); do
   for levels in 5 20; do
-    for kind in release debug r2r; do
+    for kind in release debug r2r native; do
       for b in "${builds[@]}"; do
+        [[ " ${kinds[$b]} " == *" $kind "* ]] || continue
         d="$out/data-$b-$kind-$levels-$i"
         "$(exe "$b" $kind)" --headless --autoplay --levels $levels --seed 1 --data-dir "$d" --summary "$out/$b-$kind-$levels-$i.json" >/dev/null
         rm -rf "$d"
@@ -58,10 +73,12 @@ done
 
 # Cold start, each game build against the hello world built the same way, in turn.
 for ((i = 1; i <= runs; i++)); do
-  for kind in release r2r; do
+  for kind in release r2r native; do
     hello=bench/HelloWorld/bin/Release/net10.0/HelloWorld
     [ $kind = r2r ] && hello=$out/hello-r2r/HelloWorld
+    [ $kind = native ] && hello=$out/hello-native/HelloWorld
     for b in "${builds[@]}"; do
+      [[ " ${kinds[$b]} " == *" $kind "* ]] || continue
       d="$out/cold-$b-$kind-$i"
       t0=$(now); "$hello" >/dev/null; t1=$(now)
       "$(exe "$b" $kind)" --headless --frames 1 --data-dir "$d" >/dev/null; t2=$(now)
@@ -72,14 +89,16 @@ for ((i = 1; i <= runs; i++)); do
 done
 
 python3 - "$out" "$runs" "${builds[@]}" <<'PY'
-import json, statistics, sys
+import json, os, statistics, sys
 out, runs, builds = sys.argv[1], int(sys.argv[2]), sys.argv[3:]
 med = statistics.median
 def summary(b, kind, levels, i):
     with open(f"{out}/{b}-{kind}-{levels}-{i}.json") as f:
         return json.load(f)
 for b in builds:
-    for kind in ("release", "debug", "r2r"):
+    for kind in ("release", "debug", "r2r", "native"):
+        if not os.path.exists(f"{out}/{b}-{kind}-5-1.json"):
+            continue
         s5 = [summary(b, kind, 5, i) for i in range(1, runs + 1)]
         s20 = [summary(b, kind, 20, i) for i in range(1, runs + 1)]
         r5 = [s["simulatedSeconds"] / s["wallSeconds"] for s in s5]
@@ -90,8 +109,10 @@ for b in builds:
               f" marginal frame {marginal * 1e6:.2f} us")
 rows = [l.split() for l in open(f"{out}/cold.txt")]
 for b in builds:
-    for kind in ("release", "r2r"):
+    for kind in ("release", "r2r", "native"):
         pairs = [(int(h), int(g)) for bb, k, h, g in rows if bb == b and k == kind]
+        if not pairs:
+            continue
         ratios = [g / h for h, g in pairs]
         print(f"{b} {kind:7}: cold start --headless --frames 1 {med(g for _, g in pairs) / 1e6:.0f} ms,"
               f" hello world {med(h for h, _ in pairs) / 1e6:.0f} ms, ratio {med(ratios):.2f} ({min(ratios):.2f}-{max(ratios):.2f})")
@@ -103,9 +124,12 @@ PY
 if [ "${RELEASE:-1}" != 0 ]; then
   dotnet publish bench/HelloWorld -c Release -r linux-x64 --self-contained true -p:PublishSingleFile=true \
     -p:PublishReadyToRun=true -p:EventSourceSupport=false -o "$out/hello-rel" -v quiet -nologo >/dev/null
-  declare -A game
+  declare -A game hello
   for b in "${builds[@]}"; do
-    (cd "${dir[$b]}" && tools/release.sh linux-x64 >/dev/null 2>&1)
+    (cd "${dir[$b]}" && tools/release.sh linux-x64 >"$out/rel-build-$b.log" 2>&1)
+    # The hello world is packed as this release was: natively compiled or ReadyToRun.
+    hello[$b]=$out/hello-rel/HelloWorld
+    if grep -q PublishAot=true "$out/rel-build-$b.log"; then hello[$b]=$out/hello-native/HelloWorld; fi
     version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' "${dir[$b]}/Directory.Build.props" | head -1)
     mkdir -p "$out/rel-$b" && tar -C "$out/rel-$b" -xzf "${dir[$b]}/artifacts/release/PizzaRunner-$version-linux-x64.tar.gz"
     game[$b]="$out/rel-$b/PizzaRunner-$version-linux-x64/PizzaRunner"
@@ -115,7 +139,7 @@ if [ "${RELEASE:-1}" != 0 ]; then
   for ((i = 0; i <= runs; i++)); do
     for b in "${builds[@]}"; do
       rm -rf "$out/rel-data"
-      t0=$(now); "$out/hello-rel/HelloWorld" >/dev/null; t1=$(now)
+      t0=$(now); "${hello[$b]}" >/dev/null; t1=$(now)
       "${game[$b]}" --headless --autoplay --levels 6 --data-dir "$out/rel-data" >/dev/null; t2=$(now)
       rm -rf "$out/rel-data"
       "${game[$b]}" --headless --frames 1 --data-dir "$out/rel-data" >/dev/null; t3=$(now)

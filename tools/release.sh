@@ -2,8 +2,12 @@
 # Builds the archives a player downloads, one per runtime identifier:
 #   tools/release.sh [RID...]      (default: linux-x64 win-x64 osx-arm64 osx-x64)
 # writes artifacts/release/PizzaRunner-<version>-<rid>.tar.gz (.zip for Windows). Each holds one folder
-# with a self-contained, single-file, ReadyToRun build of the game, the raylib library beside it, the
-# assets, a README for players and the licences; the Linux one adds a .desktop entry and an icon.
+# with a self-contained, single-file build of the game, the raylib library beside it, the assets, a
+# README for players and the licences; the Linux one adds a .desktop entry and an icon.
+# linux-x64 is compiled natively ahead of time when this machine is a Linux x64 one with a C compiler
+# to link it (RELEASE_NATIVE=0 asks for ReadyToRun instead): the game then starts without loading
+# types or binding precompiled code at first call, about twice as fast to the end of a short run. The
+# native compiler cannot link for Windows or macOS from here, so those builds are ReadyToRun.
 # The version is the one set in Directory.Build.props.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -21,6 +25,18 @@ for rid in "${rids[@]}"; do
     *) echo "release: no raylib library is shipped for '$rid'; use linux-x64, win-x64, osx-arm64 or osx-x64" >&2; exit 2 ;;
   esac
 done
+
+# The C compiler the native build links with: clang where there is one, else gcc.
+linker=
+if command -v clang >/dev/null 2>&1; then
+  linker=clang
+elif command -v gcc >/dev/null 2>&1; then
+  linker=gcc
+fi
+native_build() {
+  [ "$1" = linux-x64 ] && [ "${RELEASE_NATIVE:-1}" != 0 ] && [ -n "$linker" ] \
+    && [ "$(uname -s)" = Linux ] && [ "$(uname -m)" = x86_64 ]
+}
 
 project=src/PizzaRunner/PizzaRunner.csproj
 version=$(dotnet msbuild "$project" -getProperty:Version)
@@ -40,9 +56,16 @@ for rid in "${rids[@]}"; do
   # a temporary folder at start and writes nowhere but the player's data folder.
   # EventSourceSupport=false: the runtime's own event sources (for dotnet-counters and the like) cost a
   # tenth of a bare program's start; a player's copy has no use for them.
+  if native_build "$rid"; then
+    # The native image is one file already; its symbols go to a separate file that is not shipped.
+    build=(-p:PublishAot=true "-p:CppCompilerAndLinker=$linker")
+    echo "release: $rid compiled natively ahead of time (PublishAot=true, linked with $linker)" >&2
+  else
+    build=(-p:PublishSingleFile=true -p:PublishReadyToRun=true -p:IncludeNativeLibrariesForSelfExtract=false)
+    echo "release: $rid single file, ReadyToRun" >&2
+  fi
   dotnet publish "$project" -c Release -r "$rid" --self-contained true -p:EventSourceSupport=false \
-    -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:IncludeNativeLibrariesForSelfExtract=false \
-    -p:DebugType=none -p:DebugSymbols=false -p:GenerateDocumentationFile=false \
+    "${build[@]}" -p:DebugType=none -p:DebugSymbols=false -p:GenerateDocumentationFile=false \
     -o "$dir" -v quiet -nologo >&2
 
   exe=PizzaRunner
@@ -52,7 +75,7 @@ for rid in "${rids[@]}"; do
     exit 1
   fi
   # Only what a player needs: no debug symbols or build leftovers.
-  find "$dir" -maxdepth 1 -name '*.pdb' -delete
+  find "$dir" -maxdepth 1 \( -name '*.pdb' -o -name '*.dbg' \) -delete
 
   sed "s/@VERSION@/$version/" tools/release/README-player.txt > "$dir/README.txt"
   mkdir -p "$dir/licenses"

@@ -353,12 +353,22 @@ public static class GameRunner
         }
     }
 
+    /// <summary>
+    /// Templates name the game's components and the desktop demo's. The scan of component types only
+    /// sees loaded assemblies, and nothing else touches the game's assembly before the first template
+    /// is read; a natively compiled build cannot tell which assemblies reference the platform at all.
+    /// </summary>
+    internal static void RegisterComponentAssemblies()
+    {
+        Platform.Templates.ComponentTypes.Register(typeof(GameApp));
+        Platform.Templates.ComponentTypes.RegisterAssembly(typeof(GameApp).Assembly);
+        Platform.Templates.ComponentTypes.RegisterAssembly(typeof(Platform.Desktop.Demo.Spinner).Assembly);
+    }
+
     /// <summary>Loads the start scene when the assets have one.</summary>
     public static void Boot(Engine engine)
     {
-        // Templates name the game's components; the scan of component types only sees loaded assemblies,
-        // and nothing else here touches the game's assembly before the first template is read.
-        Platform.Templates.ComponentTypes.Register(typeof(GameApp));
+        RegisterComponentAssemblies();
         if (engine.Resources.Exists(StartScene, typeof(Platform.Templates.Template)))
             engine.LoadScene(StartScene);
     }
@@ -371,7 +381,7 @@ public static class GameRunner
         options.LogToConsole = false;
         BeforeEngineBuilt?.Invoke(options);
         using var engine = new Engine(options);
-        Platform.Templates.ComponentTypes.Register(typeof(GameApp));
+        RegisterComponentAssemblies();
         int failed = 0;
         foreach (var report in Validation.LevelValidator.ValidateAll(engine, run.AssetsDir))
         {

@@ -30,7 +30,7 @@ public static class RunSummary
     {
         var array = new JsonArray();
         foreach (var l in lines)
-            array.Add(l);
+            array.Add(JsonValue.Create(l));
         return array;
     }
 

@@ -17,7 +17,7 @@ public static class LevelReferee
         LevelReport report;
         using (var engine = new Engine(options))
         {
-            Platform.Templates.ComponentTypes.Register(typeof(GameApp));
+            GameRunner.RegisterComponentAssemblies();
             report = LevelValidator.Validate(engine, LevelTemplates.PathOf(level));
         }
         if (!report.Ok)

@@ -53,7 +53,7 @@ public sealed class PlaySession
         var list = new JsonArray();
         foreach (var f in Tracker.Finished)
         {
-            list.Add(new JsonObject
+            list.Add((JsonNode)new JsonObject
             {
                 ["level"] = f.Level,
                 ["pizzaNumber"] = f.PizzaNumber,

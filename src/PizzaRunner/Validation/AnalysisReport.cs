@@ -65,8 +65,8 @@ public static class AnalysisReport
         {
             var rules = new JsonArray();
             foreach (var r in PlayRules.Check(a))
-                rules.Add(r);
-            levels.Add(new JsonObject
+                rules.Add(JsonValue.Create(r));
+            levels.Add((JsonNode)new JsonObject
             {
                 ["level"] = a.Level,
                 ["seconds"] = Math.Round(a.Seconds, 1),
@@ -77,7 +77,7 @@ public static class AnalysisReport
                 ["playRules"] = rules,
             });
             foreach (var e in a.Errors)
-                errors.Add($"Level{a.Level.ToString(CultureInfo.InvariantCulture)}: {e}");
+                errors.Add((JsonNode)$"Level{a.Level.ToString(CultureInfo.InvariantCulture)}: {e}");
         }
         return new JsonObject { ["levels"] = levels, ["errors"] = errors };
     }

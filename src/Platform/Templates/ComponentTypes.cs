@@ -9,6 +9,7 @@ public static class ComponentTypes
     private static readonly object Gate = new();
     private static readonly Dictionary<string, Type?> ByName = new(StringComparer.Ordinal);
     private static readonly HashSet<Assembly> Scanned = new();
+    private static readonly HashSet<Assembly> Named = new();
 
     /// <summary>Null when no type or more than one type carries the short name.</summary>
     public static Type? Find(string name)
@@ -27,6 +28,17 @@ public static class ComponentTypes
     {
         lock (Gate)
             Add(type);
+    }
+
+    /// <summary>
+    /// Names an assembly whose components templates use. Needed only where assembly references cannot
+    /// be read (a natively compiled build): there the scan looks through the platform's own assembly
+    /// and the ones named here, instead of every assembly that references the platform.
+    /// </summary>
+    public static void RegisterAssembly(Assembly assembly)
+    {
+        lock (Gate)
+            Named.Add(assembly);
     }
 
     private static void ScanNewAssemblies()
@@ -54,9 +66,18 @@ public static class ComponentTypes
 
     private static bool References(Assembly asm, Assembly platform)
     {
-        if (asm == platform)
+        if (asm == platform || Named.Contains(asm))
             return true;
-        foreach (var r in asm.GetReferencedAssemblies())
+        AssemblyName[] references;
+        try
+        {
+            references = asm.GetReferencedAssemblies();
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return false;
+        }
+        foreach (var r in references)
             if (AssemblyName.ReferenceMatchesDefinition(r, platform.GetName()))
                 return true;
         return false;

@@ -14,11 +14,15 @@ namespace PizzaRunner.Platform.Templates;
 /// Compiling costs far more than copying a few times by reflection, and most types of a short run are
 /// copied only a handful of times. So a type is copied by reflection until it has been copied
 /// <see cref="CompileAfter"/> times; its copier is then compiled on a worker thread and takes over
-/// when ready. The game thread never waits for a compilation.
+/// when ready. The game thread never waits for a compilation. Where the runtime cannot compile code at
+/// all (a natively compiled build), expression trees would only be interpreted, which is slower than
+/// the reflective copy: every type stays on it, and kept copies are not reused.
 /// </remarks>
 internal static class FieldCopier
 {
     internal const int CompileAfter = 8;
+
+    private static readonly bool CanCompile = System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeCompiled;
 
     private static readonly Dictionary<Type, Slot> Cache = new();
     private static readonly object CacheLock = new();
@@ -62,6 +66,11 @@ internal static class FieldCopier
                 return false;
             if (ResetState == 1)
                 return true;
+            if (!CanCompile)
+            {
+                ResetState = -1;
+                return false;
+            }
             try
             {
                 Pristine = Activator.CreateInstance(Type, nonPublic: true);
@@ -139,7 +148,7 @@ internal static class FieldCopier
     public static Action<object, object, Instantiator> For(Type type)
     {
         var slot = SlotOf(type);
-        if (Interlocked.Increment(ref slot.Uses) == CompileAfter)
+        if (Interlocked.Increment(ref slot.Uses) == CompileAfter && CanCompile)
             CompileWorker.Enqueue(slot.CompileNow);
         return slot.Copy;
     }

@@ -1,0 +1,176 @@
+using System.Text;
+using Game.Tests.Docs;
+using PizzaRunner.Platform.SceneGraph;
+using PizzaRunner.Platform.Templates;
+
+namespace Game.Tests.Release;
+
+/// <summary>
+/// The natively compiled release only has code for the list, array and event types it was told of, and
+/// the template reader makes those by reflection: a component that gains a field of a new list type
+/// would load fine everywhere but stop the released game at its first template. The listing in the
+/// executable's source must therefore be exactly what the components need.
+/// </summary>
+public class NativeBuildRootsTests
+{
+    private const string RootsFile = "src/PizzaRunner/NativeBuildRoots.cs";
+    private const string RewriteVariable = "PIZZARUNNER_WRITE_NATIVE_ROOTS";
+
+    [Fact]
+    public void TheExecutableListsEveryTypeTheTemplateReaderMakesByReflection()
+    {
+        CheckOrRewrite(RootsFile, Listing(ReflectedFieldTypes.Of(GameComponentTypes())));
+    }
+
+    private const string DescriptorFile = "src/PizzaRunner/NativeBuildRoots.xml";
+
+    /// <summary>
+    /// The framework's spreadsheet converter and the table store built on it: tools for the desk that
+    /// the game never calls. Kept whole they would bring the spreadsheet library into the release, half
+    /// of its code, all of it unpacked at every start. They stay out of the roots, not out of the
+    /// build: anything that calls them still compiles them in.
+    /// </summary>
+    private static readonly string[] DeskTools =
+    [
+        "VeskFramework.ExcelToJson", "VeskFramework.SpreadsheetBook", "VeskFramework.SpreadsheetSheet",
+        "VeskFramework.ExcelColumnNode", "VeskFramework.EscapedText", "VeskFramework.IOExtend",
+        "VeskFramework.JsonManager", "VeskFramework.IJsonV", "VeskFramework.JsonVBase",
+        "VeskFramework.JsonInIos", "VeskFramework.JsonInAndroid", "VeskFramework.JsonText", "VeskFramework.TablePaths",
+    ];
+
+    [Fact]
+    public void TheNativeBuildKeepsEveryTypeOfTheGamesAssemblyButTheDeskTools()
+    {
+        var assembly = typeof(VeskFramework.ResManager).Assembly;
+        var names = assembly.GetTypes()
+            .Where(t => !t.Name.Contains('<') && !t.FullName!.Contains('<'))
+            .Select(t => t.FullName!)
+            .ToList();
+        foreach (var tool in DeskTools)
+            Assert.Contains(tool, names); // a renamed tool must not quietly become a root again
+        var text = new StringBuilder();
+        text.Append("<!-- What the natively compiled release keeps of the game's framework assembly for reflection: every\n");
+        text.Append("     type but the desk tools (spreadsheet converter, table store), which nothing in the game calls.\n");
+        text.Append($"     Written by NativeBuildRootsTests: run that test with {RewriteVariable}=1 to rewrite it. -->\n");
+        text.Append("<linker>\n");
+        text.Append($"  <assembly fullname=\"{assembly.GetName().Name}\">\n");
+        foreach (var name in names.Where(n => !DeskTools.Contains(n)).Order(StringComparer.Ordinal))
+            text.Append($"    <type fullname=\"{System.Security.SecurityElement.Escape(name.Replace('+', '/'))}\" preserve=\"all\" />\n");
+        text.Append("  </assembly>\n</linker>\n");
+        CheckOrRewrite(DescriptorFile, text.ToString());
+    }
+
+    private static void CheckOrRewrite(string file, string expected)
+    {
+        var path = Path.Combine(Checkout.Root, file);
+        if (Environment.GetEnvironmentVariable(RewriteVariable) == "1")
+            File.WriteAllText(path, expected);
+        var actual = File.Exists(path) ? File.ReadAllText(path).ReplaceLineEndings("\n") : "";
+        Assert.True(actual == expected,
+            $"{file} is out of date with the game's types; rewrite it with " +
+            $"{RewriteVariable}=1 dotnet test tests/Game.Tests --filter {nameof(NativeBuildRootsTests)}");
+    }
+
+    [Fact]
+    public void TheWalkFindsListsArraysAndEventsInsideRecordsAndElements()
+    {
+        var found = ReflectedFieldTypes.Of([typeof(Holder)]);
+        Assert.Equal(
+            new[] { typeof(List<Inner>), typeof(List<int[]>), typeof(List<SceneObject>), typeof(SceneEvent<float>), typeof(int[]), typeof(Inner[]) }.OrderBy(t => t.FullName, StringComparer.Ordinal),
+            found);
+    }
+
+    private sealed class Inner
+    {
+        public SceneEvent<float> changed = new();
+        public List<int[]> rows = new();
+    }
+
+    private sealed class Holder : Component
+    {
+        public List<Inner> items = new();
+        public Inner[] more = [];
+        public string name = "";
+        public SceneEvent plain = new();
+        public List<SceneObject> objects = new();
+    }
+
+    private static IEnumerable<Type> GameComponentTypes()
+    {
+        var assemblies = new[]
+        {
+            typeof(Component).Assembly,
+            typeof(VeskFramework.ResManager).Assembly,
+            typeof(PizzaRunner.GameRunner).Assembly,
+            typeof(PizzaRunner.Platform.Desktop.Hosting.DesktopHost).Assembly,
+        };
+        foreach (var assembly in assemblies)
+            foreach (var type in assembly.GetTypes())
+                if (typeof(Component).IsAssignableFrom(type) && !type.IsAbstract && !type.IsGenericTypeDefinition)
+                    yield return type;
+    }
+
+    private static string Listing(IReadOnlyList<Type> types)
+    {
+        var text = new StringBuilder();
+        text.Append("// The list, array and event types that templates make by reflection, so that the natively\n");
+        text.Append("// compiled release holds code for each. Written by NativeBuildRootsTests from the components'\n");
+        text.Append($"// saved fields: rewrite with {RewriteVariable}=1 dotnet test tests/Game.Tests --filter NativeBuildRootsTests\n");
+        text.Append("using System.Diagnostics.CodeAnalysis;\n\n");
+        text.Append("namespace PizzaRunner;\n\n");
+        text.Append("internal static class NativeBuildRoots\n{\n");
+        foreach (var t in types)
+            if (!t.IsArray)
+                text.Append($"    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof({CSharpName(t)}))]\n");
+        text.Append("    internal static object[] Made() =>\n    [\n");
+        foreach (var t in types)
+            text.Append(t.IsArray ? $"        new {ArrayOfZero(t)},\n" : $"        new {CSharpName(t)}(),\n");
+        text.Append("    ];\n}\n");
+        return text.ToString();
+    }
+
+    private static string ArrayOfZero(Type array)
+    {
+        // int[][] is written "new int[0][]": the first length goes after the innermost element type.
+        var element = array.GetElementType()!;
+        var suffix = "";
+        while (element.IsArray)
+        {
+            suffix += "[]";
+            element = element.GetElementType()!;
+        }
+        return $"{CSharpName(element)}[0]{suffix}";
+    }
+
+    private static string CSharpName(Type t)
+    {
+        if (t.IsArray)
+            return CSharpName(t.GetElementType()!) + "[]";
+        var keyword = Keyword(t);
+        if (keyword is not null)
+            return keyword;
+        var name = t.Name;
+        int tick = name.IndexOf('`');
+        if (tick >= 0)
+            name = name[..tick];
+        var owner = t.DeclaringType is { } d ? CSharpName(d) : "global::" + t.Namespace;
+        if (!t.IsGenericType)
+            return owner + "." + name;
+        var args = string.Join(", ", t.GetGenericArguments().Select(CSharpName));
+        return $"{owner}.{name}<{args}>";
+    }
+
+    private static string? Keyword(Type t) => Type.GetTypeCode(t) switch
+    {
+        TypeCode.Boolean => "bool",
+        TypeCode.Byte => "byte",
+        TypeCode.Int16 => "short",
+        TypeCode.Int32 when !t.IsEnum => "int",
+        TypeCode.Int64 when !t.IsEnum => "long",
+        TypeCode.Single => "float",
+        TypeCode.Double => "double",
+        TypeCode.String => "string",
+        _ => null,
+    };
+
+}
