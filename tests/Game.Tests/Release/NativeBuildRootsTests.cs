@@ -54,7 +54,8 @@ public class NativeBuildRootsTests
         text.Append($"     Written by NativeBuildRootsTests: run that test with {RewriteVariable}=1 to rewrite it. -->\n");
         text.Append("<linker>\n");
         text.Append($"  <assembly fullname=\"{assembly.GetName().Name}\">\n");
-        foreach (var name in names.Where(n => !DeskTools.Contains(n)).Order(StringComparer.Ordinal))
+        bool IsDeskTool(string name) => DeskTools.Any(tool => name == tool || name.StartsWith(tool + "+", StringComparison.Ordinal));
+        foreach (var name in names.Where(n => !IsDeskTool(n)).Order(StringComparer.Ordinal))
             text.Append($"    <type fullname=\"{System.Security.SecurityElement.Escape(name.Replace('+', '/'))}\" preserve=\"all\" />\n");
         text.Append("  </assembly>\n</linker>\n");
         CheckOrRewrite(DescriptorFile, text.ToString());
