@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaRunner.Platform.Mathematics;
 
 namespace PizzaRunner.Platform.Physics;
 
@@ -22,9 +23,9 @@ internal struct WorldShape
     {
         Kind = ShapeKind.Box,
         Center = center,
-        AxisX = Vector3.Transform(Vector3.UnitX, rotation),
-        AxisY = Vector3.Transform(new Vector3(0f, 1f, 0f), rotation),
-        AxisZ = Vector3.Transform(Vector3.UnitZ, rotation),
+        AxisX = Rotations.Rotate(rotation, Vector3.UnitX),
+        AxisY = Rotations.Rotate(rotation, new Vector3(0f, 1f, 0f)),
+        AxisZ = Rotations.Rotate(rotation, Vector3.UnitZ),
         Half = Vector3.Abs(half),
         P0 = center,
         P1 = center,

@@ -117,9 +117,9 @@ public sealed class Transform : EngineObject
     /// <summary>The scale the object appears at in the world (exact without skewing rotations).</summary>
     public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
 
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-    public Vector3 Up => Vector3.Transform(new Vector3(0f, 1f, 0f), Rotation);
+    public Vector3 Forward => Rotations.Rotate(Rotation, Vector3.UnitZ);
+    public Vector3 Right => Rotations.Rotate(Rotation, Vector3.UnitX);
+    public Vector3 Up => Rotations.Rotate(Rotation, new Vector3(0f, 1f, 0f));
 
     public Matrix4x4 LocalToWorld
     {
@@ -132,7 +132,7 @@ public sealed class Transform : EngineObject
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 TransformDirection(Vector3 local) => Rotations.Rotate(Rotation, local);
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
@@ -140,7 +140,7 @@ public sealed class Transform : EngineObject
         return Vector3.Transform(world, inv);
     }
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 InverseTransformDirection(Vector3 world) => Rotations.Rotate(Quaternion.Inverse(Rotation), world);
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
