@@ -17,6 +17,10 @@ public sealed class Transform : EngineObject
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    // The inverse of the world matrix, made on the first use after each change: a child moved by its world
+    // position every frame (the runner under its level) would otherwise invert the same matrix every frame.
+    private Matrix4x4 _worldToLocal;
+    private bool _inverseMade;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -136,8 +140,13 @@ public sealed class Transform : EngineObject
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
+        Refresh();
+        if (!_inverseMade)
+        {
+            Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+            _inverseMade = true;
+        }
+        return Vector3.Transform(world, _worldToLocal);
     }
 
     public Vector3 InverseTransformDirection(Vector3 world) => Rotations.Rotate(Quaternion.Inverse(Rotation), world);
@@ -323,5 +332,6 @@ public sealed class Transform : EngineObject
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _dirty = false;
+        _inverseMade = false;
     }
 }
