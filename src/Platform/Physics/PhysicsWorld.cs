@@ -19,8 +19,8 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _moved = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _queryCandidates = new();
-    private readonly List<PendingContact> _pending = new();
-    private readonly List<SolidPair> _solids = new();
+    private readonly ValueList<PendingContact> _pending = new();
+    private readonly ValueList<SolidPair> _solids = new();
     private readonly uint[] _layerMatrix = new uint[32];
     private readonly BroadPhaseGrid _grid;
     private int _step;
