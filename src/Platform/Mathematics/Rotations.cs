@@ -49,7 +49,7 @@ public static class Rotations
         float wx2 = q.W * x2, wy2 = q.W * y2, wz2 = q.W * z2;
         float xx2 = q.X * x2, xy2 = q.X * y2, xz2 = q.X * z2;
         float yy2 = q.Y * y2, yz2 = q.Y * z2, zz2 = q.Z * z2;
-        return new Vector3(
+        return PlainMath.Vec(
             v.X * (1f - yy2 - zz2) + v.Y * (xy2 - wz2) + v.Z * (xz2 + wy2),
             v.X * (xy2 + wz2) + v.Y * (1f - xx2 - zz2) + v.Z * (yz2 - wx2),
             v.X * (xz2 - wy2) + v.Y * (yz2 + wx2) + v.Z * (1f - xx2 - yy2));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaRunner.Platform.Mathematics;
 
 namespace PizzaRunner.Platform.Physics;
 
@@ -22,7 +23,7 @@ public sealed class BoxCollider : Collider
 
     internal override WorldShape BuildShape(in Matrix4x4 world, Quaternion rotation)
     {
-        var placed = Vector3.Transform(center, world);
+        var placed = PlainMath.TransformPoint(center, world);
         var half = size * 0.5f * AxisScale(world);
         if (!_hasAxes || !SameBits(rotation, _axesRotation))
         {

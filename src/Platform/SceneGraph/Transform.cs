@@ -71,7 +71,7 @@ public sealed class Transform : EngineObject
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            _localRotation = PlainMath.Normalize(value);
             MarkDirty();
         }
     }
@@ -97,7 +97,7 @@ public sealed class Transform : EngineObject
         get
         {
             Refresh();
-            return _localToWorld.Translation;
+            return PlainMath.Translation(_localToWorld);
         }
         set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
@@ -134,7 +134,11 @@ public sealed class Transform : EngineObject
         }
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Refresh();
+        return PlainMath.TransformPoint(local, _localToWorld);
+    }
 
     public Vector3 TransformDirection(Vector3 local) => Rotations.Rotate(Rotation, local);
 
@@ -146,7 +150,7 @@ public sealed class Transform : EngineObject
             Matrix4x4.Invert(_localToWorld, out _worldToLocal);
             _inverseMade = true;
         }
-        return Vector3.Transform(world, _worldToLocal);
+        return PlainMath.TransformPoint(world, _worldToLocal);
     }
 
     public Vector3 InverseTransformDirection(Vector3 world) => Rotations.Rotate(Quaternion.Inverse(Rotation), world);
@@ -154,7 +158,7 @@ public sealed class Transform : EngineObject
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         _localPosition = position;
-        _localRotation = Quaternion.Normalize(rotation);
+        _localRotation = PlainMath.Normalize(rotation);
         MarkDirty();
     }
 
@@ -304,32 +308,19 @@ public sealed class Transform : EngineObject
     {
         if (!_dirty)
             return;
-        // Scale, then rotation, then translation, composed in place: the matrix multiplying the three out
-        // gives (bit for bit, but for the sign of a zero), without two full matrix products on every
-        // refresh of every moving object.
-        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
-        var s = _localScale;
-        local.M11 *= s.X;
-        local.M12 *= s.X;
-        local.M13 *= s.X;
-        local.M21 *= s.Y;
-        local.M22 *= s.Y;
-        local.M23 *= s.Y;
-        local.M31 *= s.Z;
-        local.M32 *= s.Z;
-        local.M33 *= s.Z;
-        local.M41 = _localPosition.X;
-        local.M42 = _localPosition.Y;
-        local.M43 = _localPosition.Z;
+        // Scale, then rotation, then translation, composed in place rather than as two matrix products on
+        // every refresh of every moving object.
         if (_parent is null)
         {
-            _localToWorld = local;
+            PlainMath.Placement(_localPosition, _localRotation, _localScale, out _localToWorld);
             _worldRotation = _localRotation;
         }
         else
         {
-            _localToWorld = local * _parent.LocalToWorld;
-            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
+            PlainMath.Placement(_localPosition, _localRotation, _localScale, out var local);
+            _parent.Refresh();
+            PlainMath.Multiply(local, _parent._localToWorld, out _localToWorld);
+            _worldRotation = PlainMath.Normalize(PlainMath.Multiply(_parent._worldRotation, _localRotation));
         }
         _dirty = false;
         _inverseMade = false;
