@@ -21,6 +21,29 @@ public static class PlainMath
         return v;
     }
 
+    public static Vector4 Vec4(float x, float y, float z, float w)
+    {
+        Vector4 v;
+        v.X = x;
+        v.Y = y;
+        v.Z = z;
+        v.W = w;
+        return v;
+    }
+
+    /// <summary>Equal value for value, as the library's equality is (a NaN equals nothing).</summary>
+    public static bool Same(in Vector4 a, in Vector4 b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z && a.W == b.W;
+
+    /// <summary>Equal value for value, as the library's equality is (a NaN equals nothing).</summary>
+    public static bool Same(in Matrix4x4 a, in Matrix4x4 b) =>
+        a.M11 == b.M11 && a.M12 == b.M12 && a.M13 == b.M13 && a.M14 == b.M14 &&
+        a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23 && a.M24 == b.M24 &&
+        a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33 && a.M34 == b.M34 &&
+        a.M41 == b.M41 && a.M42 == b.M42 && a.M43 == b.M43 && a.M44 == b.M44;
+
+    /// <summary>The length of a row's first three entries: the scale along that row's axis.</summary>
+    public static float RowLength(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
+
     public static Vector3 Translation(in Matrix4x4 m) => Vec(m.M41, m.M42, m.M43);
 
     /// <summary>A point through a placement matrix (row vector times matrix, as the library does).</summary>

@@ -11,10 +11,24 @@ public static class Rotations
     public const float DegToRad = MathF.PI / 180f;
     public const float RadToDeg = 180f / MathF.PI;
 
-    public static Quaternion FromEuler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * DegToRad, degrees.X * DegToRad, degrees.Z * DegToRad);
+    public static Quaternion FromEuler(Vector3 degrees) => FromEuler(degrees.X, degrees.Y, degrees.Z);
 
-    public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
+    /// <summary>
+    /// Yaw about y, pitch about x and roll about z, in the library's yaw-pitch-roll formula, in plain
+    /// arithmetic so that tweens turning objects every frame stay in the release's precompiled code.
+    /// </summary>
+    public static Quaternion FromEuler(float x, float y, float z)
+    {
+        var (sr, cr) = MathF.SinCos(z * DegToRad * 0.5f);
+        var (sp, cp) = MathF.SinCos(x * DegToRad * 0.5f);
+        var (sy, cy) = MathF.SinCos(y * DegToRad * 0.5f);
+        Quaternion q;
+        q.X = cy * sp * cr + sy * cp * sr;
+        q.Y = sy * cp * cr - cy * sp * sr;
+        q.Z = cy * cp * sr - sy * sp * cr;
+        q.W = cy * cp * cr + sy * sp * sr;
+        return q;
+    }
 
     public static Vector3 ToEuler(Quaternion q)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaRunner.Platform.Mathematics;
 using PizzaRunner.Platform.SceneGraph;
 
 namespace PizzaRunner.Platform.Physics;
@@ -264,7 +265,7 @@ public sealed class PhysicsWorld
     {
         var s = c.State;
         c.GetParameters(out var a, out var b);
-        if (a != s.ParamA || b != s.ParamB)
+        if (!PlainMath.Same(a, s.ParamA) || !PlainMath.Same(b, s.ParamB))
             return true;
         // Reading the matrix leaves the transform and all its parents clean, so any later change to one
         // of them bumps this transform's version: an unchanged version means an unchanged placement.
@@ -273,7 +274,7 @@ public sealed class PhysicsWorld
             return false;
         var m = t.LocalToWorld;
         s.PoseVersion = t.Version;
-        return m != s.PoseMatrix;
+        return !PlainMath.Same(m, s.PoseMatrix);
     }
 
     private static void RefreshShape(Collider c)

@@ -39,6 +39,30 @@ public class PlacementMathTests
         Assert.True(Vector3.Distance(back, v) <= 1e-5f * scale, $"{back} against {v}");
     }
 
+    [Theory]
+    [MemberData(nameof(Rotations_and_vectors))]
+    public void Placement_products_and_turns_agree_with_the_library(float ex, float ey, float ez, float vx, float vy, float vz)
+    {
+        var q = Rotations.FromEuler(ex, ey, ez);
+        var library = Quaternion.CreateFromYawPitchRoll(ey * Rotations.DegToRad, ex * Rotations.DegToRad, ez * Rotations.DegToRad);
+        Assert.True(Quaternion.Dot(q, library) > 1f - 1e-6f, $"{q} against {library}");
+
+        var position = new Vector3(vx, vy, vz);
+        var scale = new Vector3(0.5f, 2f, 3f);
+        PlainMath.Placement(position, q, scale, out var placed);
+        var expected = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(q) * Matrix4x4.CreateTranslation(position);
+        AssertNear(expected, placed);
+
+        var other = Rotations.FromEuler(ez, ex, ey);
+        PlainMath.Placement(-position, other, Vector3.One, out var parent);
+        PlainMath.Multiply(placed, parent, out var product);
+        AssertNear(placed * parent, product);
+        Assert.True(Quaternion.Dot(PlainMath.Multiply(other, q), other * q) > 1f - 1e-6f);
+        AssertNear(Vector3.Transform(position, parent), PlainMath.TransformPoint(position, parent));
+        var unnormalised = new Quaternion(q.X * 3f, q.Y * 3f, q.Z * 3f, q.W * 3f);
+        Assert.True(Quaternion.Dot(PlainMath.Normalize(unnormalised), Quaternion.Normalize(unnormalised)) > 1f - 1e-6f);
+    }
+
     [Fact]
     public void Quarter_turns_send_the_axes_where_the_handedness_says()
     {
@@ -84,6 +108,17 @@ public class PlacementMathTests
             child.Transform.Position += new Vector3(0f, 0f, 1f);
             Assert.True(Vector3.Distance(child.Transform.Position, target + new Vector3(0f, 0f, 1f)) < 1e-4f);
         }
+    }
+
+    private static void AssertNear(Matrix4x4 expected, Matrix4x4 actual)
+    {
+        float scale = 1f;
+        for (int r = 0; r < 4; r++)
+            for (int c = 0; c < 4; c++)
+                scale = MathF.Max(scale, MathF.Abs(expected[r, c]));
+        for (int r = 0; r < 4; r++)
+            for (int c = 0; c < 4; c++)
+                Assert.True(MathF.Abs(expected[r, c] - actual[r, c]) <= 1e-5f * scale, $"entry {r},{c}: {actual[r, c]} against {expected[r, c]}");
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
