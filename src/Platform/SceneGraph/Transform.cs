@@ -162,6 +162,15 @@ public sealed class Transform : EngineObject
         MarkDirty();
     }
 
+    /// <summary>Position, rotation and scale under the parent at once: one change instead of three.</summary>
+    public void SetLocalPlacement(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        _localPosition = position;
+        _localRotation = PlainMath.Normalize(rotation);
+        _localScale = scale;
+        MarkDirty();
+    }
+
     public void Translate(Vector3 worldDelta) => Position += worldDelta;
 
     /// <summary>Turns the object so that its forward axis points at a world point.</summary>
