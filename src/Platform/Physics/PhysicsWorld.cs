@@ -264,8 +264,7 @@ public sealed class PhysicsWorld
     private static bool PoseChanged(Collider c)
     {
         var s = c.State;
-        c.GetParameters(out var a, out var b);
-        if (!PlainMath.Same(a, s.ParamA) || !PlainMath.Same(b, s.ParamB))
+        if (ParametersChanged(c, s))
             return true;
         // Reading the matrix leaves the transform and all its parents clean, so any later change to one
         // of them bumps this transform's version: an unchanged version means an unchanged placement.
@@ -275,6 +274,20 @@ public sealed class PhysicsWorld
         var m = t.LocalToWorld;
         s.PoseVersion = t.Version;
         return !PlainMath.Same(m, s.PoseMatrix);
+    }
+
+    private static bool ParametersChanged(Collider c, ColliderState s)
+    {
+        // Boxes, the common case, are read in place rather than through the collider's table of methods;
+        // the values compared are the ones their parameters hold.
+        if (c is BoxCollider box)
+        {
+            Vector3 center = box.center, size = box.size;
+            return !(center.X == s.ParamA.X && center.Y == s.ParamA.Y && center.Z == s.ParamA.Z && s.ParamA.W == 0f
+                && size.X == s.ParamB.X && size.Y == s.ParamB.Y && size.Z == s.ParamB.Z && s.ParamB.W == 0f);
+        }
+        c.GetParameters(out var a, out var b);
+        return !PlainMath.Same(a, s.ParamA) || !PlainMath.Same(b, s.ParamB);
     }
 
     private static void RefreshShape(Collider c)
