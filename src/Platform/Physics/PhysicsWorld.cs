@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PizzaRunner.Platform.Mathematics;
 using PizzaRunner.Platform.SceneGraph;
 
@@ -193,10 +194,13 @@ public sealed class PhysicsWorld
     private void SyncPoses()
     {
         _moved.Clear();
-        for (int i = 0; i < _colliders.Count; i++)
+        // Nothing here adds or removes colliders, so the list is walked as a span (its count and indexer
+        // are calls out of the release's precompiled code).
+        var colliders = CollectionsMarshal.AsSpan(_colliders);
+        for (int i = 0; i < colliders.Length; i++)
         {
             // Colliders destroyed this frame stay listed until the frame ends; detection skips them.
-            var c = _colliders[i];
+            var c = colliders[i];
             var s = c.State;
             if (PoseChanged(c))
             {
@@ -312,17 +316,20 @@ public sealed class PhysicsWorld
     {
         _pending.Clear();
         _solids.Clear();
-        for (int i = 0; i < _moved.Count; i++)
+        // Detection calls nothing outside the physics, so neither list changes while it is walked.
+        var moved = CollectionsMarshal.AsSpan(_moved);
+        for (int i = 0; i < moved.Length; i++)
         {
-            var a = _moved[i];
+            var a = moved[i];
             if (!a.InWorld)
                 continue;
             int stamp = ++_queryStamp;
             a.State.QueryStamp = stamp;
             Gather(a.State.SweptBounds, stamp, _candidates);
-            for (int k = 0; k < _candidates.Count; k++)
+            var candidates = CollectionsMarshal.AsSpan(_candidates);
+            for (int k = 0; k < candidates.Length; k++)
             {
-                var b = _candidates[k];
+                var b = candidates[k];
                 if (!b.InWorld)
                     continue;
                 // Both moved: the one that moved first already looked at this pair.

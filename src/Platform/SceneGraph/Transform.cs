@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PizzaRunner.Platform.Mathematics;
 
 namespace PizzaRunner.Platform.SceneGraph;
@@ -309,8 +310,9 @@ public sealed class Transform : EngineObject
         }
         _dirty = true;
         Version++;
-        for (int i = 0; i < _children.Count; i++)
-            _children[i].MarkDirty();
+        // Read as a span: the list's own count and indexer are calls out of the release's precompiled code.
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
+            child.MarkDirty();
     }
 
     private void Refresh()
