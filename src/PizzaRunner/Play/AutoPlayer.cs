@@ -23,6 +23,13 @@ public sealed class AutoPlayer
     private readonly List<PropBase> _props = new();
     private readonly List<Collider?> _propColliders = new();
     private readonly List<PropBase> _gathered = new();
+    // The same props by where their backs stand along the track, nearest the start first, and how many of
+    // them the runner has left behind: props never move along the track, so the nearest one ahead is the
+    // first one still armed past that point, and the frames look at one or two props instead of all.
+    private readonly List<int> _byBack = new();
+    private readonly List<float> _backs = new();
+    private int _behind;
+    private float _behindFront = float.NegativeInfinity;
     private readonly List<UiHit> _hits = new();
     private LevelBehaviour? _propsOf;
     private GameManager? _game;
@@ -36,7 +43,13 @@ public sealed class AutoPlayer
     private Vector2 _pointer;
     private int _cooldown;
 
-    public AutoPlayer(Engine engine) => _engine = engine;
+    private readonly Comparison<int> _compareBacks;
+
+    public AutoPlayer(Engine engine)
+    {
+        _engine = engine;
+        _compareBacks = CompareBacks;
+    }
 
     /// <summary>How many times it searched for a plan; a level played as planned, or met again, needs one or none.</summary>
     public int PlansSearched { get; private set; }
@@ -160,6 +173,7 @@ public sealed class AutoPlayer
                 _propColliders.Add(prop.SceneObject.Get<Collider>());
             }
             _gathered.Clear();
+            IndexByBack();
             _planFor = null;
             _passed = null;
             _plan = null;
@@ -380,24 +394,44 @@ public sealed class AutoPlayer
         return (prop, collider);
     }
 
+    private void IndexByBack()
+    {
+        _byBack.Clear();
+        _backs.Clear();
+        for (int i = 0; i < _props.Count; i++)
+        {
+            var collider = _propColliders[i];
+            _backs.Add(collider is null ? _props[i].Transform.Position.Z : BackOf(_props[i], collider));
+            _byBack.Add(i);
+        }
+        // Equal backs keep the level's order, the order a scan of every prop settles ties in.
+        _byBack.Sort(_compareBacks);
+        _behind = 0;
+        _behindFront = float.NegativeInfinity;
+    }
+
+    private int CompareBacks(int a, int b)
+    {
+        int byBack = _backs[a].CompareTo(_backs[b]);
+        return byBack != 0 ? byBack : a.CompareTo(b);
+    }
+
     /// <summary>The nearest prop ahead that has not acted yet.</summary>
     private PropBase? NearestAhead(PlayerController runner)
     {
         float front = FrontOf(runner);
-        PropBase? nearest = null;
-        float nearestZ = float.MaxValue;
-        for (int i = 0; i < _props.Count; i++)
+        if (front < _behindFront)
+            _behind = 0; // put back along the track: what was behind may be ahead again
+        _behindFront = front;
+        while (_behind < _byBack.Count && _backs[_byBack[_behind]] < front - 1f)
+            _behind++;
+        for (int k = _behind; k < _byBack.Count; k++)
         {
-            if (ArmedProp(i) is not { } armed)
-                continue;
-            var (prop, collider) = armed;
-            float back = BackOf(prop, collider);
-            if (back < front - 1f || back >= nearestZ)
-                continue;
-            nearest = prop;
-            nearestZ = back;
+            int i = _byBack[k];
+            if (ArmedProp(i) is not null && !(_backs[i] < front - 1f))
+                return _props[i];
         }
-        return nearest;
+        return null;
     }
 
     /// <summary>The frame step the planner counts in: the last frame's, so a window that runs slower or faster plans in its own frames.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaRunner.Platform.Mathematics;
 
 namespace PizzaRunner.Platform.Physics;
 
@@ -16,14 +17,17 @@ public sealed class BoxCollider : Collider
 
     internal override void GetParameters(out Vector4 a, out Vector4 b)
     {
-        a = new Vector4(center, 0f);
-        b = new Vector4(size, 0f);
+        a = PlainMath.Vec4(center.X, center.Y, center.Z, 0f);
+        b = PlainMath.Vec4(size.X, size.Y, size.Z, 0f);
     }
 
     internal override WorldShape BuildShape(in Matrix4x4 world, Quaternion rotation)
     {
-        var placed = Vector3.Transform(center, world);
-        var half = size * 0.5f * AxisScale(world);
+        var placed = PlainMath.TransformPoint(center, world);
+        var half = PlainMath.Vec(
+            size.X * 0.5f * PlainMath.RowLength(world.M11, world.M12, world.M13),
+            size.Y * 0.5f * PlainMath.RowLength(world.M21, world.M22, world.M23),
+            size.Z * 0.5f * PlainMath.RowLength(world.M31, world.M32, world.M33));
         if (!_hasAxes || !SameBits(rotation, _axesRotation))
         {
             _axes = WorldShape.Box(Vector3.Zero, rotation, Vector3.Zero);
@@ -34,7 +38,7 @@ public sealed class BoxCollider : Collider
         shape.Center = placed;
         shape.P0 = placed;
         shape.P1 = placed;
-        shape.Half = Vector3.Abs(half);
+        shape.Half = PlainMath.Vec(MathF.Abs(half.X), MathF.Abs(half.Y), MathF.Abs(half.Z));
         return shape;
     }
 

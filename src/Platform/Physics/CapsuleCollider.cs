@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaRunner.Platform.Mathematics;
 
 namespace PizzaRunner.Platform.Physics;
 
@@ -31,7 +32,7 @@ public sealed class CapsuleCollider : Collider
         float r = MathF.Abs(radius) * across;
         float halfCore = MathF.Max(0f, MathF.Abs(height) * 0.5f * along - r);
         var unit = k == 0 ? Vector3.UnitX : k == 1 ? new Vector3(0f, 1f, 0f) : Vector3.UnitZ;
-        var dir = Vector3.Transform(unit, rotation);
+        var dir = Rotations.Rotate(rotation, unit);
         var c = Vector3.Transform(center, world);
         return WorldShape.Round(c - dir * halfCore, c + dir * halfCore, r);
     }

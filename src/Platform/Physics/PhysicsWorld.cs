@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using PizzaRunner.Platform.Mathematics;
 using PizzaRunner.Platform.SceneGraph;
 
 namespace PizzaRunner.Platform.Physics;
@@ -19,8 +21,8 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _moved = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _queryCandidates = new();
-    private readonly List<PendingContact> _pending = new();
-    private readonly List<SolidPair> _solids = new();
+    private readonly ValueList<PendingContact> _pending = new();
+    private readonly ValueList<SolidPair> _solids = new();
     private readonly uint[] _layerMatrix = new uint[32];
     private readonly BroadPhaseGrid _grid;
     private int _step;
@@ -192,10 +194,13 @@ public sealed class PhysicsWorld
     private void SyncPoses()
     {
         _moved.Clear();
-        for (int i = 0; i < _colliders.Count; i++)
+        // Nothing here adds or removes colliders, so the list is walked as a span (its count and indexer
+        // are calls out of the release's precompiled code).
+        var colliders = CollectionsMarshal.AsSpan(_colliders);
+        for (int i = 0; i < colliders.Length; i++)
         {
             // Colliders destroyed this frame stay listed until the frame ends; detection skips them.
-            var c = _colliders[i];
+            var c = colliders[i];
             var s = c.State;
             if (PoseChanged(c))
             {
@@ -263,8 +268,7 @@ public sealed class PhysicsWorld
     private static bool PoseChanged(Collider c)
     {
         var s = c.State;
-        c.GetParameters(out var a, out var b);
-        if (a != s.ParamA || b != s.ParamB)
+        if (ParametersChanged(c, s))
             return true;
         // Reading the matrix leaves the transform and all its parents clean, so any later change to one
         // of them bumps this transform's version: an unchanged version means an unchanged placement.
@@ -273,7 +277,21 @@ public sealed class PhysicsWorld
             return false;
         var m = t.LocalToWorld;
         s.PoseVersion = t.Version;
-        return m != s.PoseMatrix;
+        return !PlainMath.Same(m, s.PoseMatrix);
+    }
+
+    private static bool ParametersChanged(Collider c, ColliderState s)
+    {
+        // Boxes, the common case, are read in place rather than through the collider's table of methods;
+        // the values compared are the ones their parameters hold.
+        if (c is BoxCollider box)
+        {
+            Vector3 center = box.center, size = box.size;
+            return !(center.X == s.ParamA.X && center.Y == s.ParamA.Y && center.Z == s.ParamA.Z && s.ParamA.W == 0f
+                && size.X == s.ParamB.X && size.Y == s.ParamB.Y && size.Z == s.ParamB.Z && s.ParamB.W == 0f);
+        }
+        c.GetParameters(out var a, out var b);
+        return !PlainMath.Same(a, s.ParamA) || !PlainMath.Same(b, s.ParamB);
     }
 
     private static void RefreshShape(Collider c)
@@ -298,17 +316,20 @@ public sealed class PhysicsWorld
     {
         _pending.Clear();
         _solids.Clear();
-        for (int i = 0; i < _moved.Count; i++)
+        // Detection calls nothing outside the physics, so neither list changes while it is walked.
+        var moved = CollectionsMarshal.AsSpan(_moved);
+        for (int i = 0; i < moved.Length; i++)
         {
-            var a = _moved[i];
+            var a = moved[i];
             if (!a.InWorld)
                 continue;
             int stamp = ++_queryStamp;
             a.State.QueryStamp = stamp;
             Gather(a.State.SweptBounds, stamp, _candidates);
-            for (int k = 0; k < _candidates.Count; k++)
+            var candidates = CollectionsMarshal.AsSpan(_candidates);
+            for (int k = 0; k < candidates.Length; k++)
             {
-                var b = _candidates[k];
+                var b = candidates[k];
                 if (!b.InWorld)
                     continue;
                 // Both moved: the one that moved first already looked at this pair.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaRunner.Platform.Mathematics;
 
 namespace PizzaRunner.Platform.Physics;
 
@@ -22,9 +23,9 @@ internal struct WorldShape
     {
         Kind = ShapeKind.Box,
         Center = center,
-        AxisX = Vector3.Transform(Vector3.UnitX, rotation),
-        AxisY = Vector3.Transform(new Vector3(0f, 1f, 0f), rotation),
-        AxisZ = Vector3.Transform(Vector3.UnitZ, rotation),
+        AxisX = Rotations.Rotate(rotation, Vector3.UnitX),
+        AxisY = Rotations.Rotate(rotation, new Vector3(0f, 1f, 0f)),
+        AxisZ = Rotations.Rotate(rotation, Vector3.UnitZ),
         Half = Vector3.Abs(half),
         P0 = center,
         P1 = center,
@@ -59,8 +60,12 @@ internal struct WorldShape
     {
         if (Kind == ShapeKind.Box)
         {
-            var e = Vector3.Abs(AxisX) * Half.X + Vector3.Abs(AxisY) * Half.Y + Vector3.Abs(AxisZ) * Half.Z;
-            return new Aabb(Center - e, Center + e);
+            float ex = MathF.Abs(AxisX.X) * Half.X + MathF.Abs(AxisY.X) * Half.Y + MathF.Abs(AxisZ.X) * Half.Z;
+            float ey = MathF.Abs(AxisX.Y) * Half.X + MathF.Abs(AxisY.Y) * Half.Y + MathF.Abs(AxisZ.Y) * Half.Z;
+            float ez = MathF.Abs(AxisX.Z) * Half.X + MathF.Abs(AxisY.Z) * Half.Y + MathF.Abs(AxisZ.Z) * Half.Z;
+            return new Aabb(
+                PlainMath.Vec(Center.X - ex, Center.Y - ey, Center.Z - ez),
+                PlainMath.Vec(Center.X + ex, Center.Y + ey, Center.Z + ez));
         }
         var r = new Vector3(Radius);
         return new Aabb(Vector3.Min(P0, P1) - r, Vector3.Max(P0, P1) + r);

@@ -98,7 +98,7 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var t = Transform;
-        var v = Vector3.Transform(world - t.Position, Quaternion.Inverse(t.Rotation));
+        var v = Rotations.Rotate(Quaternion.Inverse(t.Rotation), world - t.Position);
         var s = Screen;
         float nx, ny;
         if (orthographic)
@@ -132,7 +132,7 @@ public sealed class Camera : Component
             v = new Vector3(nx * tan * Aspect * screen.Z, ny * tan * screen.Z, screen.Z);
         }
         var t = Transform;
-        return t.Position + Vector3.Transform(v, t.Rotation);
+        return t.Position + Rotations.Rotate(t.Rotation, v);
     }
 
     /// <summary>The ray from the near plane through a screen pixel.</summary>

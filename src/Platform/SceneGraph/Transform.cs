@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PizzaRunner.Platform.Mathematics;
 
 namespace PizzaRunner.Platform.SceneGraph;
@@ -17,6 +18,10 @@ public sealed class Transform : EngineObject
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    // The inverse of the world matrix, made on the first use after each change: a child moved by its world
+    // position every frame (the runner under its level) would otherwise invert the same matrix every frame.
+    private Matrix4x4 _worldToLocal;
+    private bool _inverseMade;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -67,7 +72,7 @@ public sealed class Transform : EngineObject
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            _localRotation = PlainMath.Normalize(value);
             MarkDirty();
         }
     }
@@ -93,7 +98,7 @@ public sealed class Transform : EngineObject
         get
         {
             Refresh();
-            return _localToWorld.Translation;
+            return PlainMath.Translation(_localToWorld);
         }
         set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
@@ -117,9 +122,9 @@ public sealed class Transform : EngineObject
     /// <summary>The scale the object appears at in the world (exact without skewing rotations).</summary>
     public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
 
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-    public Vector3 Up => Vector3.Transform(new Vector3(0f, 1f, 0f), Rotation);
+    public Vector3 Forward => Rotations.Rotate(Rotation, Vector3.UnitZ);
+    public Vector3 Right => Rotations.Rotate(Rotation, Vector3.UnitX);
+    public Vector3 Up => Rotations.Rotate(Rotation, new Vector3(0f, 1f, 0f));
 
     public Matrix4x4 LocalToWorld
     {
@@ -130,22 +135,40 @@ public sealed class Transform : EngineObject
         }
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Refresh();
+        return PlainMath.TransformPoint(local, _localToWorld);
+    }
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 TransformDirection(Vector3 local) => Rotations.Rotate(Rotation, local);
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
+        Refresh();
+        if (!_inverseMade)
+        {
+            Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+            _inverseMade = true;
+        }
+        return PlainMath.TransformPoint(world, _worldToLocal);
     }
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 InverseTransformDirection(Vector3 world) => Rotations.Rotate(Quaternion.Inverse(Rotation), world);
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         _localPosition = position;
-        _localRotation = Quaternion.Normalize(rotation);
+        _localRotation = PlainMath.Normalize(rotation);
+        MarkDirty();
+    }
+
+    /// <summary>Position, rotation and scale under the parent at once: one change instead of three.</summary>
+    public void SetLocalPlacement(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        _localPosition = position;
+        _localRotation = PlainMath.Normalize(rotation);
+        _localScale = scale;
         MarkDirty();
     }
 
@@ -287,41 +310,30 @@ public sealed class Transform : EngineObject
         }
         _dirty = true;
         Version++;
-        for (int i = 0; i < _children.Count; i++)
-            _children[i].MarkDirty();
+        // Read as a span: the list's own count and indexer are calls out of the release's precompiled code.
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
+            child.MarkDirty();
     }
 
     private void Refresh()
     {
         if (!_dirty)
             return;
-        // Scale, then rotation, then translation, composed in place: the matrix multiplying the three out
-        // gives (bit for bit, but for the sign of a zero), without two full matrix products on every
-        // refresh of every moving object.
-        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
-        var s = _localScale;
-        local.M11 *= s.X;
-        local.M12 *= s.X;
-        local.M13 *= s.X;
-        local.M21 *= s.Y;
-        local.M22 *= s.Y;
-        local.M23 *= s.Y;
-        local.M31 *= s.Z;
-        local.M32 *= s.Z;
-        local.M33 *= s.Z;
-        local.M41 = _localPosition.X;
-        local.M42 = _localPosition.Y;
-        local.M43 = _localPosition.Z;
+        // Scale, then rotation, then translation, composed in place rather than as two matrix products on
+        // every refresh of every moving object.
         if (_parent is null)
         {
-            _localToWorld = local;
+            PlainMath.Placement(_localPosition, _localRotation, _localScale, out _localToWorld);
             _worldRotation = _localRotation;
         }
         else
         {
-            _localToWorld = local * _parent.LocalToWorld;
-            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
+            PlainMath.Placement(_localPosition, _localRotation, _localScale, out var local);
+            _parent.Refresh();
+            PlainMath.Multiply(local, _parent._localToWorld, out _localToWorld);
+            _worldRotation = PlainMath.Normalize(PlainMath.Multiply(_parent._worldRotation, _localRotation));
         }
         _dirty = false;
+        _inverseMade = false;
     }
 }

@@ -563,7 +563,7 @@ public class Tween
             case TweenKind.Vector:
             {
                 var v = Lerp(_from, _end, e);
-                _setVector!(new Vector3(v.X, v.Y, v.Z));
+                _setVector!(PlainMath.Vec(v.X, v.Y, v.Z));
                 return;
             }
             case TweenKind.Color:
@@ -638,7 +638,9 @@ public class Tween
 
     private static float Lerp(float a, float b, float e) => e == 1f ? b : e == 0f ? a : a + (b - a) * e;
 
-    private static Vector4 Lerp(Vector4 a, Vector4 b, float e) => e == 1f ? b : e == 0f ? a : a + (b - a) * e;
+    // Written out per component: the library's vector operators are calls out of the release's precompiled code.
+    private static Vector4 Lerp(Vector4 a, Vector4 b, float e) => e == 1f ? b : e == 0f ? a
+        : PlainMath.Vec4(a.X + (b.X - a.X) * e, a.Y + (b.Y - a.Y) * e, a.Z + (b.Z - a.Z) * e, a.W + (b.W - a.W) * e);
 
     private static float Component(Vector4 v, int axis) => axis switch
     {

@@ -155,11 +155,19 @@ public class ConfettiRain : Component
         var t = p.Transform;
         if (!EngineObject.Exists(t))
             return;
-        t.LocalPosition = new Vector3(p.X + MathF.Sin(p.SwayPhase) * p.SwayAmount, p.Y, 0f);
-        t.LocalRotation = Quaternion.CreateFromAxisAngle(new Vector3(0f, 0f, 1f), p.Angle * (MathF.PI / 180f));
+        // A turn about the screen's normal: the axis-angle rotation about +z, written out.
+        var (sin, cos) = MathF.SinCos(p.Angle * (MathF.PI / 180f) * 0.5f);
+        Quaternion spin;
+        spin.X = 0f;
+        spin.Y = 0f;
+        spin.Z = sin;
+        spin.W = cos;
         // The flip squeezes one side as a tumbling paper strip does, never quite to nothing.
         float flip = 0.2f + 0.8f * MathF.Abs(MathF.Cos(p.FlipPhase));
-        t.LocalScale = new Vector3(p.Scale * flip, p.Scale, 1f);
+        t.SetLocalPlacement(
+            PlainMath.Vec(p.X + MathF.Sin(p.SwayPhase) * p.SwayAmount, p.Y, 0f),
+            spin,
+            PlainMath.Vec(p.Scale * flip, p.Scale, 1f));
     }
 
     private float Next(float min, float max) => _random!.Range(min, max);
