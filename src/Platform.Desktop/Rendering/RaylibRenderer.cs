@@ -63,7 +63,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         if (!list.HasCamera)
         {
-            TargetClear.Clear(new Raylib_cs.Color(26, 26, 31, 255));
+            DriverCalls.Clear(new Raylib_cs.Color(26, 26, 31, 255));
             return;
         }
         Draw(list, list.Camera, width, height, sky: true, list.Camera.Background);
@@ -77,7 +77,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     public void Draw(RenderList list, in CameraData camera, int width, int height, bool sky, PlatformColor clear)
     {
         // Clearing also empties the depth buffer, which would otherwise hide moved shapes behind last frame's.
-        TargetClear.Clear(ColorBytes.ToRaylib(sky ? camera.Background.WithAlpha(1f) : clear));
+        DriverCalls.Clear(ColorBytes.ToRaylib(sky ? camera.Background.WithAlpha(1f) : clear));
 
         var eye = Coordinates.ToGl(camera.Position);
         var view = new Camera3D
