@@ -202,9 +202,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Runs frames until the window closes, the game quits or the frame count is reached. Frames drawn
-    /// back to back (unpaced) step the engine for the next frame while the rasteriser's threads shade this
-    /// one: the drawing is handed to the driver first, and the frame is shown after the step. Paced
-    /// frames step after the wait, so their input is as fresh as it can be.
+    /// back to back (unpaced) step the engine for the next frame, and place its shapes, while the
+    /// rasteriser's threads shade this one: the drawing is handed to the driver first, and the frame is
+    /// shown after. Paced frames step after the wait, so their input is as fresh as it can be.
     /// </summary>
     public void Run()
     {
@@ -233,6 +233,9 @@ public sealed class DesktopHost : IDisposable
             if (_pacedAt == 0 && !last && !capturing && !Closing() && DriverCalls.Flush())
             {
                 advanceBytes = Advance(frame + 1);
+                before = GC.GetAllocatedBytesForCurrentThread();
+                _renderer!.PrepareScreen(_engine.Render.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                advanceBytes += GC.GetAllocatedBytesForCurrentThread() - before;
                 stepped = true;
             }
             before = GC.GetAllocatedBytesForCurrentThread();

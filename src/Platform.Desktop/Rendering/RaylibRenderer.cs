@@ -36,6 +36,15 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private bool[] _receives = new bool[256];
     private readonly ShadowReceivers _receivers = new();
     private OpaqueOrder[] _order = new OpaqueOrder[256];
+    private ShadowQuad[] _shadows = new ShadowQuad[64];
+    private int _shadowCount;
+    private ViewVolume _volume;
+    private int _ground = -1;
+    private int _opaqueDraws;
+    private int _queuedDraws;
+    private RenderList? _placedFor;
+    private int _placedWidth;
+    private int _placedHeight;
 
     public RaylibRenderer(TextureCache textures, MeshCache meshes, FontCache fonts)
     {
@@ -58,11 +67,26 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Draw calls the last frame's shapes took (opaque and transparent, the ground band included).</summary>
     public int ShapeDrawCalls => _batch.DrawCalls;
 
+    /// <summary>
+    /// Does the work of <see cref="DrawScreen"/> that needs no drawing (the shapes' bounds, their order,
+    /// placing them in the batch, the shadows) ahead of it, while the rasteriser may still be shading the
+    /// frame before; <see cref="DrawScreen"/> of the same list at the same size then only issues the drawing.
+    /// </summary>
+    public void PrepareScreen(RenderList list, int width, int height)
+    {
+        _placedFor = null;
+        if (!list.HasCamera)
+            return;
+        Place(list, list.Camera, width, height, sky: true);
+        (_placedFor, _placedWidth, _placedHeight) = (list, width, height);
+    }
+
     /// <summary>Draws the frame's list over the whole window, sky behind; a dark screen when there is no camera.</summary>
     public void DrawScreen(RenderList list, int width, int height)
     {
         if (!list.HasCamera)
         {
+            _placedFor = null;
             DriverCalls.Clear(new Raylib_cs.Color(26, 26, 31, 255));
             return;
         }
@@ -76,6 +100,11 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// </summary>
     public void Draw(RenderList list, in CameraData camera, int width, int height, bool sky, PlatformColor clear)
     {
+        bool placed = sky && ReferenceEquals(list, _placedFor) && width == _placedWidth && height == _placedHeight;
+        _placedFor = null;
+        if (!placed)
+            Place(list, camera, width, height, sky);
+
         // Clearing also empties the depth buffer, which would otherwise hide moved shapes behind last frame's.
         DriverCalls.Clear(ColorBytes.ToRaylib(sky ? camera.Background.WithAlpha(1f) : clear));
 
@@ -100,9 +129,36 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _texturedShader.SetScene(towards, lightColor, ambient, skyTint, eye);
 
         Raylib.BeginMode3D(view);
+        _batch.DrawQueued(0, _opaqueDraws);
+
+        // The backdrop goes behind the shapes: drawn after them, it shades only the pixels they left.
+        var meshes = list.Meshes;
+        if (sky)
+            DrawBackdrop(meshes, camera, width / (float)Math.Max(1, height), _ground);
+
+        DrawShadows();
+
+        // Transparent shapes blend over what is there and do not hide each other.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        _batch.DrawQueued(_opaqueDraws, _queuedDraws);
+
+        DrawLabels(list.Labels, camera, _volume, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// The part of drawing a list that needs no drawing: which shapes are seen and in what detail, their
+    /// order, placing them in the batch (its draw calls queued, opaque ones first), and the shadows.
+    /// </summary>
+    private void Place(RenderList list, in CameraData camera, int width, int height, bool sky)
+    {
         var meshes = list.Meshes;
         EnsureCapacity(meshes.Length);
         var volume = new ViewVolume(camera, width, height);
+        _volume = volume;
 
         // Every shape's world box first: shadows look for the ground among shapes out of view too.
         for (int i = 0; i < meshes.Length; i++)
@@ -130,6 +186,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         int skipped = ground >= 0 && GroundPlane.NothingBelow(_min, _solid, meshes.Length, ground, meshes[ground].World.M42, list.Labels)
             ? ground
             : -1;
+        _ground = ground;
 
         // Opaque first, nearest first within each render queue.
         int opaque = 0;
@@ -137,32 +194,24 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             if (!meshes[i].Transparent && !_drawn[i].IsEmpty && i != skipped)
                 _order[opaque++] = new OpaqueOrder(meshes[i].RenderQueue, volume.Depth((_min[i] + _max[i]) * 0.5f), i);
         _order.AsSpan(0, opaque).Sort();
+        var eye = Coordinates.ToGl(camera.Position);
         _batch.BeginFrame(new BatchViewpoint(eye, Coordinates.ToGl(camera.Forward), camera.Orthographic));
+        _batch.Queueing = true;
         for (int k = 0; k < opaque; k++)
         {
             int i = _order[k].Index;
             DrawShape(_drawn[i], meshes[i]);
         }
         _batch.Flush();
-
-        // The backdrop goes behind the shapes: drawn after them, it shades only the pixels they left.
-        if (sky)
-            DrawBackdrop(meshes, camera, width / (float)Math.Max(1, height), ground);
-
-        DrawShadows(meshes, volume);
-
-        // Transparent shapes blend over what is there and do not hide each other.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
+        _opaqueDraws = _batch.Queued;
         for (int i = 0; i < meshes.Length; i++)
             if (meshes[i].Transparent && !_drawn[i].IsEmpty)
                 DrawShape(_drawn[i], meshes[i]);
         _batch.Flush();
+        _queuedDraws = _batch.Queued;
+        _batch.Queueing = false;
 
-        DrawLabels(list.Labels, camera, volume, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-        Raylib.EndMode3D();
+        PlaceShadows(meshes, volume);
     }
 
     private void DrawShape(in MeshCache.Uploaded mesh, in MeshInstance m)
@@ -176,12 +225,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             _batch.Add(source, Coordinates.WorldToGl(m.World), color, texture.Id, blend);
             return;
         }
-        _batch.Flush();
-        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Texture = texture;
-        map->Color = color;
-        _material.Shader = m.Texture is null ? _plain : _textured;
-        Raylib.DrawMesh(mesh.Mesh, _material, Coordinates.WorldToRaylib(m.World));
+        _batch.DrawAlone(mesh.Mesh, texture.Id, color, m.Texture is null ? _plain : _textured, Coordinates.WorldToRaylib(m.World));
     }
 
     private static Texture2D WhiteTexture => new() { Id = TextureCache.WhiteId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -273,9 +317,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// A soft dark disc under every shape that asks for one, on the highest opaque surface below it
     /// (shapes that cast a blob receive none). It fades as the shape rises above the surface.
     /// </summary>
-    private void DrawShadows(ReadOnlySpan<MeshInstance> meshes, in ViewVolume volume)
+    private void PlaceShadows(ReadOnlySpan<MeshInstance> meshes, in ViewVolume volume)
     {
-        bool begun = false;
+        _shadowCount = 0;
         for (int i = 0; i < meshes.Length; i++)
             _receives[i] = _solid[i] && !meshes[i].BlobShadow && !meshes[i].Transparent;
         _receivers.Build(_min, _max, _receives.AsSpan(0, meshes.Length));
@@ -300,17 +344,25 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             radius *= 1f + MathF.Min(height, 2f) * 0.15f;
             if (!volume.Sees(new Vector3(cx, ground, cz), radius))
                 continue;
-            if (!begun)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.DisableBackfaceCulling();
-                Rlgl.DisableDepthMask();
-                Batch.Begin(DrawMode.Quads, _shadowTexture.Id);
-                begun = true;
-            }
-            Rlgl.Color4ub(0, 0, 0, ColorBytes.Channel(alpha));
-            float y = ground + ShadowLift;
-            var c = Coordinates.ToGl(new Vector3(cx, y, cz));
+            if (_shadowCount == _shadows.Length)
+                Array.Resize(ref _shadows, _shadows.Length * 2);
+            _shadows[_shadowCount++] = new ShadowQuad(Coordinates.ToGl(new Vector3(cx, ground + ShadowLift, cz)), radius, ColorBytes.Channel(alpha));
+        }
+    }
+
+    private void DrawShadows()
+    {
+        if (_shadowCount == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Batch.Begin(DrawMode.Quads, _shadowTexture.Id);
+        for (int k = 0; k < _shadowCount; k++)
+        {
+            var c = _shadows[k].Centre;
+            float radius = _shadows[k].Radius;
+            Rlgl.Color4ub(0, 0, 0, _shadows[k].Alpha);
             Rlgl.TexCoord2f(0f, 0f);
             Rlgl.Vertex3f(c.X - radius, c.Y, c.Z - radius);
             Rlgl.TexCoord2f(0f, 1f);
@@ -320,8 +372,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             Rlgl.TexCoord2f(1f, 0f);
             Rlgl.Vertex3f(c.X + radius, c.Y, c.Z - radius);
         }
-        if (!begun)
-            return;
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
