@@ -221,6 +221,8 @@ public sealed class DesktopHost : IDisposable
                 if (Closing())
                     break;
                 advanceBytes = Advance(frame);
+                // One new font face a frame, whether it is made while placing the frame or drawing it.
+                _fonts!.EndFrame();
             }
             stepped = false;
             bool last = frame == limit - 1 || _engine.QuitRequested || (Finished?.Invoke() ?? false);
@@ -234,6 +236,7 @@ public sealed class DesktopHost : IDisposable
             {
                 advanceBytes = Advance(frame + 1);
                 before = GC.GetAllocatedBytesForCurrentThread();
+                _fonts!.EndFrame();
                 _renderer!.PrepareScreen(_engine.Render.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 advanceBytes += GC.GetAllocatedBytesForCurrentThread() - before;
                 stepped = true;
@@ -324,7 +327,6 @@ public sealed class DesktopHost : IDisposable
         Stats.FrameShown(_pacedAt);
         _textures!.EndFrame();
         _meshes!.EndFrame();
-        _fonts!.EndFrame();
     }
 
     public void Dispose()

@@ -38,7 +38,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private OpaqueOrder[] _order = new OpaqueOrder[256];
     private ShadowQuad[] _shadows = new ShadowQuad[64];
     private int _shadowCount;
-    private ViewVolume _volume;
+    private readonly LabelGlyphs _labelGlyphs = new();
     private int _ground = -1;
     private int _opaqueDraws;
     private int _queuedDraws;
@@ -143,7 +143,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.DisableDepthMask();
         _batch.DrawQueued(_opaqueDraws, _queuedDraws);
 
-        DrawLabels(list.Labels, camera, _volume, height);
+        DrawLabels();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -158,7 +158,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var meshes = list.Meshes;
         EnsureCapacity(meshes.Length);
         var volume = new ViewVolume(camera, width, height);
-        _volume = volume;
 
         // Every shape's world box first: shadows look for the ground among shapes out of view too.
         for (int i = 0; i < meshes.Length; i++)
@@ -212,6 +211,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _batch.Queueing = false;
 
         PlaceShadows(meshes, volume);
+        PlaceLabels(list.Labels, camera, volume, height);
     }
 
     private void DrawShape(in MeshCache.Uploaded mesh, in MeshInstance m)
@@ -384,12 +384,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// they are mirrored back, so they read from wherever the camera is. Each is rasterised at about the
     /// size it covers on screen, so near and far labels both stay sharp.
     /// </summary>
-    private void DrawLabels(ReadOnlySpan<TextLabelEntry> labels, in CameraData camera, in ViewVolume volume, int screenHeight)
+    private void PlaceLabels(ReadOnlySpan<TextLabelEntry> labels, in CameraData camera, in ViewVolume volume, int screenHeight)
     {
-        if (labels.Length == 0)
-            return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        _labelGlyphs.Clear();
         float tanHalf = MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
         for (int i = 0; i < labels.Length; i++)
         {
@@ -417,11 +414,19 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             var face = _fonts.Face(label.Font, pixels);
             _layout.Layout(label.Text, face, label.LineHeight, float.PositiveInfinity);
             bool behind = Vector3.Dot(camera.Position - origin, zAxis) > 0f;
-            var sink = new WorldGlyphSink(origin, xAxis, yAxis, ColorBytes.ToRaylib(label.Color));
-            Batch.Begin(DrawMode.Quads, face.TextureId);
+            var sink = new WorldGlyphSink(_labelGlyphs, origin, xAxis, yAxis);
+            _labelGlyphs.BeginRun(face.TextureId, ColorBytes.ToRaylib(label.Color));
             _layout.Emit(ref sink, 0f, 0f, label.Alignment, cutOff: false, mirrorX: behind);
-            Rlgl.End();
         }
+    }
+
+    private void DrawLabels()
+    {
+        if (_labelGlyphs.Runs == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        _labelGlyphs.Emit();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -430,34 +435,23 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Places label glyphs on the label's plane: layout x along the object's x, layout y (down) against its y.</summary>
     private readonly struct WorldGlyphSink : IGlyphSink
     {
+        private readonly LabelGlyphs _glyphs;
         private readonly Vector3 _origin;
         private readonly Vector3 _x;
         private readonly Vector3 _y;
-        private readonly Raylib_cs.Color _color;
 
-        public WorldGlyphSink(Vector3 origin, Vector3 x, Vector3 y, Raylib_cs.Color color)
+        public WorldGlyphSink(LabelGlyphs glyphs, Vector3 origin, Vector3 x, Vector3 y)
         {
+            _glyphs = glyphs;
             _origin = origin;
             _x = x;
             _y = y;
-            _color = color;
         }
 
         public void Glyph(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
-        {
-            Rlgl.Color4ub(_color.R, _color.G, _color.B, _color.A);
-            Corner(x0, y0, u0, v0);
-            Corner(x0, y1, u0, v1);
-            Corner(x1, y1, u1, v1);
-            Corner(x1, y0, u1, v0);
-        }
+            => _glyphs.Add(Corner(x0, y0), Corner(x0, y1), Corner(x1, y1), Corner(x1, y0), u0, v0, u1, v1);
 
-        private void Corner(float x, float y, float u, float v)
-        {
-            var p = Coordinates.ToGl(_origin + _x * x - _y * y);
-            Rlgl.TexCoord2f(u, v);
-            Rlgl.Vertex3f(p.X, p.Y, p.Z);
-        }
+        private Vector3 Corner(float x, float y) => Coordinates.ToGl(_origin + _x * x - _y * y);
     }
 
     /// <summary>The world box around a mesh's local box, in the platform's space.</summary>
