@@ -11,7 +11,9 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// carry-on to the horizon behind them (only where no shape was drawn), soft blob shadows, the
 /// transparent shapes (already in render-queue order, back to front within a queue), then the 3D text
 /// labels. Shapes go through the lit shader in a few large draw calls (<see cref="ShapeBatch"/>);
-/// shadows and label glyphs go through raylib's batch, a few draw calls for all of them.
+/// shadows and label glyphs go through raylib's batch, a few draw calls for all of them. Everything that
+/// needs no drawing (what is seen and in what detail, the order, the batch's vertices, the shadows, the
+/// labels' layout) is worked out first, and may be worked out ahead (<see cref="PrepareScreen"/>).
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
@@ -39,7 +41,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private ShadowQuad[] _shadows = new ShadowQuad[64];
     private int _shadowCount;
     private readonly LabelGlyphs _labelGlyphs = new();
-    private int _ground = -1;
+    private readonly Vector2[] _skyCorners = new Vector2[Horizon.MaxCorners];
+    private int _skyCount;
     private int _opaqueDraws;
     private int _queuedDraws;
     private RenderList? _placedFor;
@@ -132,9 +135,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _batch.DrawQueued(0, _opaqueDraws);
 
         // The backdrop goes behind the shapes: drawn after them, it shades only the pixels they left.
-        var meshes = list.Meshes;
-        if (sky)
-            DrawBackdrop(meshes, camera, width / (float)Math.Max(1, height), _ground);
+        DrawSky(camera, width / (float)Math.Max(1, height));
 
         DrawShadows();
 
@@ -185,7 +186,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         int skipped = ground >= 0 && GroundPlane.NothingBelow(_min, _solid, meshes.Length, ground, meshes[ground].World.M42, list.Labels)
             ? ground
             : -1;
-        _ground = ground;
 
         // Opaque first, nearest first within each render queue.
         int opaque = 0;
@@ -201,6 +201,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             int i = _order[k].Index;
             DrawShape(_drawn[i], meshes[i]);
         }
+        _skyCount = 0;
+        if (sky)
+            PlaceBackdrop(meshes, camera, width / (float)Math.Max(1, height), ground);
         _batch.Flush();
         _opaqueDraws = _batch.Queued;
         for (int i = 0; i < meshes.Length; i++)
@@ -231,84 +234,65 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private static Texture2D WhiteTexture => new() { Id = TextureCache.WhiteId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     /// <summary>
-    /// The sky, deeper overhead and paler down the screen as a clear sky looks, and below the horizon the
-    /// ground's own colour, lit as the ground is. Both lie on a rectangle just inside the far clip plane,
-    /// so they fill only what the shapes left and cost no blending. A pixel of the ground band shades
-    /// exactly as an endless ground would there: the light is directional, and the view direction through
-    /// the pixel is the same wherever along the ray the surface lies.
+    /// The backdrop: the sky, deeper overhead and paler down the screen as a clear sky looks, and below the
+    /// horizon the ground's own colour, lit as the ground is. Both lie on a rectangle just inside the far
+    /// clip plane, so they fill only what the shapes left and cost no blending. A pixel of the ground band
+    /// shades exactly as an endless ground would there: the light is directional, and the view direction
+    /// through the pixel is the same wherever along the ray the surface lies. The band goes into the
+    /// batch after the opaque shapes (usually into their own draw call); the sky, which it does not
+    /// overlap, is drawn after them. This places the band and keeps the sky's corners for <see cref="DrawSky"/>.
     /// </summary>
-    private void DrawBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect, int ground)
+    private void PlaceBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect, int ground)
     {
+        var frame = new BackdropFrame(camera, aspect);
+        Span<Vector2> groundCorners = stackalloc Vector2[Horizon.MaxCorners];
+        int groundCount;
+        if (ground < 0)
+        {
+            _skyCorners[0] = new Vector2(-1f, -1f);
+            _skyCorners[1] = new Vector2(1f, -1f);
+            _skyCorners[2] = new Vector2(1f, 1f);
+            _skyCorners[3] = new Vector2(-1f, 1f);
+            (_skyCount, groundCount) = (4, 0);
+        }
+        else
+        {
+            (_skyCount, groundCount) = Horizon.Split(frame.Forward, frame.Right, frame.Up, frame.TanX, frame.TanY, _skyCorners, groundCorners);
+        }
+        if (groundCount == 0)
+            return;
+        var positions = _groundBand.Positions;
+        for (int k = 0; k < Horizon.MaxCorners; k++)
+            positions[k] = Coordinates.ToGl(frame.Point(groundCorners[Math.Min(k, groundCount - 1)], camera));
+        _batch.Add(_groundBand, Matrix4x4.Identity, ColorBytes.ToRaylib(meshes[ground].Color), TextureCache.WhiteId, blend: false);
+    }
+
+    private void DrawSky(in CameraData camera, float aspect)
+    {
+        if (_skyCount == 0)
+            return;
+        var frame = new BackdropFrame(camera, aspect);
         var background = camera.Background;
         var top = new PlatformColor(background.R * 0.82f, background.G * 0.88f, MathF.Min(1f, background.B * 1.02f), 1f);
         var bottom = PlatformColor.Lerp(background, PlatformColor.White, 0.45f).WithAlpha(1f);
-        var forward = camera.Forward;
-        var up = camera.Up;
-        var right = Vector3.Transform(Vector3.UnitX, camera.Rotation);
-        float depth = 0.99f * MathF.Max(MathF.Max(1e-3f, camera.NearClip) + 0.01f, camera.FarClip);
-        float tanY, tanX;
-        if (camera.Orthographic)
-        {
-            tanY = MathF.Max(1e-4f, camera.OrthographicSize);
-            tanX = tanY * aspect;
-        }
-        else
-        {
-            tanY = MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
-            tanX = tanY * aspect;
-        }
-
-        Span<Vector2> skyCorners = stackalloc Vector2[Horizon.MaxCorners];
-        Span<Vector2> groundCorners = stackalloc Vector2[Horizon.MaxCorners];
-        int skyCount, groundCount;
-        if (ground < 0)
-        {
-            skyCorners[0] = new Vector2(-1f, -1f);
-            skyCorners[1] = new Vector2(1f, -1f);
-            skyCorners[2] = new Vector2(1f, 1f);
-            skyCorners[3] = new Vector2(-1f, 1f);
-            (skyCount, groundCount) = (4, 0);
-        }
-        else
-        {
-            (skyCount, groundCount) = Horizon.Split(forward, right, up, tanX, tanY, skyCorners, groundCorners);
-        }
-
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        if (skyCount > 0)
+        Batch.Begin(DrawMode.Triangles, TextureCache.WhiteId);
+        for (int k = 1; k + 1 < _skyCount; k++)
         {
-            Batch.Begin(DrawMode.Triangles, TextureCache.WhiteId);
-            for (int k = 1; k + 1 < skyCount; k++)
-            {
-                SkyCorner(skyCorners[0], top, bottom, camera, forward, right, up, tanX, tanY, depth);
-                SkyCorner(skyCorners[k], top, bottom, camera, forward, right, up, tanX, tanY, depth);
-                SkyCorner(skyCorners[k + 1], top, bottom, camera, forward, right, up, tanX, tanY, depth);
-            }
-            Rlgl.End();
-            Rlgl.DrawRenderBatchActive();
+            SkyCorner(_skyCorners[0], top, bottom, camera, frame);
+            SkyCorner(_skyCorners[k], top, bottom, camera, frame);
+            SkyCorner(_skyCorners[k + 1], top, bottom, camera, frame);
         }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        if (groundCount > 0)
-        {
-            var positions = _groundBand.Positions;
-            for (int k = 0; k < Horizon.MaxCorners; k++)
-                positions[k] = Coordinates.ToGl(BackdropPoint(groundCorners[Math.Min(k, groundCount - 1)], camera, forward, right, up, tanX, tanY, depth));
-            _batch.Add(_groundBand, Matrix4x4.Identity, ColorBytes.ToRaylib(meshes[ground].Color), TextureCache.WhiteId, blend: false);
-            _batch.Flush();
-        }
     }
 
-    private static Vector3 BackdropPoint(Vector2 p, in CameraData camera, Vector3 forward, Vector3 right, Vector3 up, float tanX, float tanY, float depth)
-        => camera.Orthographic
-            ? camera.Position + forward * depth + right * (p.X * tanX) + up * (p.Y * tanY)
-            : camera.Position + (forward + right * (p.X * tanX) + up * (p.Y * tanY)) * depth;
-
-    private static void SkyCorner(Vector2 p, PlatformColor top, PlatformColor bottom, in CameraData camera,
-        Vector3 forward, Vector3 right, Vector3 up, float tanX, float tanY, float depth)
+    private static void SkyCorner(Vector2 p, PlatformColor top, PlatformColor bottom, in CameraData camera, in BackdropFrame frame)
     {
         var c = ColorBytes.ToRaylib(PlatformColor.Lerp(top, bottom, (1f - p.Y) * 0.5f));
-        var v = Coordinates.ToGl(BackdropPoint(p, camera, forward, right, up, tanX, tanY, depth));
+        var v = Coordinates.ToGl(frame.Point(p, camera));
         Rlgl.Color4ub(c.R, c.G, c.B, 255);
         Rlgl.Vertex3f(v.X, v.Y, v.Z);
     }
