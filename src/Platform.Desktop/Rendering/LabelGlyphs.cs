@@ -21,6 +21,17 @@ internal sealed class LabelGlyphs
 
     public int Runs => _runs;
 
+    public int Glyphs => _glyphs;
+
+    /// <summary>The glyph after the last one of <paramref name="run"/>.</summary>
+    public int RunEnd(int run) => _runEnd[run];
+
+    /// <summary>Corner <paramref name="k"/> (0 to 3, in drawing order) of a glyph.</summary>
+    public Vector3 Corner(int glyph, int k) => _corners[4 * glyph + k];
+
+    /// <summary>A glyph's texture rectangle: (u0, v0, u1, v1).</summary>
+    public Vector4 TextureRectangle(int glyph) => _uvs[glyph];
+
     public void Clear()
     {
         _glyphs = 0;
