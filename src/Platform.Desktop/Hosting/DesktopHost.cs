@@ -200,56 +200,97 @@ public sealed class DesktopHost : IDisposable
             _engine.Log.Warning($"The window's size and place could not be saved to {path}.");
     }
 
-    /// <summary>Runs frames until the window closes, the game quits or the frame count is reached.</summary>
+    /// <summary>
+    /// Runs frames until the window closes, the game quits or the frame count is reached. Frames drawn
+    /// back to back (unpaced) step the engine for the next frame, and place its shapes, while the
+    /// rasteriser's threads shade this one: the drawing is handed to the driver first, and the frame is
+    /// shown after. Paced frames step after the wait, so their input is as fresh as it can be.
+    /// </summary>
     public void Run()
     {
         if (!_open)
             throw new InvalidOperationException("Open the window before running it.");
         int limit = _options.Frames ?? int.MaxValue;
         bool drewLast = false;
+        bool stepped = false;
+        long advanceBytes = 0;
         for (int frame = 0; frame < limit; frame++)
         {
-            if (Raylib.WindowShouldClose() || _engine.QuitRequested || (Finished?.Invoke() ?? false))
-                break;
-            Pace();
-            WindowControls();
-            int width = Raylib.GetScreenWidth();
-            int height = Raylib.GetScreenHeight();
-            _engine.ScreenSize = new Vector2(width, height);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            if (_options.ReadPlayerInput)
+            if (!stepped)
             {
-                _input.Feed(_engine.Input, height);
-                // Looking away pauses; a script or the built-in player plays on, as nobody is watching it.
-                bool focused = Raylib.IsWindowFocused();
-                if (_focused && !focused)
-                    _engine.Pause.Pause();
-                _focused = focused;
+                if (Closing())
+                    break;
+                advanceBytes = Advance(frame);
+                // One new font face a frame, whether it is made while placing the frame or drawing it.
+                _fonts!.EndFrame();
             }
-            float delta = _options.FixedStep ?? (frame == 0 ? 1f / Math.Max(1, _pacedAt > 0 ? _pacedAt : 60) : Raylib.GetFrameTime());
-            long stepStart = GC.GetAllocatedBytesForCurrentThread();
-            BeforeStep?.Invoke();
-            _engine.Step(delta);
-            AfterStep?.Invoke();
-            // The platform builds its render lists (and runs the immediate-mode GUI hooks) when they are
-            // first read; reading them here keeps that work on the engine's side of the count.
-            _ = _engine.Render.Scene;
-            long stepBytes = GC.GetAllocatedBytesForCurrentThread() - stepStart;
-            _audio?.Update();
+            stepped = false;
             bool last = frame == limit - 1 || _engine.QuitRequested || (Finished?.Invoke() ?? false);
             bool capturing = last || _capture!.HasPending || _recorder is not null;
-            DrawFrame(width, height, last);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            IssueFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), last);
+            long backendBytes = advanceBytes + GC.GetAllocatedBytesForCurrentThread() - before;
+            // A frame that is the last or is read back (a capture or a film waits for its pixels anyway)
+            // is shown before the next step, as paced ones are.
+            if (_pacedAt == 0 && !last && !capturing && !Closing() && DriverCalls.Flush())
+            {
+                advanceBytes = Advance(frame + 1);
+                before = GC.GetAllocatedBytesForCurrentThread();
+                _fonts!.EndFrame();
+                _renderer!.PrepareScreen(_engine.Render.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                advanceBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                stepped = true;
+            }
+            before = GC.GetAllocatedBytesForCurrentThread();
+            ShowFrame();
+            backendBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             if (!capturing)
-                Stats.BackendAllocated(GC.GetAllocatedBytesForCurrentThread() - before - stepBytes);
+                Stats.BackendAllocated(backendBytes);
             drewLast = last;
         }
         Stats.Finish();
         // The window was closed (or the game quit) before the last frame: save the picture it showed.
         if (!drewLast && _options.ScreenshotPath is not null && Stats.Frames > 0)
-            DrawFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screenshot: true);
+        {
+            IssueFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screenshot: true);
+            ShowFrame();
+        }
         if (_recorder is not null)
             RecordedFrames = _recorder.Finish() ? _recorder.FramesWritten : -1;
         SavePlacement();
+    }
+
+    private bool Closing() => Raylib.WindowShouldClose() || _engine.QuitRequested || (Finished?.Invoke() ?? false);
+
+    /// <summary>Feeds the input and steps the engine for a frame; returns what the backend's own part of that allocated.</summary>
+    private long Advance(int frame)
+    {
+        Pace();
+        WindowControls();
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        _engine.ScreenSize = new Vector2(width, height);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        if (_options.ReadPlayerInput)
+        {
+            _input.Feed(_engine.Input, height);
+            // Looking away pauses; a script or the built-in player plays on, as nobody is watching it.
+            bool focused = Raylib.IsWindowFocused();
+            if (_focused && !focused)
+                _engine.Pause.Pause();
+            _focused = focused;
+        }
+        float delta = _options.FixedStep ?? (frame == 0 ? 1f / Math.Max(1, _pacedAt > 0 ? _pacedAt : 60) : Raylib.GetFrameTime());
+        long stepStart = GC.GetAllocatedBytesForCurrentThread();
+        BeforeStep?.Invoke();
+        _engine.Step(delta);
+        AfterStep?.Invoke();
+        // The platform builds its render lists (and runs the immediate-mode GUI hooks) when they are
+        // first read; reading them here keeps that work on the engine's side of the count.
+        _ = _engine.Render.Scene;
+        long stepBytes = GC.GetAllocatedBytesForCurrentThread() - stepStart;
+        _audio?.Update();
+        return GC.GetAllocatedBytesForCurrentThread() - before - stepBytes;
     }
 
     private void Pace()
@@ -261,7 +302,8 @@ public sealed class DesktopHost : IDisposable
         _pacedAt = target;
     }
 
-    private void DrawFrame(int width, int height, bool screenshot)
+    /// <summary>Issues a frame's drawing: the 3D list, the UI list and any capture asked for.</summary>
+    private void IssueFrame(int width, int height, bool screenshot)
     {
         long drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
@@ -276,11 +318,15 @@ public sealed class DesktopHost : IDisposable
             ScreenshotWritten = true;
         BlendState.End();
         Stats.Submitted(Stopwatch.GetElapsedTime(drawStart));
+    }
+
+    /// <summary>Shows the issued frame (paced to the target rate, when there is one) and reads the window's events.</summary>
+    private void ShowFrame()
+    {
         Raylib.EndDrawing();
         Stats.FrameShown(_pacedAt);
         _textures!.EndFrame();
         _meshes!.EndFrame();
-        _fonts!.EndFrame();
     }
 
     public void Dispose()

@@ -11,7 +11,9 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// carry-on to the horizon behind them (only where no shape was drawn), soft blob shadows, the
 /// transparent shapes (already in render-queue order, back to front within a queue), then the 3D text
 /// labels. Shapes go through the lit shader in a few large draw calls (<see cref="ShapeBatch"/>);
-/// shadows and label glyphs go through raylib's batch, a few draw calls for all of them.
+/// shadows and label glyphs go through raylib's batch, a few draw calls for all of them. Everything that
+/// needs no drawing (what is seen and in what detail, the order, the batch's vertices, the shadows, the
+/// labels' layout) is worked out first, and may be worked out ahead (<see cref="PrepareScreen"/>).
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
@@ -36,6 +38,16 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private bool[] _receives = new bool[256];
     private readonly ShadowReceivers _receivers = new();
     private OpaqueOrder[] _order = new OpaqueOrder[256];
+    private ShadowQuad[] _shadows = new ShadowQuad[64];
+    private int _shadowCount;
+    private readonly LabelGlyphs _labelGlyphs = new();
+    private readonly Vector2[] _skyCorners = new Vector2[Horizon.MaxCorners];
+    private int _skyCount;
+    private int _opaqueDraws;
+    private int _queuedDraws;
+    private RenderList? _placedFor;
+    private int _placedWidth;
+    private int _placedHeight;
 
     public RaylibRenderer(TextureCache textures, MeshCache meshes, FontCache fonts)
     {
@@ -58,12 +70,27 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Draw calls the last frame's shapes took (opaque and transparent, the ground band included).</summary>
     public int ShapeDrawCalls => _batch.DrawCalls;
 
+    /// <summary>
+    /// Does the work of <see cref="DrawScreen"/> that needs no drawing (the shapes' bounds, their order,
+    /// placing them in the batch, the shadows) ahead of it, while the rasteriser may still be shading the
+    /// frame before; <see cref="DrawScreen"/> of the same list at the same size then only issues the drawing.
+    /// </summary>
+    public void PrepareScreen(RenderList list, int width, int height)
+    {
+        _placedFor = null;
+        if (!list.HasCamera)
+            return;
+        Place(list, list.Camera, width, height, sky: true);
+        (_placedFor, _placedWidth, _placedHeight) = (list, width, height);
+    }
+
     /// <summary>Draws the frame's list over the whole window, sky behind; a dark screen when there is no camera.</summary>
     public void DrawScreen(RenderList list, int width, int height)
     {
         if (!list.HasCamera)
         {
-            Raylib.ClearBackground(new Raylib_cs.Color(26, 26, 31, 255));
+            _placedFor = null;
+            DriverCalls.Clear(new Raylib_cs.Color(26, 26, 31, 255));
             return;
         }
         Draw(list, list.Camera, width, height, sky: true, list.Camera.Background);
@@ -76,8 +103,13 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// </summary>
     public void Draw(RenderList list, in CameraData camera, int width, int height, bool sky, PlatformColor clear)
     {
+        bool placed = sky && ReferenceEquals(list, _placedFor) && width == _placedWidth && height == _placedHeight;
+        _placedFor = null;
+        if (!placed)
+            Place(list, camera, width, height, sky);
+
         // Clearing also empties the depth buffer, which would otherwise hide moved shapes behind last frame's.
-        Raylib.ClearBackground(ColorBytes.ToRaylib(sky ? camera.Background.WithAlpha(1f) : clear));
+        DriverCalls.Clear(ColorBytes.ToRaylib(sky ? camera.Background.WithAlpha(1f) : clear));
 
         var eye = Coordinates.ToGl(camera.Position);
         var view = new Camera3D
@@ -100,6 +132,30 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _texturedShader.SetScene(towards, lightColor, ambient, skyTint, eye);
 
         Raylib.BeginMode3D(view);
+        _batch.DrawQueued(0, _opaqueDraws);
+
+        // The backdrop goes behind the shapes: drawn after them, it shades only the pixels they left.
+        DrawSky(camera, width / (float)Math.Max(1, height));
+
+        DrawShadows();
+
+        // Transparent shapes blend over what is there and do not hide each other.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        _batch.DrawQueued(_opaqueDraws, _queuedDraws);
+
+        DrawLabels();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// The part of drawing a list that needs no drawing: which shapes are seen and in what detail, their
+    /// order, placing them in the batch (its draw calls queued, opaque ones first), and the shadows.
+    /// </summary>
+    private void Place(RenderList list, in CameraData camera, int width, int height, bool sky)
+    {
         var meshes = list.Meshes;
         EnsureCapacity(meshes.Length);
         var volume = new ViewVolume(camera, width, height);
@@ -137,32 +193,28 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             if (!meshes[i].Transparent && !_drawn[i].IsEmpty && i != skipped)
                 _order[opaque++] = new OpaqueOrder(meshes[i].RenderQueue, volume.Depth((_min[i] + _max[i]) * 0.5f), i);
         _order.AsSpan(0, opaque).Sort();
+        var eye = Coordinates.ToGl(camera.Position);
         _batch.BeginFrame(new BatchViewpoint(eye, Coordinates.ToGl(camera.Forward), camera.Orthographic));
+        _batch.Queueing = true;
         for (int k = 0; k < opaque; k++)
         {
             int i = _order[k].Index;
             DrawShape(_drawn[i], meshes[i]);
         }
-        _batch.Flush();
-
-        // The backdrop goes behind the shapes: drawn after them, it shades only the pixels they left.
+        _skyCount = 0;
         if (sky)
-            DrawBackdrop(meshes, camera, width / (float)Math.Max(1, height), ground);
-
-        DrawShadows(meshes, volume);
-
-        // Transparent shapes blend over what is there and do not hide each other.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
+            PlaceBackdrop(meshes, camera, width / (float)Math.Max(1, height), ground);
+        _batch.Flush();
+        _opaqueDraws = _batch.Queued;
         for (int i = 0; i < meshes.Length; i++)
             if (meshes[i].Transparent && !_drawn[i].IsEmpty)
                 DrawShape(_drawn[i], meshes[i]);
         _batch.Flush();
+        _queuedDraws = _batch.Queued;
+        _batch.Queueing = false;
 
-        DrawLabels(list.Labels, camera, volume, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-        Raylib.EndMode3D();
+        PlaceShadows(meshes, volume);
+        PlaceLabels(list.Labels, camera, volume, height);
     }
 
     private void DrawShape(in MeshCache.Uploaded mesh, in MeshInstance m)
@@ -176,95 +228,71 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             _batch.Add(source, Coordinates.WorldToGl(m.World), color, texture.Id, blend);
             return;
         }
-        _batch.Flush();
-        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Texture = texture;
-        map->Color = color;
-        _material.Shader = m.Texture is null ? _plain : _textured;
-        Raylib.DrawMesh(mesh.Mesh, _material, Coordinates.WorldToRaylib(m.World));
+        _batch.DrawAlone(mesh.Mesh, texture.Id, color, m.Texture is null ? _plain : _textured, Coordinates.WorldToRaylib(m.World));
     }
 
     private static Texture2D WhiteTexture => new() { Id = TextureCache.WhiteId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     /// <summary>
-    /// The sky, deeper overhead and paler down the screen as a clear sky looks, and below the horizon the
-    /// ground's own colour, lit as the ground is. Both lie on a rectangle just inside the far clip plane,
-    /// so they fill only what the shapes left and cost no blending. A pixel of the ground band shades
-    /// exactly as an endless ground would there: the light is directional, and the view direction through
-    /// the pixel is the same wherever along the ray the surface lies.
+    /// The backdrop: the sky, deeper overhead and paler down the screen as a clear sky looks, and below the
+    /// horizon the ground's own colour, lit as the ground is. Both lie on a rectangle just inside the far
+    /// clip plane, so they fill only what the shapes left and cost no blending. A pixel of the ground band
+    /// shades exactly as an endless ground would there: the light is directional, and the view direction
+    /// through the pixel is the same wherever along the ray the surface lies. The band goes into the
+    /// batch after the opaque shapes (usually into their own draw call); the sky, which it does not
+    /// overlap, is drawn after them. This places the band and keeps the sky's corners for <see cref="DrawSky"/>.
     /// </summary>
-    private void DrawBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect, int ground)
+    private void PlaceBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect, int ground)
     {
+        var frame = new BackdropFrame(camera, aspect);
+        Span<Vector2> groundCorners = stackalloc Vector2[Horizon.MaxCorners];
+        int groundCount;
+        if (ground < 0)
+        {
+            _skyCorners[0] = new Vector2(-1f, -1f);
+            _skyCorners[1] = new Vector2(1f, -1f);
+            _skyCorners[2] = new Vector2(1f, 1f);
+            _skyCorners[3] = new Vector2(-1f, 1f);
+            (_skyCount, groundCount) = (4, 0);
+        }
+        else
+        {
+            (_skyCount, groundCount) = Horizon.Split(frame.Forward, frame.Right, frame.Up, frame.TanX, frame.TanY, _skyCorners, groundCorners);
+        }
+        if (groundCount == 0)
+            return;
+        var positions = _groundBand.Positions;
+        for (int k = 0; k < Horizon.MaxCorners; k++)
+            positions[k] = Coordinates.ToGl(frame.Point(groundCorners[Math.Min(k, groundCount - 1)], camera));
+        _batch.Add(_groundBand, Matrix4x4.Identity, ColorBytes.ToRaylib(meshes[ground].Color), TextureCache.WhiteId, blend: false);
+    }
+
+    private void DrawSky(in CameraData camera, float aspect)
+    {
+        if (_skyCount == 0)
+            return;
+        var frame = new BackdropFrame(camera, aspect);
         var background = camera.Background;
         var top = new PlatformColor(background.R * 0.82f, background.G * 0.88f, MathF.Min(1f, background.B * 1.02f), 1f);
         var bottom = PlatformColor.Lerp(background, PlatformColor.White, 0.45f).WithAlpha(1f);
-        var forward = camera.Forward;
-        var up = camera.Up;
-        var right = Vector3.Transform(Vector3.UnitX, camera.Rotation);
-        float depth = 0.99f * MathF.Max(MathF.Max(1e-3f, camera.NearClip) + 0.01f, camera.FarClip);
-        float tanY, tanX;
-        if (camera.Orthographic)
-        {
-            tanY = MathF.Max(1e-4f, camera.OrthographicSize);
-            tanX = tanY * aspect;
-        }
-        else
-        {
-            tanY = MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
-            tanX = tanY * aspect;
-        }
-
-        Span<Vector2> skyCorners = stackalloc Vector2[Horizon.MaxCorners];
-        Span<Vector2> groundCorners = stackalloc Vector2[Horizon.MaxCorners];
-        int skyCount, groundCount;
-        if (ground < 0)
-        {
-            skyCorners[0] = new Vector2(-1f, -1f);
-            skyCorners[1] = new Vector2(1f, -1f);
-            skyCorners[2] = new Vector2(1f, 1f);
-            skyCorners[3] = new Vector2(-1f, 1f);
-            (skyCount, groundCount) = (4, 0);
-        }
-        else
-        {
-            (skyCount, groundCount) = Horizon.Split(forward, right, up, tanX, tanY, skyCorners, groundCorners);
-        }
-
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        if (skyCount > 0)
+        Batch.Begin(DrawMode.Triangles, TextureCache.WhiteId);
+        for (int k = 1; k + 1 < _skyCount; k++)
         {
-            Batch.Begin(DrawMode.Triangles, TextureCache.WhiteId);
-            for (int k = 1; k + 1 < skyCount; k++)
-            {
-                SkyCorner(skyCorners[0], top, bottom, camera, forward, right, up, tanX, tanY, depth);
-                SkyCorner(skyCorners[k], top, bottom, camera, forward, right, up, tanX, tanY, depth);
-                SkyCorner(skyCorners[k + 1], top, bottom, camera, forward, right, up, tanX, tanY, depth);
-            }
-            Rlgl.End();
-            Rlgl.DrawRenderBatchActive();
+            SkyCorner(_skyCorners[0], top, bottom, camera, frame);
+            SkyCorner(_skyCorners[k], top, bottom, camera, frame);
+            SkyCorner(_skyCorners[k + 1], top, bottom, camera, frame);
         }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        if (groundCount > 0)
-        {
-            var positions = _groundBand.Positions;
-            for (int k = 0; k < Horizon.MaxCorners; k++)
-                positions[k] = Coordinates.ToGl(BackdropPoint(groundCorners[Math.Min(k, groundCount - 1)], camera, forward, right, up, tanX, tanY, depth));
-            _batch.Add(_groundBand, Matrix4x4.Identity, ColorBytes.ToRaylib(meshes[ground].Color), TextureCache.WhiteId, blend: false);
-            _batch.Flush();
-        }
     }
 
-    private static Vector3 BackdropPoint(Vector2 p, in CameraData camera, Vector3 forward, Vector3 right, Vector3 up, float tanX, float tanY, float depth)
-        => camera.Orthographic
-            ? camera.Position + forward * depth + right * (p.X * tanX) + up * (p.Y * tanY)
-            : camera.Position + (forward + right * (p.X * tanX) + up * (p.Y * tanY)) * depth;
-
-    private static void SkyCorner(Vector2 p, PlatformColor top, PlatformColor bottom, in CameraData camera,
-        Vector3 forward, Vector3 right, Vector3 up, float tanX, float tanY, float depth)
+    private static void SkyCorner(Vector2 p, PlatformColor top, PlatformColor bottom, in CameraData camera, in BackdropFrame frame)
     {
         var c = ColorBytes.ToRaylib(PlatformColor.Lerp(top, bottom, (1f - p.Y) * 0.5f));
-        var v = Coordinates.ToGl(BackdropPoint(p, camera, forward, right, up, tanX, tanY, depth));
+        var v = Coordinates.ToGl(frame.Point(p, camera));
         Rlgl.Color4ub(c.R, c.G, c.B, 255);
         Rlgl.Vertex3f(v.X, v.Y, v.Z);
     }
@@ -273,9 +301,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// A soft dark disc under every shape that asks for one, on the highest opaque surface below it
     /// (shapes that cast a blob receive none). It fades as the shape rises above the surface.
     /// </summary>
-    private void DrawShadows(ReadOnlySpan<MeshInstance> meshes, in ViewVolume volume)
+    private void PlaceShadows(ReadOnlySpan<MeshInstance> meshes, in ViewVolume volume)
     {
-        bool begun = false;
+        _shadowCount = 0;
         for (int i = 0; i < meshes.Length; i++)
             _receives[i] = _solid[i] && !meshes[i].BlobShadow && !meshes[i].Transparent;
         _receivers.Build(_min, _max, _receives.AsSpan(0, meshes.Length));
@@ -300,17 +328,25 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             radius *= 1f + MathF.Min(height, 2f) * 0.15f;
             if (!volume.Sees(new Vector3(cx, ground, cz), radius))
                 continue;
-            if (!begun)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.DisableBackfaceCulling();
-                Rlgl.DisableDepthMask();
-                Batch.Begin(DrawMode.Quads, _shadowTexture.Id);
-                begun = true;
-            }
-            Rlgl.Color4ub(0, 0, 0, ColorBytes.Channel(alpha));
-            float y = ground + ShadowLift;
-            var c = Coordinates.ToGl(new Vector3(cx, y, cz));
+            if (_shadowCount == _shadows.Length)
+                Array.Resize(ref _shadows, _shadows.Length * 2);
+            _shadows[_shadowCount++] = new ShadowQuad(Coordinates.ToGl(new Vector3(cx, ground + ShadowLift, cz)), radius, ColorBytes.Channel(alpha));
+        }
+    }
+
+    private void DrawShadows()
+    {
+        if (_shadowCount == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Batch.Begin(DrawMode.Quads, _shadowTexture.Id);
+        for (int k = 0; k < _shadowCount; k++)
+        {
+            var c = _shadows[k].Centre;
+            float radius = _shadows[k].Radius;
+            Rlgl.Color4ub(0, 0, 0, _shadows[k].Alpha);
             Rlgl.TexCoord2f(0f, 0f);
             Rlgl.Vertex3f(c.X - radius, c.Y, c.Z - radius);
             Rlgl.TexCoord2f(0f, 1f);
@@ -320,8 +356,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             Rlgl.TexCoord2f(1f, 0f);
             Rlgl.Vertex3f(c.X + radius, c.Y, c.Z - radius);
         }
-        if (!begun)
-            return;
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -334,12 +368,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// they are mirrored back, so they read from wherever the camera is. Each is rasterised at about the
     /// size it covers on screen, so near and far labels both stay sharp.
     /// </summary>
-    private void DrawLabels(ReadOnlySpan<TextLabelEntry> labels, in CameraData camera, in ViewVolume volume, int screenHeight)
+    private void PlaceLabels(ReadOnlySpan<TextLabelEntry> labels, in CameraData camera, in ViewVolume volume, int screenHeight)
     {
-        if (labels.Length == 0)
-            return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        _labelGlyphs.Clear();
         float tanHalf = MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
         for (int i = 0; i < labels.Length; i++)
         {
@@ -367,11 +398,19 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             var face = _fonts.Face(label.Font, pixels);
             _layout.Layout(label.Text, face, label.LineHeight, float.PositiveInfinity);
             bool behind = Vector3.Dot(camera.Position - origin, zAxis) > 0f;
-            var sink = new WorldGlyphSink(origin, xAxis, yAxis, ColorBytes.ToRaylib(label.Color));
-            Batch.Begin(DrawMode.Quads, face.TextureId);
+            var sink = new WorldGlyphSink(_labelGlyphs, origin, xAxis, yAxis);
+            _labelGlyphs.BeginRun(face.TextureId, ColorBytes.ToRaylib(label.Color));
             _layout.Emit(ref sink, 0f, 0f, label.Alignment, cutOff: false, mirrorX: behind);
-            Rlgl.End();
         }
+    }
+
+    private void DrawLabels()
+    {
+        if (_labelGlyphs.Runs == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        _labelGlyphs.Emit();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -380,34 +419,23 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Places label glyphs on the label's plane: layout x along the object's x, layout y (down) against its y.</summary>
     private readonly struct WorldGlyphSink : IGlyphSink
     {
+        private readonly LabelGlyphs _glyphs;
         private readonly Vector3 _origin;
         private readonly Vector3 _x;
         private readonly Vector3 _y;
-        private readonly Raylib_cs.Color _color;
 
-        public WorldGlyphSink(Vector3 origin, Vector3 x, Vector3 y, Raylib_cs.Color color)
+        public WorldGlyphSink(LabelGlyphs glyphs, Vector3 origin, Vector3 x, Vector3 y)
         {
+            _glyphs = glyphs;
             _origin = origin;
             _x = x;
             _y = y;
-            _color = color;
         }
 
         public void Glyph(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
-        {
-            Rlgl.Color4ub(_color.R, _color.G, _color.B, _color.A);
-            Corner(x0, y0, u0, v0);
-            Corner(x0, y1, u0, v1);
-            Corner(x1, y1, u1, v1);
-            Corner(x1, y0, u1, v0);
-        }
+            => _glyphs.Add(Corner(x0, y0), Corner(x0, y1), Corner(x1, y1), Corner(x1, y0), u0, v0, u1, v1);
 
-        private void Corner(float x, float y, float u, float v)
-        {
-            var p = Coordinates.ToGl(_origin + _x * x - _y * y);
-            Rlgl.TexCoord2f(u, v);
-            Rlgl.Vertex3f(p.X, p.Y, p.Z);
-        }
+        private Vector3 Corner(float x, float y) => Coordinates.ToGl(_origin + _x * x - _y * y);
     }
 
     /// <summary>The world box around a mesh's local box, in the platform's space.</summary>

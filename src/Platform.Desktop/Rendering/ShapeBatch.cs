@@ -13,6 +13,11 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// shapes keep their list order (and transparent ones their back-to-front order) within a draw call.
 /// On a software rasteriser a draw call costs about as much as shading a few hundred vertices, and a
 /// level has a couple of hundred shapes: one call per shape was most of the frame.
+/// <para>
+/// While <see cref="Queueing"/>, the draw calls are kept in order instead of made, and
+/// <see cref="DrawQueued"/> makes them later: the shapes can be placed while the rasteriser still
+/// shades the frame before, and only the calls are left for the frame itself.
+/// </para>
 /// </summary>
 internal sealed unsafe class ShapeBatch : IDisposable
 {
@@ -42,6 +47,7 @@ internal sealed unsafe class ShapeBatch : IDisposable
     private BatchViewpoint _viewpoint;
     private Vector3[] _placed = new Vector3[1024];
     private int[] _slots = new int[1024];
+    private BatchDraw[] _queue = new BatchDraw[16];
 
     /// <param name="plain">The program for untextured chunks; <paramref name="textured"/> for the others.</param>
     public ShapeBatch(Material material, Shader plain, Shader textured)
@@ -54,6 +60,12 @@ internal sealed unsafe class ShapeBatch : IDisposable
     /// <summary>Draw calls made since <see cref="BeginFrame"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>While true, <see cref="Flush"/> and <see cref="DrawAlone"/> queue their draw calls instead of making them.</summary>
+    public bool Queueing { get; set; }
+
+    /// <summary>Draw calls queued since <see cref="BeginFrame"/>; <see cref="DrawQueued"/> makes a run of them.</summary>
+    public int Queued { get; private set; }
+
     /// <summary>Starts a frame seen from <paramref name="viewpoint"/>: chunks drawn last frame are written again.</summary>
     public void BeginFrame(in BatchViewpoint viewpoint)
     {
@@ -63,6 +75,7 @@ internal sealed unsafe class ShapeBatch : IDisposable
         _vertexCount = 0;
         _indexCount = 0;
         DrawCalls = 0;
+        Queued = 0;
     }
 
     /// <summary>True when <see cref="Add"/> can take a shape of this size, texture and blending this frame.</summary>
@@ -158,35 +171,73 @@ internal sealed unsafe class ShapeBatch : IDisposable
         (byte)((a.R * b.R + 127) / 255), (byte)((a.G * b.G + 127) / 255),
         (byte)((a.B * b.B + 127) / 255), (byte)((a.A * b.A + 127) / 255));
 
-    /// <summary>Uploads and draws what the current chunk holds.</summary>
+    /// <summary>Uploads and draws what the current chunk holds (or queues that).</summary>
     public void Flush()
     {
         if (_chunk < 0 || _indexCount == 0)
             return;
-        var mesh = _chunks[_chunk];
-        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, _vertexCount * sizeof(Vector3), 0);
-        Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, _vertexCount * sizeof(Vector2), 0);
-        Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, _vertexCount * sizeof(Vector3), 0);
-        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, _vertexCount * sizeof(RlColor), 0);
-        Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, _indexCount * sizeof(ushort), 0);
-        mesh.VertexCount = _vertexCount;
-        mesh.TriangleCount = _indexCount / 3;
-
-        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Texture = new Texture2D { Id = _texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        map->Color = Raylib_cs.Color.White;
-        _material.Shader = _texture == TextureCache.WhiteId ? _plain : _textured;
-        // An opaque shape that cannot show what lies behind it need not read the target back.
-        Rlgl.DrawRenderBatchActive();
-        if (!_blend)
-            Rlgl.DisableColorBlend();
-        Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
-        if (!_blend)
-            Rlgl.EnableColorBlend();
-        DrawCalls++;
+        var draw = BatchDraw.OfChunk(_chunk, _vertexCount, _indexCount, _texture, _blend);
         _vertexCount = 0;
         _indexCount = 0;
         _chunk = -1;
+        Make(draw);
+    }
+
+    /// <summary>Draws a shape on its own, through its own transform, after what the current chunk holds (or queues both).</summary>
+    public void DrawAlone(in Raylib_cs.Mesh mesh, uint texture, RlColor color, Shader shader, in Matrix4x4 transform)
+    {
+        Flush();
+        Make(BatchDraw.OfShape(mesh, texture, color, shader, transform));
+    }
+
+    /// <summary>Makes the queued draw calls from <paramref name="from"/> up to (not including) <paramref name="to"/>, in order.</summary>
+    public void DrawQueued(int from, int to)
+    {
+        for (int k = from; k < to; k++)
+            Draw(_queue[k]);
+    }
+
+    private void Make(in BatchDraw draw)
+    {
+        if (!Queueing)
+        {
+            Draw(draw);
+            return;
+        }
+        if (Queued == _queue.Length)
+            Array.Resize(ref _queue, _queue.Length * 2);
+        _queue[Queued++] = draw;
+    }
+
+    private void Draw(in BatchDraw draw)
+    {
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = new Texture2D { Id = draw.Texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        DrawCalls++;
+        if (draw.Chunk < 0)
+        {
+            map->Color = draw.Color;
+            _material.Shader = draw.Shader;
+            Raylib.DrawMesh(draw.Alone, _material, draw.Transform);
+            return;
+        }
+        var mesh = _chunks[draw.Chunk];
+        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, draw.Vertices * sizeof(Vector3), 0);
+        Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, draw.Vertices * sizeof(Vector2), 0);
+        Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, draw.Vertices * sizeof(Vector3), 0);
+        Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, draw.Vertices * sizeof(RlColor), 0);
+        Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, draw.Indices * sizeof(ushort), 0);
+        mesh.VertexCount = draw.Vertices;
+        mesh.TriangleCount = draw.Indices / 3;
+        map->Color = Raylib_cs.Color.White;
+        _material.Shader = draw.Texture == TextureCache.WhiteId ? _plain : _textured;
+        // An opaque shape that cannot show what lies behind it need not read the target back.
+        Rlgl.DrawRenderBatchActive();
+        if (!draw.Blend)
+            Rlgl.DisableColorBlend();
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
+        if (!draw.Blend)
+            Rlgl.EnableColorBlend();
     }
 
     private void NextChunk()
