@@ -38,7 +38,11 @@ public static class ComponentTypes
     public static void RegisterAssembly(Assembly assembly)
     {
         lock (Gate)
-            Named.Add(assembly);
+        {
+            // A scan before this call may have passed the assembly over; the next one looks again.
+            if (Named.Add(assembly))
+                Scanned.Remove(assembly);
+        }
     }
 
     private static void ScanNewAssemblies()
