@@ -11,26 +11,41 @@ internal sealed class ComponentTypeInfo
     public readonly Type Type;
     public readonly HookSet Hooks;
 
+    // What each class in a hierarchy declares itself, worked out once per class: the bases most
+    // components share (the game's own component bases) are looked at once, not once per derived type.
+    private static readonly Dictionary<Type, HookSet> DeclaredByClass = new();
+
     private ComponentTypeInfo(Type type)
     {
         Type = type;
         Hooks = HookSet.None;
-        if (Overrides(type, "OnStarted")) Hooks |= HookSet.Started;
-        if (Overrides(type, "OnFrame")) Hooks |= HookSet.Frame;
-        if (Overrides(type, "OnPhysicsStep")) Hooks |= HookSet.PhysicsStep;
-        if (Overrides(type, "OnAfterFrame")) Hooks |= HookSet.AfterFrame;
-        if (Overrides(type, "OnGui")) Hooks |= HookSet.Gui;
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            Hooks |= DeclaredOverrides(t);
     }
 
-    private static bool Overrides(Type type, string name)
+    private static readonly (string Name, Type[] Parameters, HookSet Hook)[] Walked =
+    [
+        ("OnStarted", Type.EmptyTypes, HookSet.Started),
+        ("OnFrame", Type.EmptyTypes, HookSet.Frame),
+        ("OnPhysicsStep", Type.EmptyTypes, HookSet.PhysicsStep),
+        ("OnAfterFrame", Type.EmptyTypes, HookSet.AfterFrame),
+        ("OnGui", [typeof(UI.ImmediateGui)], HookSet.Gui),
+    ];
+
+    // Asked for by name and signature: a list of all the class's methods costs far more to make (it is
+    // checked for members hidden by name), and a method that only shares a hook's name is no hook.
+    private static HookSet DeclaredOverrides(Type type)
     {
-        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        if (DeclaredByClass.TryGetValue(type, out var hooks))
+            return hooks;
+        foreach (var (name, parameters, hook) in Walked)
         {
-            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-            if (m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component))
-                return true;
+            var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, null, parameters, null);
+            if (m is not null && m.IsVirtual && m.GetBaseDefinition().DeclaringType == typeof(Component))
+                hooks |= hook;
         }
-        return false;
+        DeclaredByClass[type] = hooks;
+        return hooks;
     }
 
     public static ComponentTypeInfo Of(Type type)
