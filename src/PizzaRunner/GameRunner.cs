@@ -357,10 +357,13 @@ public static class GameRunner
     /// Templates name the game's components and the desktop demo's. The scan of component types only
     /// sees loaded assemblies, and nothing else touches the game's assembly before the first template
     /// is read; a natively compiled build cannot tell which assemblies reference the platform at all.
+    /// The types themselves are named up front: a name found among them needs no scan, which would
+    /// look at every type of those assemblies (the scan stays for a name they do not hold).
     /// </summary>
     internal static void RegisterComponentAssemblies()
     {
-        Platform.Templates.ComponentTypes.Register(typeof(GameApp));
+        foreach (var type in GameComponentTypes.All())
+            Platform.Templates.ComponentTypes.Register(type);
         Platform.Templates.ComponentTypes.RegisterAssembly(typeof(GameApp).Assembly);
         Platform.Templates.ComponentTypes.RegisterAssembly(typeof(Platform.Desktop.Demo.Spinner).Assembly);
     }

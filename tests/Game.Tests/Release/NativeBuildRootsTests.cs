@@ -22,6 +22,35 @@ public class NativeBuildRootsTests
         CheckOrRewrite(RootsFile, Listing(ReflectedFieldTypes.Of(GameComponentTypes())));
     }
 
+    private const string ComponentListFile = "src/PizzaRunner/GameComponentTypes.cs";
+
+    /// <summary>
+    /// The executable names the component types templates may use, so that finding one by name does not
+    /// mean looking through every type of every assembly at start-up (thousands of types, each loaded or
+    /// unpacked for the look). The list must hold every component type the executable can name.
+    /// </summary>
+    [Fact]
+    public void TheExecutableNamesEveryComponentTypeItCanSee()
+    {
+        var exe = typeof(PizzaRunner.GameRunner).Assembly;
+        var visible = GameComponentTypes()
+            .Where(t => t.IsVisible || (t.Assembly == exe && !t.IsNestedPrivate && !t.IsNestedFamily))
+            .OrderBy(t => t.FullName, StringComparer.Ordinal)
+            .ToList();
+        Assert.Contains(typeof(GameApp), visible);
+        var text = new StringBuilder();
+        text.Append("// The component types templates may name, so that a name is found without looking through every\n");
+        text.Append("// type of every assembly. Written by NativeBuildRootsTests from the assemblies' types: rewrite with\n");
+        text.Append($"// {RewriteVariable}=1 dotnet test tests/Game.Tests --filter NativeBuildRootsTests\n");
+        text.Append("namespace PizzaRunner;\n\n");
+        text.Append("internal static class GameComponentTypes\n{\n");
+        text.Append("    internal static Type[] All() =>\n    [\n");
+        foreach (var t in visible)
+            text.Append($"        typeof({CSharpName(t)}),\n");
+        text.Append("    ];\n}\n");
+        CheckOrRewrite(ComponentListFile, text.ToString());
+    }
+
     private const string DescriptorFile = "src/PizzaRunner/NativeBuildRoots.xml";
 
     /// <summary>
@@ -154,11 +183,12 @@ public class NativeBuildRootsTests
         int tick = name.IndexOf('`');
         if (tick >= 0)
             name = name[..tick];
-        var owner = t.DeclaringType is { } d ? CSharpName(d) : "global::" + t.Namespace;
+        // A type in the global namespace (the game's start-up component is one) has no owner to name.
+        var owner = t.DeclaringType is { } d ? CSharpName(d) + "." : t.Namespace is null ? "global::" : "global::" + t.Namespace + ".";
         if (!t.IsGenericType)
-            return owner + "." + name;
+            return owner + name;
         var args = string.Join(", ", t.GetGenericArguments().Select(CSharpName));
-        return $"{owner}.{name}<{args}>";
+        return $"{owner}{name}<{args}>";
     }
 
     private static string? Keyword(Type t) => Type.GetTypeCode(t) switch
