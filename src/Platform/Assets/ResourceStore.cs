@@ -185,7 +185,7 @@ public sealed class ResourceStore
             {
                 throw new TemplateException(DisplayName(path, file), "$", "the file could not be read: " + ex.Message);
             }
-            var text = DecodeStrictly(bytes, DisplayName(path, file));
+            var text = StrictUtf8Text(bytes, DisplayName(path, file));
             var name = path[(path.LastIndexOf('/') + 1)..];
             var template = TemplateLoader.Build(_engine, DisplayName(path, file), text, name);
             return template;
@@ -205,14 +205,19 @@ public sealed class ResourceStore
 
     /// <summary>
     /// Template text must be UTF-8: a lenient read would turn damaged bytes into replacement characters
-    /// inside names and texts, and the damage would load without a word.
+    /// inside names and texts, and the damage would load without a word. The bytes are checked where
+    /// they lie and handed on as they are (the reader reads UTF-8), not turned into a string first.
     /// </summary>
-    private static string DecodeStrictly(byte[] bytes, string displayName)
+    private static ReadOnlyMemory<byte> StrictUtf8Text(byte[] bytes, string displayName)
     {
         int skip = bytes is [0xEF, 0xBB, 0xBF, ..] ? 3 : 0;
+        var text = bytes.AsMemory(skip);
+        if (System.Text.Unicode.Utf8.IsValid(text.Span))
+            return text;
         try
         {
-            return StrictUtf8.GetString(bytes, skip, bytes.Length - skip);
+            StrictUtf8.GetCharCount(bytes, skip, bytes.Length - skip);
+            return text;
         }
         catch (System.Text.DecoderFallbackException ex)
         {

@@ -30,12 +30,12 @@ internal sealed class TemplateLoader
     private sealed record PendingReference(SceneObject ContextRoot, string Reference, Type Expected, string JsonPath, Action<object?> Assign);
 
     /// <summary>Parses and builds; throws <see cref="TemplateException"/> naming the file and JSON path.</summary>
-    public static Template Build(Engine engine, string file, string text, string defaultName)
+    public static Template Build(Engine engine, string file, ReadOnlyMemory<byte> utf8, string defaultName)
     {
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 128 });
+            doc = JsonDocument.Parse(utf8, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 128 });
         }
         catch (JsonException ex)
         {
