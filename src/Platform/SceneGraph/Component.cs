@@ -99,6 +99,25 @@ public abstract class Component : EngineObject
     /// <summary>Called after a template or clone has written this component's saved fields.</summary>
     protected virtual void OnFieldsLoaded() { }
 
+    /// <summary>
+    /// The per-frame hooks this component's class overrides. A hook bound to the instance is bound to the
+    /// override that would run, so the class declaring the bound method tells; a method that only hides
+    /// a hook's name, or overloads it, is not what the hook runs. Looking the methods up by name instead
+    /// reads every method of the class once per hook, which a natively compiled build pays for at start-up.
+    /// </summary>
+    internal HookSet OverriddenHooks()
+    {
+        var hooks = HookSet.None;
+        if (IsOverride(OnStarted)) hooks |= HookSet.Started;
+        if (IsOverride(OnFrame)) hooks |= HookSet.Frame;
+        if (IsOverride(OnPhysicsStep)) hooks |= HookSet.PhysicsStep;
+        if (IsOverride(OnAfterFrame)) hooks |= HookSet.AfterFrame;
+        if (IsOverride(OnGui)) hooks |= HookSet.Gui;
+        return hooks;
+    }
+
+    private static bool IsOverride(Delegate hook) => hook.Method.DeclaringType != typeof(Component);
+
     // The engine calls hooks through these, so that subclasses in any assembly override plain protected hooks.
     internal void RunCreated() => OnCreated();
     internal void RunEnabled() => OnEnabled();

@@ -120,7 +120,7 @@ public sealed class SceneObject : EngineObject
         if (_destroyed)
             throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object '{Name}'.");
         component.SceneObject = this;
-        component.TypeInfo = ComponentTypeInfo.Of(component.GetType());
+        component.TypeInfo = ComponentTypeInfo.Of(component);
         _components.Add(component);
         if (runHooks && _activeInHierarchy)
             Engine.Lifecycle.Activate(component);

@@ -26,11 +26,9 @@ public class ComponentHookTests
     [MemberData(nameof(Types_and_their_hooks))]
     public void A_type_is_walked_for_the_hooks_it_overrides(Type type, string expected)
     {
-        Assert.Equal(expected, ComponentTypeInfo.Of(type).Hooks.ToString());
-        // Asked again, or after its base was asked for, the answer is the same.
-        if (type.BaseType is { } b && b != typeof(Component))
-            ComponentTypeInfo.Of(b);
-        Assert.Equal(expected, ComponentTypeInfo.Of(type).Hooks.ToString());
+        var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        Assert.Equal(expected, component.OverriddenHooks().ToString());
+        Assert.Equal(expected, ComponentTypeInfo.Of(component).Hooks.ToString());
     }
 
     private sealed class NoHooks : Component
