@@ -20,6 +20,9 @@ public static class Program
         try
         {
             crashFolder = CrashLog.FolderFor(args);
+            // Only the game's own process: a test host that calls in here keeps its own compilation.
+            if (System.Reflection.Assembly.GetEntryAssembly() == typeof(Program).Assembly)
+                StartupJitProfile.Start();
             return Run(args, new DeferredConsoleWriter(static () => Console.Out), new DeferredConsoleWriter(static () => Console.Error));
         }
         catch (Exception ex)

@@ -35,6 +35,19 @@ public sealed class Folders
         return Path.Combine(home, ".local", "share", "pizza-runner");
     }
 
+    /// <summary>
+    /// $XDG_CACHE_HOME/pizza-runner, else ~/.cache/pizza-runner: what the program keeps to start faster and
+    /// can always make again. Null without a home folder (nothing is cached then).
+    /// </summary>
+    public static string? DefaultCachePath()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
+            return Path.Combine(xdg, "pizza-runner");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".cache", "pizza-runner");
+    }
+
     /// <summary>Read, write and enter for the owner alone.</summary>
     public const UnixFileMode PrivateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 

@@ -1,0 +1,71 @@
+using System.Runtime;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Storage;
+
+namespace PizzaRunner;
+
+/// <summary>
+/// A start of a build that compiles its code at run time spends much of its first second compiling the
+/// methods it meets, one by one, on the game thread. The runtime can note which methods a start
+/// compiled and, at the next start of the same build, compile them ahead on another core while the
+/// game thread runs: this turns that on, with the notes in the user's cache folder, one file per build.
+/// A natively compiled build has nothing to compile and skips it.
+/// </summary>
+internal static class StartupJitProfile
+{
+    private const string Extension = ".jitprofile";
+
+    /// <summary>Notes kept of other builds (a developer's machine holds several); the oldest go first.</summary>
+    private const int KeptProfiles = 4;
+
+    /// <summary>Starts the notes of this start; the one of the last start of this build is played meanwhile.</summary>
+    public static void Start()
+    {
+        if (!RuntimeFeature.IsDynamicCodeCompiled || Environment.GetEnvironmentVariable("PIZZARUNNER_NO_JIT_PROFILE") == "1")
+            return;
+        var folder = Folders.DefaultCachePath();
+        // Only a folder of this user's own: notes planted by someone else would steer what is compiled.
+        if (folder is null || Folders.PrivateFolderProblem(folder) is not null)
+            return;
+        var name = "startup-" + BuildStamp() + Extension;
+        ForgetOldBuilds(folder, name);
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(name);
+    }
+
+    // The runtime plays only notes whose modules match the ones loaded; one file per build of the game's
+    // own assemblies keeps a Debug and a Release build run in turn from spoiling each other's notes.
+    // (FNV-1a over the modules' version ids: the runtime's own string hashes differ from run to run.)
+    private static string BuildStamp()
+    {
+        Span<byte> id = stackalloc byte[16];
+        uint hash = 2166136261;
+        foreach (var type in (ReadOnlySpan<Type>)[typeof(StartupJitProfile), typeof(GameApp), typeof(Platform.Core.Engine)])
+        {
+            type.Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(id);
+            foreach (var b in id)
+                hash = (hash ^ b) * 16777619;
+        }
+        return hash.ToString("x8", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static void ForgetOldBuilds(string folder, string keep)
+    {
+        try
+        {
+            var files = new DirectoryInfo(folder).GetFiles("startup-*" + Extension);
+            if (files.Length <= KeptProfiles)
+                return;
+            Array.Sort(files, static (a, b) => b.LastWriteTimeUtc.CompareTo(a.LastWriteTimeUtc));
+            for (int i = KeptProfiles; i < files.Length; i++)
+            {
+                if (files[i].Name != keep)
+                    files[i].Delete();
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A cache that cannot be tidied only costs disk space.
+        }
+    }
+}

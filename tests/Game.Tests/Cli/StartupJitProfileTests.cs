@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using PizzaRunner.Platform.Storage;
+
+namespace Game.Tests.Cli;
+
+/// <summary>
+/// The notes of what a start compiled live in the user's cache folder, one file per build that every
+/// start of that build reads and writes again, and only in a folder no other user can write to.
+/// </summary>
+public sealed class StartupJitProfileTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "pr-jitprofile-" + Guid.NewGuid().ToString("N"))).FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string Cache => Path.Combine(_dir, "cache", "pizza-runner");
+
+    private void StartOnce()
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "PizzaRunner.dll");
+        var dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
+        var start = new ProcessStartInfo(dotnet) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { program, "--headless", "--frames", "1", "--data-dir", Path.Combine(_dir, "data") })
+            start.ArgumentList.Add(arg);
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(_dir, "cache");
+        start.Environment.Remove("PIZZARUNNER_NO_JIT_PROFILE");
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not end");
+        Assert.True(process.ExitCode == 0, stderr.Result + stdout.Result);
+    }
+
+    private string[] Profiles() => Directory.Exists(Cache) ? Directory.GetFiles(Cache, "*.jitprofile") : [];
+
+    [Fact]
+    public void EveryStartOfOneBuildReadsAndRewritesTheSameNotesInAPrivateFolder()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        StartOnce();
+        var first = Assert.Single(Profiles());
+        Assert.True(new FileInfo(first).Length > 0);
+        Assert.Equal(Folders.PrivateMode, File.GetUnixFileMode(Cache));
+        var written = File.GetLastWriteTimeUtc(first);
+        File.SetLastWriteTimeUtc(first, written.AddMinutes(-5));
+        StartOnce();
+        // The same file, written again: a name that changed from start to start would never be read back.
+        Assert.Equal(first, Assert.Single(Profiles()));
+        Assert.True(File.GetLastWriteTimeUtc(first) > written.AddMinutes(-5));
+    }
+
+    [Fact]
+    public void AFolderOthersCanWriteToIsNotUsed()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Directory.CreateDirectory(Cache);
+        File.SetUnixFileMode(Cache, Folders.PrivateMode | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute);
+        StartOnce();
+        Assert.Empty(Profiles());
+    }
+}
