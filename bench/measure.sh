@@ -8,7 +8,9 @@
 # (wall time from the engine's creation to the last frame), for the Release build (`dotnet build -c
 # Release`, what `dotnet run -c Release` runs), the Debug build (what the README's `dotnet run` runs), a
 # ReadyToRun publish and a native ahead-of-time publish (as the Linux release is built; only for checkouts
-# that can build one, where a C compiler can link it). The marginal frame is (wall of 20 levels - wall of 5) / (frames of 20 - frames of 5).
+# that can build one, where a C compiler can link it). Builds compiled at run time read the notes of what
+# their last start compiled (the user's cache folder); "first" is the Release build without them, as a
+# first start on a machine is. The marginal frame is (wall of 20 levels - wall of 5) / (frames of 20 - frames of 5).
 # Cold start: `--headless --frames 1` as a whole process over bench/HelloWorld built the same way, the
 # ratio taken pair by pair.
 set -euo pipefail
@@ -29,9 +31,11 @@ build() { # CHECKOUT NAME -> builds the game three or four ways
   dotnet build "$c/src/PizzaRunner" -c Debug -v quiet -nologo >/dev/null
   dotnet publish "$c/src/PizzaRunner" -c Release -r linux-x64 -p:PublishReadyToRun=true -o "$out/$2-r2r" -v quiet -nologo >/dev/null
   kinds[$2]="release debug r2r"
+  # A checkout whose JIT builds compile ahead what the last start compiled is also run as a first start.
+  [ -f "$c/src/PizzaRunner/StartupJitProfile.cs" ] && kinds[$2]="release first debug r2r"
   if [ -n "$linker" ] && grep -q PublishAot "$c/src/PizzaRunner/PizzaRunner.csproj"; then
     native "$c/src/PizzaRunner" "$out/$2-native"
-    kinds[$2]="release debug r2r native"
+    kinds[$2]="${kinds[$2]} native"
   fi
 }
 build . after
@@ -48,7 +52,7 @@ fi
 
 exe() { # BUILD KIND -> the executable
   case $2 in
-    release) echo "${dir[$1]}/src/PizzaRunner/bin/Release/net10.0/PizzaRunner" ;;
+    release|first) echo "${dir[$1]}/src/PizzaRunner/bin/Release/net10.0/PizzaRunner" ;;
     debug) echo "${dir[$1]}/src/PizzaRunner/bin/Debug/net10.0/PizzaRunner" ;;
     r2r) echo "$out/$1-r2r/PizzaRunner" ;;
     native) echo "$out/$1-native/PizzaRunner" ;;
@@ -56,15 +60,20 @@ exe() { # BUILD KIND -> the executable
 }
 
 now() { date +%s%N; }
+# KIND COMMAND...: "first" runs the Release build as a start with no notes of an earlier one; every other
+# JIT-compiled run (release, debug, r2r) is a later start, whose build reads the notes the last one left.
+first_start() {
+  if [ "$1" = first ]; then shift; PIZZARUNNER_NO_JIT_PROFILE=1 "$@"; else shift; "$@"; fi
+}
 
 # Headless runs, every build and kind in turn within each round.
 for ((i = 1; i <= runs; i++)); do
   for levels in 5 20; do
-    for kind in release debug r2r native; do
+    for kind in release first debug r2r native; do
       for b in "${builds[@]}"; do
         [[ " ${kinds[$b]} " == *" $kind "* ]] || continue
         d="$out/data-$b-$kind-$levels-$i"
-        "$(exe "$b" $kind)" --headless --autoplay --levels $levels --seed 1 --data-dir "$d" --summary "$out/$b-$kind-$levels-$i.json" >/dev/null
+        first_start "$kind" "$(exe "$b" $kind)" --headless --autoplay --levels $levels --seed 1 --data-dir "$d" --summary "$out/$b-$kind-$levels-$i.json" >/dev/null
         rm -rf "$d"
       done
     done
@@ -73,7 +82,7 @@ done
 
 # Cold start, each game build against the hello world built the same way, in turn.
 for ((i = 1; i <= runs; i++)); do
-  for kind in release r2r native; do
+  for kind in release first r2r native; do
     hello=bench/HelloWorld/bin/Release/net10.0/HelloWorld
     [ $kind = r2r ] && hello=$out/hello-r2r/HelloWorld
     [ $kind = native ] && hello=$out/hello-native/HelloWorld
@@ -81,7 +90,7 @@ for ((i = 1; i <= runs; i++)); do
       [[ " ${kinds[$b]} " == *" $kind "* ]] || continue
       d="$out/cold-$b-$kind-$i"
       t0=$(now); "$hello" >/dev/null; t1=$(now)
-      "$(exe "$b" $kind)" --headless --frames 1 --data-dir "$d" >/dev/null; t2=$(now)
+      first_start "$kind" "$(exe "$b" $kind)" --headless --frames 1 --data-dir "$d" >/dev/null; t2=$(now)
       echo "$b $kind $(( t1 - t0 )) $(( t2 - t1 ))" >> "$out/cold.txt"
       rm -rf "$d"
     done
@@ -96,7 +105,7 @@ def summary(b, kind, levels, i):
     with open(f"{out}/{b}-{kind}-{levels}-{i}.json") as f:
         return json.load(f)
 for b in builds:
-    for kind in ("release", "debug", "r2r", "native"):
+    for kind in ("release", "first", "debug", "r2r", "native"):
         if not os.path.exists(f"{out}/{b}-{kind}-5-1.json"):
             continue
         s5 = [summary(b, kind, 5, i) for i in range(1, runs + 1)]
@@ -109,7 +118,7 @@ for b in builds:
               f" marginal frame {marginal * 1e6:.2f} us")
 rows = [l.split() for l in open(f"{out}/cold.txt")]
 for b in builds:
-    for kind in ("release", "r2r", "native"):
+    for kind in ("release", "first", "r2r", "native"):
         pairs = [(int(h), int(g)) for bb, k, h, g in rows if bb == b and k == kind]
         if not pairs:
             continue
