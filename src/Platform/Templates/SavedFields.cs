@@ -22,10 +22,12 @@ internal static class SavedFields
             {
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (f.IsInitOnly || f.IsLiteral || f.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
+                    if (f.IsInitOnly || f.IsLiteral)
                         continue;
+                    // Attributes are read only as far as the answer needs: reading them is the costly part.
                     bool saved = f.IsPublic ? !f.IsDefined(typeof(NotSavedAttribute)) : f.IsDefined(typeof(SavedAttribute));
-                    if (!saved || !IsSupported(f.FieldType) || !seen.Add(f.Name))
+                    if (!saved || f.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))
+                        || !IsSupported(f.FieldType) || !seen.Add(f.Name))
                         continue;
                     list.Add(f);
                 }
