@@ -22,9 +22,23 @@ public static class RunSummary
             ["framesPerSecondSimulated"] = wallSeconds > 0 ? Math.Round(frames / wallSeconds, 1) : 0,
             ["errors"] = ToArray(engine.Capture.Messages(LogLevel.Error)),
             ["warnings"] = ToArray(engine.Capture.Messages(LogLevel.Warning)),
+            ["compiledAtRunTime"] = CompiledAtRunTime(),
         };
         return summary;
     }
+
+    /// <summary>
+    /// What the process compiled while it ran (nothing in a natively compiled build), in all and on the
+    /// thread that builds the summary, the game's: the part of a start's time that precompiling or the
+    /// notes of an earlier start take off the game thread.
+    /// </summary>
+    private static JsonObject CompiledAtRunTime() => new()
+    {
+        ["methods"] = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false),
+        ["milliseconds"] = Math.Round(System.Runtime.JitInfo.GetCompilationTime(currentThread: false).TotalMilliseconds, 1),
+        ["gameThreadMethods"] = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
+        ["gameThreadMilliseconds"] = Math.Round(System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, 1),
+    };
 
     private static JsonArray ToArray(List<string> lines)
     {
