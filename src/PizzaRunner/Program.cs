@@ -22,7 +22,7 @@ public static class Program
             crashFolder = CrashLog.FolderFor(args);
             // Only the game's own process: a test host that calls in here keeps its own compilation.
             if (System.Reflection.Assembly.GetEntryAssembly() == typeof(Program).Assembly)
-                StartupJitProfile.Start();
+                StartupJitProfile.StartInBackground();
             return Run(args, new DeferredConsoleWriter(static () => Console.Out), new DeferredConsoleWriter(static () => Console.Error));
         }
         catch (Exception ex)

@@ -18,11 +18,32 @@ internal static class StartupJitProfile
     /// <summary>Notes kept of other builds (a developer's machine holds several); the oldest go first.</summary>
     private const int KeptProfiles = 4;
 
-    /// <summary>Starts the notes of this start; the one of the last start of this build is played meanwhile.</summary>
-    public static void Start()
+    /// <summary>
+    /// Starts the notes of this start, and the playing of the last start's, on a thread of its own: the
+    /// folder's checks, the file and the runtime's set-up cost a precompiled build's start a few
+    /// milliseconds that the game thread need not wait for.
+    /// </summary>
+    public static void StartInBackground()
     {
         if (!RuntimeFeature.IsDynamicCodeCompiled || Environment.GetEnvironmentVariable("PIZZARUNNER_NO_JIT_PROFILE") == "1")
             return;
+        new Thread(StartGuarded) { IsBackground = true, Name = "start-up notes" }.Start();
+    }
+
+    // The notes only make a start faster: whatever goes wrong with them must not end the game.
+    private static void StartGuarded()
+    {
+        try
+        {
+            Start();
+        }
+        catch (Exception)
+        {
+        }
+    }
+
+    private static void Start()
+    {
         var folder = Folders.DefaultCachePath();
         // Only a folder of this user's own: notes planted by someone else would steer what is compiled.
         if (folder is null || Folders.PrivateFolderProblem(folder) is not null)
