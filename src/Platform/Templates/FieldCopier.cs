@@ -16,13 +16,17 @@ namespace PizzaRunner.Platform.Templates;
 /// <see cref="CompileAfter"/> times; its copier is then compiled on a worker thread and takes over
 /// when ready. The game thread never waits for a compilation. Where the runtime cannot compile code at
 /// all (a natively compiled build), expression trees would only be interpreted, which is slower than
-/// the reflective copy: every type stays on it, and kept copies are not reused.
+/// the reflective copy: every type stays on it, and kept copies are reset by reflection.
 /// </remarks>
 internal static class FieldCopier
 {
     internal const int CompileAfter = 8;
 
-    private static readonly bool CanCompile = System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeCompiled;
+    private static readonly bool RuntimeCompiles = System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeCompiled;
+    private static volatile bool _compilingRefused;
+
+    /// <summary>Copies and resets may be compiled: the runtime generates code and no test asked for reflection.</summary>
+    internal static bool CanCompile => RuntimeCompiles && !_compilingRefused;
 
     private static readonly Dictionary<Type, Slot> Cache = new();
     private static readonly object CacheLock = new();
@@ -47,14 +51,17 @@ internal static class FieldCopier
         /// <summary>A new instance, made once, whose runtime fields a kept copy's are reset to.</summary>
         internal object? Pristine;
 
-        /// <summary>Puts a kept instance's runtime fields back to the pristine's; null until compiled.</summary>
+        /// <summary>Puts a kept instance's runtime fields back to the pristine's; null until built.</summary>
         internal volatile Action<object, object>? ResetRuntime;
 
         /// <summary>0 not asked for yet, 1 asked for, -1 the type cannot be reset.</summary>
         internal volatile int ResetState;
 
-        /// <summary>Ready to stand a kept instance in for a new one: both delegates compiled.</summary>
-        internal bool CanReuse => Compiled && ResetRuntime is not null;
+        /// <summary>
+        /// Ready to stand a kept instance in for a new one: the reset built and, where code can be
+        /// compiled, the copier too, whose refill of lists and arrays in place keeps a level change small.
+        /// </summary>
+        internal bool CanReuse => ResetRuntime is not null && (Compiled || !CanCompile);
 
         /// <summary>
         /// Asks for what reusing an instance of this type needs; false when the type can never be reset.
@@ -66,11 +73,6 @@ internal static class FieldCopier
                 return false;
             if (ResetState == 1)
                 return true;
-            if (!CanCompile)
-            {
-                ResetState = -1;
-                return false;
-            }
             try
             {
                 Pristine = Activator.CreateInstance(Type, nonPublic: true);
@@ -81,19 +83,21 @@ internal static class FieldCopier
                 return false;
             }
             ResetState = 1;
-            if (Interlocked.Exchange(ref Uses, Math.Max(Uses, CompileAfter)) < CompileAfter)
+            if (CanCompile && Interlocked.Exchange(ref Uses, Math.Max(Uses, CompileAfter)) < CompileAfter)
                 CompileWorker.Enqueue(CompileNow);
-            CompileWorker.Enqueue(CompileResetNow);
+            CompileWorker.Enqueue(BuildResetNow);
             return true;
         }
 
-        /// <summary>Compiles the reset of the runtime fields (on the worker, or at once in tests).</summary>
-        internal void CompileResetNow()
+        /// <summary>Builds the reset of the runtime fields (on the worker, or at once in tests): compiled where code can be.</summary>
+        internal void BuildResetNow()
         {
             Action<object, object>? reset = null;
             try
             {
-                reset = Pristine is null ? null : RuntimeStateReset.Build(Type, Pristine);
+                var plan = Pristine is null ? null : RuntimeResetPlan.Of(Type, Pristine);
+                if (plan is not null)
+                    reset = CanCompile ? CompiledRuntimeReset.For(Type, plan) : ReflectiveRuntimeReset.For(plan);
             }
             catch (Exception)
             {
@@ -143,6 +147,21 @@ internal static class FieldCopier
     private static MethodInfo Helper(string name) =>
         typeof(Instantiator).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)
         ?? throw new MissingMethodException(nameof(Instantiator), name);
+
+    /// <summary>
+    /// Test seam: copy and reset by reflection as a runtime that cannot compile code does (or compile
+    /// again), every type started afresh.
+    /// </summary>
+    internal static void RefuseCompiling(bool refuse)
+    {
+        CompileWorker.WaitIdle();
+        lock (CacheLock)
+        {
+            _compilingRefused = refuse;
+            foreach (var slot in Cache.Values)
+                slot.Reset();
+        }
+    }
 
     /// <summary>The copier of a class's saved fields; counts the use and starts the compilation when due.</summary>
     public static Action<object, object, Instantiator> For(Type type)

@@ -55,10 +55,23 @@ public class WarmLevelChangeTests
         Assert.True(most <= Budget, report.ToString());
     }
 
-    [Fact]
-    public void A_level_shown_again_plays_frame_for_frame_as_a_new_copy_of_it()
+    // Reflective: the kept copies are reset and refilled by reflection, as where code cannot be compiled.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_shown_again_plays_frame_for_frame_as_a_new_copy_of_it(bool reflective)
     {
-        var (kept, reused) = Play(keepLevels: true);
+        string kept;
+        int reused;
+        FieldCopier.RefuseCompiling(reflective);
+        try
+        {
+            (kept, reused) = Play(keepLevels: true);
+        }
+        finally
+        {
+            FieldCopier.RefuseCompiling(false);
+        }
         var (made, remade) = Play(keepLevels: false);
         // The second round's three levels and the first level shown after it come back as kept copies.
         Assert.Equal(Levels + 1, reused);
