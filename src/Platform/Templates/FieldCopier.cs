@@ -29,6 +29,11 @@ internal static class FieldCopier
     internal static bool CanCompile => RuntimeCompiles && !_compilingRefused;
 
     private static readonly Dictionary<Type, Slot> Cache = new();
+
+    private static int _slotGeneration;
+
+    /// <summary>Counts the slots started afresh (test seams), after which a type ready to reset may no longer be.</summary>
+    internal static int SlotGeneration => Volatile.Read(ref _slotGeneration);
     private static readonly object CacheLock = new();
 
     /// <summary>The copier a type uses now, and how often it was asked for.</summary>
@@ -129,6 +134,7 @@ internal static class FieldCopier
         /// <summary>Test seam: back to copying by reflection, the use count started again.</summary>
         internal void Reset()
         {
+            Interlocked.Increment(ref _slotGeneration);
             Copy = ByReflection;
             Compiled = false;
             Uses = 0;

@@ -140,13 +140,20 @@ internal sealed class Instantiator
         var kept = template.KeptCopy;
         if (kept is null || _engine.Lifecycle.DestroyPasses < template.KeptAt + 2)
             return null;
-        switch (Readiness(template.Prototype))
+        // Once every type of the template can reset it stays so; the walk over the prototype, cold in
+        // the cache by the time a level changes, is made until then only.
+        int generation = FieldCopier.SlotGeneration;
+        if (template.ReadyInGeneration != generation)
         {
-            case < 0:
-                template.KeptCopy = null;
-                return null;
-            case 0:
-                return null;
+            switch (Readiness(template.Prototype))
+            {
+                case < 0:
+                    template.KeptCopy = null;
+                    return null;
+                case 0:
+                    return null;
+            }
+            template.ReadyInGeneration = generation;
         }
         template.KeptCopy = null;
         _map.Clear();
