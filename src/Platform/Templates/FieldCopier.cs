@@ -195,7 +195,27 @@ internal static class FieldCopier
     /// <summary>Values copied by plain assignment: they hold no reference into the copied tree.</summary>
     internal static bool IsPlain(Type t) =>
         t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal) || typeof(Asset).IsAssignableFrom(t)
-        || (t.IsValueType && (t.Namespace == "System.Numerics" || t.Namespace == "PizzaRunner.Platform.Mathematics"));
+        || (t.IsValueType && IsMathValue(t));
+
+    private static readonly Dictionary<Type, bool> MathTypes = new();
+
+    /// <summary>
+    /// A type of the maths libraries, whose values hold no references. Asked for every value a reflective
+    /// copy makes, so it is remembered per type: a natively compiled build writes a namespace's text
+    /// anew each time it is read.
+    /// </summary>
+    internal static bool IsMathValue(Type t)
+    {
+        lock (MathTypes)
+        {
+            if (!MathTypes.TryGetValue(t, out var math))
+            {
+                math = t.Namespace is "System.Numerics" or "PizzaRunner.Platform.Mathematics";
+                MathTypes[t] = math;
+            }
+            return math;
+        }
+    }
 
     private static Action<object, object, Instantiator> Build(Type type)
     {

@@ -418,7 +418,7 @@ internal sealed class Instantiator
                 dst.Add(CopyValue(item, element));
             return dst;
         }
-        if (type.Namespace == "System.Numerics" || type.Namespace == "PizzaRunner.Platform.Mathematics")
+        if (FieldCopier.IsMathValue(type))
             return value;
         // A plain record: a fresh copy of its saved fields.
         var copy = Activator.CreateInstance(type, nonPublic: true)!;
