@@ -16,7 +16,7 @@ public class KeptCopyTests
     private const string Cart = """
     {
       "name": "Cart",
-      "components": [ { "type": "Keeper", "number": 5, "partner": "@Wheel#Keeper", "stops": [ "@Wheel", "@" ] } ],
+      "components": [ { "type": "Keeper", "number": 5, "partner": "@Wheel#Keeper", "stops": [ "@Wheel", "@" ], "marks": [ "@Lamp" ], "sizes": [ 4, 5 ] } ],
       "children": [
         { "name": "Wheel", "position": [1, 0, 2], "layer": 3, "components": [ { "type": "Keeper", "number": 2 } ] },
         { "name": "Lamp", "active": false, "components": [ { "type": "Keeper", "number": 9 } ] }
@@ -195,6 +195,8 @@ public class KeptCopyTests
         public int number;
         public Keeper? partner;
         public List<Transform> stops = new();
+        public Transform?[] marks = [];
+        public int[] sizes = [];
 
         [NotSaved] public int createdHooks;
         private int _frames;
@@ -217,6 +219,10 @@ public class KeptCopyTests
         {
             number += 100;
             stops.Add(outside);
+            if (marks.Length > 0)
+                marks[0] = outside;
+            if (sizes.Length > 0)
+                sizes[0] = 50;
             _seen = outside;
             _log.Add(_frames);
             _tally.Count = 4;
@@ -234,6 +240,7 @@ public class KeptCopyTests
 
         public string State(SceneObject root) =>
             $"{number} partner {Where(partner?.SceneObject, root)} stops [{string.Join(",", stops.Select(s => Where(s.SceneObject, root)))}] " +
+            $"marks [{string.Join(",", marks.Select(m => Where(m?.SceneObject, root)))}] sizes [{string.Join(",", sizes)}] " +
             $"created {createdHooks} started {Starts} frames {_frames > 0} seen {_seen?.Name} log {_log.Count} tally {_tally.Count}/{string.Join(",", _tally.Marks)} " +
             $"slots {string.Join(",", _slots)} weights {string.Join(",", _weights)} recent {_recent?.Count} visited {_visited.Count} " +
             $"foreign {_foreign is not null} home {_home}";
