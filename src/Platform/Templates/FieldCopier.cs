@@ -155,10 +155,24 @@ internal static class FieldCopier
         ?? throw new MissingMethodException(nameof(Instantiator), name);
 
     /// <summary>
-    /// Test seam: copy and reset by reflection as a runtime that cannot compile code does (or compile
-    /// again), every type started afresh.
+    /// Test seam: runs <paramref name="run"/> copying and resetting by reflection as a runtime that
+    /// cannot compile code does (or compiling as usual, when <paramref name="byReflection"/> is false),
+    /// every type started afresh before and after.
     /// </summary>
-    internal static void RefuseCompiling(bool refuse)
+    internal static void RunByReflection(bool byReflection, Action run)
+    {
+        RefuseCompiling(byReflection);
+        try
+        {
+            run();
+        }
+        finally
+        {
+            RefuseCompiling(false);
+        }
+    }
+
+    private static void RefuseCompiling(bool refuse)
     {
         CompileWorker.WaitIdle();
         lock (CacheLock)

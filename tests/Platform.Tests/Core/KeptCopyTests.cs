@@ -33,7 +33,7 @@ public class KeptCopyTests
     [InlineData(false)]
     [InlineData(true)]
     public void A_retired_copy_stands_in_for_the_next_one_in_the_state_of_a_new_copy(bool reflective) =>
-        OnPath(reflective, () => RetireAndCopyAgain(reflective));
+        FieldCopier.RunByReflection(reflective, () => RetireAndCopyAgain(reflective));
 
     private static void RetireAndCopyAgain(bool reflective)
     {
@@ -109,7 +109,7 @@ public class KeptCopyTests
     [Theory]
     [MemberData(nameof(Changes))]
     public void A_copy_that_cannot_stand_in_is_let_go_and_a_new_one_made(Change change, bool reflective) =>
-        OnPath(reflective, () => RetireChangedCopy(change));
+        FieldCopier.RunByReflection(reflective, () => RetireChangedCopy(change));
 
     private static void RetireChangedCopy(Change change)
     {
@@ -139,20 +139,6 @@ public class KeptCopyTests
         Assert.NotSame(first, second);
         Assert.Equal(asNew, Describe(second));
         Assert.Empty(t.Errors);
-    }
-
-    // Runs a case with copies and resets compiled, or by reflection as where code cannot be compiled.
-    private static void OnPath(bool reflective, Action run)
-    {
-        FieldCopier.RefuseCompiling(reflective);
-        try
-        {
-            run();
-        }
-        finally
-        {
-            FieldCopier.RefuseCompiling(false);
-        }
     }
 
     private static IEnumerable<Keeper> AllKeepers(SceneObject root)
