@@ -40,8 +40,8 @@ internal sealed class ReflectiveRuntimeReset
                 _clears[step] = clear;
             }
             Clear(step, collection);
-            if (!step.Fixed && Activator.CreateInstance(collection.GetType()) is null)
-                throw new MissingMethodException(collection.GetType().Name, ".ctor");
+            if (!step.Fixed)
+                _ = Activator.CreateInstance(collection.GetType()); // what a field emptied by play gets
         }
     }
 
