@@ -16,15 +16,24 @@ namespace PizzaRunner.Platform.Templates;
 /// <see cref="CompileAfter"/> times; its copier is then compiled on a worker thread and takes over
 /// when ready. The game thread never waits for a compilation. Where the runtime cannot compile code at
 /// all (a natively compiled build), expression trees would only be interpreted, which is slower than
-/// the reflective copy: every type stays on it, and kept copies are not reused.
+/// the reflective copy: every type stays on it, and kept copies are reset by reflection.
 /// </remarks>
 internal static class FieldCopier
 {
     internal const int CompileAfter = 8;
 
-    private static readonly bool CanCompile = System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeCompiled;
+    private static readonly bool RuntimeCompiles = System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeCompiled;
+    private static volatile bool _compilingRefused;
+
+    /// <summary>Copies and resets may be compiled: the runtime generates code and no test asked for reflection.</summary>
+    internal static bool CanCompile => RuntimeCompiles && !_compilingRefused;
 
     private static readonly Dictionary<Type, Slot> Cache = new();
+
+    private static int _slotGeneration;
+
+    /// <summary>Counts the slots started afresh (test seams), after which a type ready to reset may no longer be.</summary>
+    internal static int SlotGeneration => Volatile.Read(ref _slotGeneration);
     private static readonly object CacheLock = new();
 
     /// <summary>The copier a type uses now, and how often it was asked for.</summary>
@@ -47,14 +56,17 @@ internal static class FieldCopier
         /// <summary>A new instance, made once, whose runtime fields a kept copy's are reset to.</summary>
         internal object? Pristine;
 
-        /// <summary>Puts a kept instance's runtime fields back to the pristine's; null until compiled.</summary>
+        /// <summary>Puts a kept instance's runtime fields back to the pristine's; null until built.</summary>
         internal volatile Action<object, object>? ResetRuntime;
 
         /// <summary>0 not asked for yet, 1 asked for, -1 the type cannot be reset.</summary>
         internal volatile int ResetState;
 
-        /// <summary>Ready to stand a kept instance in for a new one: both delegates compiled.</summary>
-        internal bool CanReuse => Compiled && ResetRuntime is not null;
+        /// <summary>
+        /// Ready to stand a kept instance in for a new one: the reset built and, where code can be
+        /// compiled, the copier too, whose refill of lists and arrays in place keeps a level change small.
+        /// </summary>
+        internal bool CanReuse => ResetRuntime is not null && (Compiled || !CanCompile);
 
         /// <summary>
         /// Asks for what reusing an instance of this type needs; false when the type can never be reset.
@@ -66,11 +78,6 @@ internal static class FieldCopier
                 return false;
             if (ResetState == 1)
                 return true;
-            if (!CanCompile)
-            {
-                ResetState = -1;
-                return false;
-            }
             try
             {
                 Pristine = Activator.CreateInstance(Type, nonPublic: true);
@@ -81,19 +88,21 @@ internal static class FieldCopier
                 return false;
             }
             ResetState = 1;
-            if (Interlocked.Exchange(ref Uses, Math.Max(Uses, CompileAfter)) < CompileAfter)
+            if (CanCompile && Interlocked.Exchange(ref Uses, Math.Max(Uses, CompileAfter)) < CompileAfter)
                 CompileWorker.Enqueue(CompileNow);
-            CompileWorker.Enqueue(CompileResetNow);
+            CompileWorker.Enqueue(BuildResetNow);
             return true;
         }
 
-        /// <summary>Compiles the reset of the runtime fields (on the worker, or at once in tests).</summary>
-        internal void CompileResetNow()
+        /// <summary>Builds the reset of the runtime fields (on the worker, or at once in tests): compiled where code can be.</summary>
+        internal void BuildResetNow()
         {
             Action<object, object>? reset = null;
             try
             {
-                reset = Pristine is null ? null : RuntimeStateReset.Build(Type, Pristine);
+                var plan = Pristine is null ? null : RuntimeResetPlan.Of(Type, Pristine);
+                if (plan is not null)
+                    reset = CanCompile ? CompiledRuntimeReset.For(Type, plan) : ReflectiveRuntimeReset.For(plan);
             }
             catch (Exception)
             {
@@ -125,6 +134,7 @@ internal static class FieldCopier
         /// <summary>Test seam: back to copying by reflection, the use count started again.</summary>
         internal void Reset()
         {
+            Interlocked.Increment(ref _slotGeneration);
             Copy = ByReflection;
             Compiled = false;
             Uses = 0;
@@ -143,6 +153,35 @@ internal static class FieldCopier
     private static MethodInfo Helper(string name) =>
         typeof(Instantiator).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)
         ?? throw new MissingMethodException(nameof(Instantiator), name);
+
+    /// <summary>
+    /// Test seam: runs <paramref name="run"/> copying and resetting by reflection as a runtime that
+    /// cannot compile code does (or compiling as usual, when <paramref name="byReflection"/> is false),
+    /// every type started afresh before and after.
+    /// </summary>
+    internal static void RunByReflection(bool byReflection, Action run)
+    {
+        RefuseCompiling(byReflection);
+        try
+        {
+            run();
+        }
+        finally
+        {
+            RefuseCompiling(false);
+        }
+    }
+
+    private static void RefuseCompiling(bool refuse)
+    {
+        CompileWorker.WaitIdle();
+        lock (CacheLock)
+        {
+            _compilingRefused = refuse;
+            foreach (var slot in Cache.Values)
+                slot.Reset();
+        }
+    }
 
     /// <summary>The copier of a class's saved fields; counts the use and starts the compilation when due.</summary>
     public static Action<object, object, Instantiator> For(Type type)
@@ -170,7 +209,27 @@ internal static class FieldCopier
     /// <summary>Values copied by plain assignment: they hold no reference into the copied tree.</summary>
     internal static bool IsPlain(Type t) =>
         t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal) || typeof(Asset).IsAssignableFrom(t)
-        || (t.IsValueType && (t.Namespace == "System.Numerics" || t.Namespace == "PizzaRunner.Platform.Mathematics"));
+        || (t.IsValueType && IsMathValue(t));
+
+    private static readonly Dictionary<Type, bool> MathTypes = new();
+
+    /// <summary>
+    /// A type of the maths libraries, whose values hold no references. Asked for every value a reflective
+    /// copy makes, so it is remembered per type: a natively compiled build writes a namespace's text
+    /// anew each time it is read.
+    /// </summary>
+    internal static bool IsMathValue(Type t)
+    {
+        lock (MathTypes)
+        {
+            if (!MathTypes.TryGetValue(t, out var math))
+            {
+                math = t.Namespace is "System.Numerics" or "PizzaRunner.Platform.Mathematics";
+                MathTypes[t] = math;
+            }
+            return math;
+        }
+    }
 
     private static Action<object, object, Instantiator> Build(Type type)
     {

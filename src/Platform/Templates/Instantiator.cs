@@ -140,13 +140,20 @@ internal sealed class Instantiator
         var kept = template.KeptCopy;
         if (kept is null || _engine.Lifecycle.DestroyPasses < template.KeptAt + 2)
             return null;
-        switch (Readiness(template.Prototype))
+        // Once every type of the template can reset it stays so; the walk over the prototype, cold in
+        // the cache by the time a level changes, is made until then only.
+        int generation = FieldCopier.SlotGeneration;
+        if (template.ReadyInGeneration != generation)
         {
-            case < 0:
-                template.KeptCopy = null;
-                return null;
-            case 0:
-                return null;
+            switch (Readiness(template.Prototype))
+            {
+                case < 0:
+                    template.KeptCopy = null;
+                    return null;
+                case 0:
+                    return null;
+            }
+            template.ReadyInGeneration = generation;
         }
         template.KeptCopy = null;
         _map.Clear();
@@ -323,7 +330,45 @@ internal sealed class Instantiator
     internal void CopyFieldsByReflection(object from, object to)
     {
         foreach (var f in SavedFields.Of(from.GetType()))
-            f.SetValue(to, CopyValue(f.GetValue(from), f.FieldType));
+        {
+            var value = f.GetValue(from);
+            if (!_reusing || value is not (Array or IList) || !RefilledInPlace(value, f.GetValue(to)))
+                f.SetValue(to, CopyValue(value, f.FieldType));
+        }
+    }
+
+    // A kept copy refills its own saved list, or array of the same length, as the compiled copier does:
+    // the level keeps its objects together instead of taking new ones at every showing.
+    private bool RefilledInPlace(object? source, object? own)
+    {
+        if (source is null || own is null || ReferenceEquals(source, own) || source.GetType() != own.GetType())
+            return false;
+        var type = source.GetType();
+        if (source is Array from)
+        {
+            var to = (Array)own;
+            if (from.Length != to.Length)
+                return false;
+            var element = type.GetElementType()!;
+            if (FieldCopier.IsPlain(element))
+                Array.Copy(from, to, from.Length);
+            else
+            {
+                for (int i = 0; i < from.Length; i++)
+                    to.SetValue(CopyValue(from.GetValue(i), element), i);
+            }
+            return true;
+        }
+        if (source is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var element = type.GetGenericArguments()[0];
+            var refilled = (IList)own;
+            refilled.Clear();
+            for (int i = 0; i < list.Count; i++)
+                refilled.Add(CopyValue(list[i], element));
+            return true;
+        }
+        return false;
     }
 
     /// <summary>A reference into the source tree becomes the same place in the copy; any other stays.</summary>
@@ -411,7 +456,7 @@ internal sealed class Instantiator
                 dst.Add(CopyValue(item, element));
             return dst;
         }
-        if (type.Namespace == "System.Numerics" || type.Namespace == "PizzaRunner.Platform.Mathematics")
+        if (FieldCopier.IsMathValue(type))
             return value;
         // A plain record: a fresh copy of its saved fields.
         var copy = Activator.CreateInstance(type, nonPublic: true)!;

@@ -38,4 +38,7 @@ public sealed class Template : Asset
 
     /// <summary>The destroy pass that tore <see cref="KeptCopy"/> down.</summary>
     internal long KeptAt;
+
+    /// <summary>The <see cref="FieldCopier.SlotGeneration"/> in which every component type here was found ready to reset a kept copy; -1 not yet.</summary>
+    internal int ReadyInGeneration = -1;
 }

@@ -17,8 +17,14 @@ public class WarmLevelChangeTests
     private const int Levels = 3;
     private const long Budget = 64 * 1024;
 
-    [Fact]
-    public void A_change_to_a_level_played_once_allocates_at_most_64_KB()
+    // Reflective: the kept copies are reset and refilled by reflection, as where code cannot be compiled.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_to_a_level_played_once_allocates_at_most_64_KB(bool reflective) =>
+        FieldCopier.RunByReflection(reflective, ChangesAllocateAtMostTheBudget);
+
+    private static void ChangesAllocateAtMostTheBudget()
     {
         using var test = new GameTestHost();
         GameRunner.Boot(test.Engine);
@@ -55,10 +61,14 @@ public class WarmLevelChangeTests
         Assert.True(most <= Budget, report.ToString());
     }
 
-    [Fact]
-    public void A_level_shown_again_plays_frame_for_frame_as_a_new_copy_of_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_shown_again_plays_frame_for_frame_as_a_new_copy_of_it(bool reflective)
     {
-        var (kept, reused) = Play(keepLevels: true);
+        (string Record, int Reused) keptRun = default;
+        FieldCopier.RunByReflection(reflective, () => keptRun = Play(keepLevels: true));
+        var (kept, reused) = keptRun;
         var (made, remade) = Play(keepLevels: false);
         // The second round's three levels and the first level shown after it come back as kept copies.
         Assert.Equal(Levels + 1, reused);

@@ -8,14 +8,15 @@ namespace Platform.Tests.Core;
 
 /// <summary>
 /// A retired copy of a template is kept and reset for the template's next copy: the next copy is the
-/// same objects, in the state a new copy has, with every hook run again.
+/// same objects, in the state a new copy has, with every hook run again. Each case runs with the reset
+/// compiled and with it carried out by reflection, as a runtime that cannot compile code does it.
 /// </summary>
 public class KeptCopyTests
 {
     private const string Cart = """
     {
       "name": "Cart",
-      "components": [ { "type": "Keeper", "number": 5, "partner": "@Wheel#Keeper", "stops": [ "@Wheel", "@" ] } ],
+      "components": [ { "type": "Keeper", "number": 5, "partner": "@Wheel#Keeper", "stops": [ "@Wheel", "@" ], "marks": [ "@Lamp" ], "sizes": [ 4, 5 ] } ],
       "children": [
         { "name": "Wheel", "position": [1, 0, 2], "layer": 3, "components": [ { "type": "Keeper", "number": 2 } ] },
         { "name": "Lamp", "active": false, "components": [ { "type": "Keeper", "number": 9 } ] }
@@ -28,8 +29,13 @@ public class KeptCopyTests
     { "name": "Crate", "components": [ { "type": "Keeper", "number": 1 }, { "type": "Unresettable" } ] }
     """;
 
-    [Fact]
-    public void A_retired_copy_stands_in_for_the_next_one_in_the_state_of_a_new_copy()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_retired_copy_stands_in_for_the_next_one_in_the_state_of_a_new_copy(bool reflective) =>
+        FieldCopier.RunByReflection(reflective, () => RetireAndCopyAgain(reflective));
+
+    private static void RetireAndCopyAgain(bool reflective)
     {
         using var assets = new TempAssets().With("Props/Cart.template.json", Cart);
         using var t = new TestHost(dataPath: assets.Root);
@@ -64,6 +70,9 @@ public class KeptCopyTests
 
         var second = template.Instantiate();
         Assert.Same(first, second);
+        var slot = FieldCopier.SlotOf(typeof(Keeper));
+        Assert.Equal(reflective, slot.ResetRuntime!.Target is ReflectiveRuntimeReset);
+        Assert.Equal(!reflective, slot.Compiled);
         Assert.True(EngineObject.Exists(second));
         Assert.Equal(asNew, Describe(second));
         // A callback the instance bound to itself is a cache: kept, so the copy need not make it again.
@@ -86,12 +95,23 @@ public class KeptCopyTests
         NoWholeFrameSinceTeardown,
     }
 
+    public static TheoryData<Change, bool> Changes()
+    {
+        var cases = new TheoryData<Change, bool>();
+        foreach (var change in Enum.GetValues<Change>())
+        {
+            cases.Add(change, false);
+            cases.Add(change, true);
+        }
+        return cases;
+    }
+
     [Theory]
-    [InlineData(Change.ChildAdded)]
-    [InlineData(Change.ComponentRemoved)]
-    [InlineData(Change.TypeThatCannotBeReset)]
-    [InlineData(Change.NoWholeFrameSinceTeardown)]
-    public void A_copy_that_cannot_stand_in_is_let_go_and_a_new_one_made(Change change)
+    [MemberData(nameof(Changes))]
+    public void A_copy_that_cannot_stand_in_is_let_go_and_a_new_one_made(Change change, bool reflective) =>
+        FieldCopier.RunByReflection(reflective, () => RetireChangedCopy(change));
+
+    private static void RetireChangedCopy(Change change)
     {
         using var assets = new TempAssets().With("Props/Cart.template.json", Cart).With("Props/Crate.template.json", Crate);
         using var t = new TestHost(dataPath: assets.Root);
@@ -161,6 +181,8 @@ public class KeptCopyTests
         public int number;
         public Keeper? partner;
         public List<Transform> stops = new();
+        public Transform?[] marks = [];
+        public int[] sizes = [];
 
         [NotSaved] public int createdHooks;
         private int _frames;
@@ -168,6 +190,9 @@ public class KeptCopyTests
         private readonly List<int> _log = new();
         private readonly Tally _tally = new();
         private int[] _slots = new int[3];
+        private float[] _weights = { 1, 2 };
+        private List<int>? _recent = new();
+        private readonly HashSet<int> _visited = new();
         private Action? _cache;
         private Action? _foreign;
         private Vector3 _home = Vector3.One;
@@ -180,11 +205,18 @@ public class KeptCopyTests
         {
             number += 100;
             stops.Add(outside);
+            if (marks.Length > 0)
+                marks[0] = outside;
+            if (sizes.Length > 0)
+                sizes[0] = 50;
             _seen = outside;
             _log.Add(_frames);
             _tally.Count = 4;
             _tally.Marks[1] = 8;
             _slots[2] = 6;
+            _weights[0] = 9;
+            _recent = null;
+            _visited.Add(_frames);
             _cache ??= Bump;
             _foreign = outside.SetAsLastSibling;
             _home = new Vector3(3, 3, 3);
@@ -194,8 +226,10 @@ public class KeptCopyTests
 
         public string State(SceneObject root) =>
             $"{number} partner {Where(partner?.SceneObject, root)} stops [{string.Join(",", stops.Select(s => Where(s.SceneObject, root)))}] " +
+            $"marks [{string.Join(",", marks.Select(m => Where(m?.SceneObject, root)))}] sizes [{string.Join(",", sizes)}] " +
             $"created {createdHooks} started {Starts} frames {_frames > 0} seen {_seen?.Name} log {_log.Count} tally {_tally.Count}/{string.Join(",", _tally.Marks)} " +
-            $"slots {string.Join(",", _slots)} foreign {_foreign is not null} home {_home}";
+            $"slots {string.Join(",", _slots)} weights {string.Join(",", _weights)} recent {_recent?.Count} visited {_visited.Count} " +
+            $"foreign {_foreign is not null} home {_home}";
 
         private static string Where(SceneObject? obj, SceneObject root) =>
             obj is null ? "none" : obj.Transform.Root == root.Transform ? "inside:" + obj.Name : "outside:" + obj.Name;
