@@ -7,9 +7,9 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// <summary>
 /// Gathers shapes into a few large draw calls. Every shape is placed in the world on the CPU (positions,
 /// normals, its colour folded into the vertex colours; triangles facing away left out, as the face culling
-/// would, so the rasteriser never sets them up) and appended to a chunk of dynamic vertex buffers;
-/// a chunk is drawn through the lit shader with no model transform when the texture or the blending
-/// changes, when it is full, or when the pass ends. Triangles are drawn in the order they were added, so
+/// would, and those over no pixel centre, so the rasteriser never sets them up) and appended to a chunk of
+/// dynamic vertex buffers; a chunk is drawn through the lit shader with no model transform when the
+/// texture or the blending changes, when it is full, or when the pass ends. Triangles are drawn in the order they were added, so
 /// shapes keep their list order (and transparent ones their back-to-front order) within a draw call.
 /// On a software rasteriser a draw call costs about as much as shading a few hundred vertices, and a
 /// level has a couple of hundred shapes: one call per shape was most of the frame.
