@@ -1,10 +1,26 @@
 using System.Numerics;
+using PizzaRunner.Platform.Rendering;
 
 namespace PizzaRunner.Platform.Desktop.Rendering;
 
-/// <summary>Where the batch's triangles are seen from, in OpenGL's world, to leave out the ones facing away.</summary>
+/// <summary>
+/// Where the batch's triangles are seen from, in OpenGL's world, to leave out the ones facing away; with
+/// the view's projection and its size in pixels, also the ones that would light no pixel.
+/// </summary>
 internal readonly struct BatchViewpoint
 {
+    /// <summary>
+    /// How far (in pixels) a triangle's box may miss every pixel centre and still be kept. The driver
+    /// snaps corners to a 256th of a pixel and works out the projection in its own order of operations;
+    /// this is many times what either moves a corner, so no triangle that would light a pixel is left out.
+    /// </summary>
+    public const float Margin = 1f / 64f;
+
+    private readonly Matrix4x4 _viewProjection;
+    private readonly float _halfWidth;
+    private readonly float _halfHeight;
+    private readonly float _minW;
+
     public BatchViewpoint(Vector3 eye, Vector3 forward, bool orthographic)
     {
         Eye = eye;
@@ -12,9 +28,56 @@ internal readonly struct BatchViewpoint
         Orthographic = orthographic;
     }
 
+    /// <param name="viewProjection">World to clip space (row vectors), as the driver is given it.</param>
+    /// <param name="pixelsWide">The target's width in pixels; with <paramref name="pixelsHigh"/> its size.</param>
+    /// <param name="nearW">The clip w of the near plane: corners nearer are clipped by the driver, so their triangles are left to it.</param>
+    public BatchViewpoint(Vector3 eye, Vector3 forward, bool orthographic, in Matrix4x4 viewProjection, int pixelsWide, int pixelsHigh, float nearW)
+        : this(eye, forward, orthographic)
+    {
+        _viewProjection = viewProjection;
+        PixelsWide = pixelsWide;
+        PixelsHigh = pixelsHigh;
+        _halfWidth = pixelsWide * 0.5f;
+        _halfHeight = pixelsHigh * 0.5f;
+        _minW = nearW;
+    }
+
+    /// <summary>
+    /// The viewpoint of a camera drawn onto a target of this many pixels, with the projection the window
+    /// gives the driver for it (the same field of view, clip planes and aspect).
+    /// </summary>
+    public static BatchViewpoint For(in CameraData camera, int pixelsWide, int pixelsHigh)
+    {
+        var eye = Coordinates.ToGl(camera.Position);
+        var forward = Coordinates.ToGl(camera.Forward);
+        var view = Matrix4x4.CreateLookAt(eye, eye + forward, Coordinates.ToGl(camera.Up));
+        float near = MathF.Max(1e-3f, camera.NearClip);
+        float far = MathF.Max(near + 0.01f, camera.FarClip);
+        float aspect = pixelsWide / (float)Math.Max(1, pixelsHigh);
+        Matrix4x4 projection;
+        if (camera.Orthographic)
+        {
+            float top = MathF.Max(1e-4f, camera.OrthographicSize);
+            projection = Matrix4x4.CreateOrthographicOffCenter(-top * aspect, top * aspect, -top, top, near, far);
+        }
+        else
+        {
+            float top = near * MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
+            projection = Matrix4x4.CreatePerspectiveOffCenter(-top * aspect, top * aspect, -top, top, near, far);
+        }
+        // A parallel view's w is 1 everywhere: its near plane clips by depth alone, which only takes pixels away.
+        return new BatchViewpoint(eye, forward, camera.Orthographic, view * projection, pixelsWide, pixelsHigh,
+            camera.Orthographic ? 0f : near);
+    }
+
     public Vector3 Eye { get; }
     public Vector3 Forward { get; }
     public bool Orthographic { get; }
+    public int PixelsWide { get; }
+    public int PixelsHigh { get; }
+
+    /// <summary>True when the projection is known, so <see cref="ToScreen"/> and <see cref="LightsAPixel"/> mean something.</summary>
+    public bool HasScreen => PixelsWide > 0 && PixelsHigh > 0;
 
     /// <summary>
     /// True when the triangle a, b, c (counter-clockwise is its front, as OpenGL takes it) shows its front:
@@ -25,5 +88,42 @@ internal readonly struct BatchViewpoint
     {
         var normal = Vector3.Cross(b - a, c - a);
         return Vector3.Dot(normal, Orthographic ? -Forward : Eye - a) > 0f;
+    }
+
+    /// <summary>
+    /// A world point on the target: x and y in pixels from its lower left corner, and the clip w; a point
+    /// nearer than the near plane (or one the projection cannot place) has a w of −1.
+    /// </summary>
+    public Vector3 ToScreen(Vector3 p)
+    {
+        var c = Vector4.Transform(p, _viewProjection);
+        if (!(c.W >= _minW))
+            return new Vector3(0f, 0f, -1f);
+        float inv = 1f / c.W;
+        return new Vector3((c.X * inv + 1f) * _halfWidth, (c.Y * inv + 1f) * _halfHeight, c.W);
+    }
+
+    /// <summary>
+    /// False only when the triangle with these screen corners (from <see cref="ToScreen"/>) surely lights no
+    /// pixel: the box around it holds no pixel centre of the target, by more than <see cref="Margin"/>.
+    /// Without multisampling a pixel is lit only by a triangle over its centre, so leaving such a triangle
+    /// out changes no pixel. A corner nearer than the near plane keeps the triangle: only the driver's clipping
+    /// tells what is left of it.
+    /// </summary>
+    public bool LightsAPixel(Vector3 a, Vector3 b, Vector3 c)
+    {
+        if (a.Z < 0f || b.Z < 0f || c.Z < 0f)
+            return true;
+        return HoldsACentre(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Max(a.X, MathF.Max(b.X, c.X)), PixelsWide)
+            && HoldsACentre(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), MathF.Max(a.Y, MathF.Max(b.Y, c.Y)), PixelsHigh);
+    }
+
+    /// <summary>Whether [low, high], widened by the margin, holds a pixel centre (i + ½ for i from 0 to size − 1).</summary>
+    private static bool HoldsACentre(float low, float high, int size)
+    {
+        float first = MathF.Max(MathF.Ceiling(low - Margin - 0.5f), 0f);
+        float last = MathF.Min(MathF.Floor(high + Margin - 0.5f), size - 1);
+        // Written so that a value that is not a number keeps the triangle.
+        return !(first > last);
     }
 }

@@ -80,7 +80,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _placedFor = null;
         if (!list.HasCamera)
             return;
-        Place(list, list.Camera, width, height, sky: true);
+        Place(list, list.Camera, width, height, sky: true, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         (_placedFor, _placedWidth, _placedHeight) = (list, width, height);
     }
 
@@ -106,7 +106,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         bool placed = sky && ReferenceEquals(list, _placedFor) && width == _placedWidth && height == _placedHeight;
         _placedFor = null;
         if (!placed)
-            Place(list, camera, width, height, sky);
+            Place(list, camera, width, height, sky, sky ? Raylib.GetRenderWidth() : width, sky ? Raylib.GetRenderHeight() : height);
 
         // Clearing also empties the depth buffer, which would otherwise hide moved shapes behind last frame's.
         DriverCalls.Clear(ColorBytes.ToRaylib(sky ? camera.Background.WithAlpha(1f) : clear));
@@ -154,7 +154,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// The part of drawing a list that needs no drawing: which shapes are seen and in what detail, their
     /// order, placing them in the batch (its draw calls queued, opaque ones first), and the shadows.
     /// </summary>
-    private void Place(RenderList list, in CameraData camera, int width, int height, bool sky)
+    private void Place(RenderList list, in CameraData camera, int width, int height, bool sky, int pixelsWide, int pixelsHigh)
     {
         var meshes = list.Meshes;
         EnsureCapacity(meshes.Length);
@@ -193,8 +193,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             if (!meshes[i].Transparent && !_drawn[i].IsEmpty && i != skipped)
                 _order[opaque++] = new OpaqueOrder(meshes[i].RenderQueue, volume.Depth((_min[i] + _max[i]) * 0.5f), i);
         _order.AsSpan(0, opaque).Sort();
-        var eye = Coordinates.ToGl(camera.Position);
-        _batch.BeginFrame(new BatchViewpoint(eye, Coordinates.ToGl(camera.Forward), camera.Orthographic));
+        _batch.BeginFrame(BatchViewpoint.For(camera, pixelsWide, pixelsHigh));
         _batch.Queueing = true;
         for (int k = 0; k < opaque; k++)
         {

@@ -7,9 +7,9 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// <summary>
 /// Gathers shapes into a few large draw calls. Every shape is placed in the world on the CPU (positions,
 /// normals, its colour folded into the vertex colours; triangles facing away left out, as the face culling
-/// would, so the rasteriser never sets them up) and appended to a chunk of dynamic vertex buffers;
-/// a chunk is drawn through the lit shader with no model transform when the texture or the blending
-/// changes, when it is full, or when the pass ends. Triangles are drawn in the order they were added, so
+/// would, and those over no pixel centre, so the rasteriser never sets them up) and appended to a chunk of
+/// dynamic vertex buffers; a chunk is drawn through the lit shader with no model transform when the
+/// texture or the blending changes, when it is full, or when the pass ends. Triangles are drawn in the order they were added, so
 /// shapes keep their list order (and transparent ones their back-to-front order) within a draw call.
 /// On a software rasteriser a draw call costs about as much as shading a few hundred vertices, and a
 /// level has a couple of hundred shapes: one call per shape was most of the frame.
@@ -46,6 +46,7 @@ internal sealed unsafe class ShapeBatch : IDisposable
     private bool _blend;
     private BatchViewpoint _viewpoint;
     private Vector3[] _placed = new Vector3[1024];
+    private Vector3[] _screen = new Vector3[1024];
     private int[] _slots = new int[1024];
     private BatchDraw[] _queue = new BatchDraw[16];
 
@@ -105,35 +106,41 @@ internal sealed unsafe class ShapeBatch : IDisposable
         if (_placed.Length < n)
         {
             _placed = new Vector3[Math.Max(n, _placed.Length * 2)];
+            _screen = new Vector3[_placed.Length];
             _slots = new int[_placed.Length];
         }
         int written = Write(source, glWorld, tint, _vertexCount, _viewpoint,
             new Span<Vector3>(mesh.Vertices, MaxVertices), new Span<Vector3>(mesh.Normals, MaxVertices),
             new Span<Vector2>(mesh.TexCoords, MaxVertices), new Span<RlColor>(mesh.Colors, MaxVertices),
-            new Span<ushort>(mesh.Indices, MaxIndices).Slice(_indexCount), _placed, _slots, out int vertices);
+            new Span<ushort>(mesh.Indices, MaxIndices).Slice(_indexCount), _placed, _screen, _slots, out int vertices);
         _vertexCount += vertices;
         _indexCount += written;
     }
 
     /// <summary>
     /// Places <paramref name="source"/>'s triangles that <paramref name="viewpoint"/> sees from the front
+    /// (and, when it knows the screen, that lie over a pixel centre: the horizon's specks are mostly
+    /// triangles between centres, which the rasteriser would set up only to find they light nothing)
     /// into the buffers: the vertices they use from <paramref name="baseVertex"/> on, in the order first
     /// used, and their indices (shifted by the base) at the start of <paramref name="indices"/>. Vertices
     /// only hidden triangles use are left out, so the rasteriser neither receives nor shades them.
     /// Returns how many indices it wrote, and <paramref name="vertices"/> how many vertices.
-    /// <paramref name="placed"/> and <paramref name="slots"/> are scratch room for one entry per source vertex.
+    /// <paramref name="placed"/>, <paramref name="screen"/> and <paramref name="slots"/> are scratch room for one entry per source vertex.
     /// Normals go through the inverse transpose, so a stretched shape keeps them square to its faces; the
     /// shader normalises them.
     /// </summary>
     public static int Write(BatchSource source, in Matrix4x4 glWorld, RlColor tint, int baseVertex, in BatchViewpoint viewpoint,
         Span<Vector3> positions, Span<Vector3> normals, Span<Vector2> uvs, Span<RlColor> colors, Span<ushort> indices,
-        Span<Vector3> placed, Span<int> slots, out int vertices)
+        Span<Vector3> placed, Span<Vector3> screen, Span<int> slots, out int vertices)
     {
         var srcPositions = source.Positions;
+        bool onScreen = viewpoint.HasScreen;
         for (int i = 0; i < srcPositions.Length; i++)
         {
             placed[i] = Vector3.Transform(srcPositions[i], glWorld);
             slots[i] = -1;
+            if (onScreen)
+                screen[i] = viewpoint.ToScreen(placed[i]);
         }
         var normalMatrix = Matrix4x4.Invert(glWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : glWorld;
         var srcNormals = source.Normals;
@@ -146,6 +153,8 @@ internal sealed unsafe class ShapeBatch : IDisposable
         {
             int a = srcIndices[t], b = srcIndices[t + 1], c = srcIndices[t + 2];
             if (!viewpoint.Sees(placed[a], placed[b], placed[c]))
+                continue;
+            if (onScreen && !viewpoint.LightsAPixel(screen[a], screen[b], screen[c]))
                 continue;
             for (int k = 0; k < 3; k++)
             {

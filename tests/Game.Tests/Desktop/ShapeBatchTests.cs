@@ -22,6 +22,7 @@ public class ShapeBatchTests
         public readonly RlColor[] Colors = new RlColor[64];
         public readonly ushort[] Indices = new ushort[128];
         private readonly Vector3[] _placed = new Vector3[64];
+        private readonly Vector3[] _screen = new Vector3[64];
         private readonly int[] _slots = new int[64];
 
         /// <summary>Vertices the last <see cref="Write"/> wrote.</summary>
@@ -29,7 +30,7 @@ public class ShapeBatchTests
 
         public int Write(BatchSource source, in Matrix4x4 world, RlColor tint, int baseVertex, in BatchViewpoint viewpoint)
             => ShapeBatch.Write(source, Coordinates.WorldToGl(world), tint, baseVertex, viewpoint, Positions, Normals, Uvs, Colors, Indices,
-                _placed, _slots, out Vertices);
+                _placed, _screen, _slots, out Vertices);
 
         /// <summary>
         /// The source triangle each written one came from: written triangles are source triangles in their
@@ -156,5 +157,34 @@ public class ShapeBatchTests
             var toEye = orthographic ? -new Vector3(x, y, z) : new Vector3(x, y, z) - a;
             Assert.True(Vector3.Dot(front, toEye) > 0f);
         }
+    }
+
+    /// <summary>
+    /// A box a hundredth of a pixel across, ten units straight ahead of a 450 × 800 window: it sits on the
+    /// corner between four pixels, over no centre, so with the window's size known nothing of it is written.
+    /// </summary>
+    [Fact]
+    public void AShapeOverNoPixelCentreIsLeftOutWhenTheScreenIsKnown()
+    {
+        var camera = new CameraData
+        {
+            Position = Vector3.Zero, Rotation = Quaternion.Identity, Forward = Vector3.UnitZ, Up = Vector3.UnitY,
+            FieldOfView = 60f, NearClip = 0.3f, FarClip = 100f,
+        };
+        var speck = Matrix4x4.CreateScale(0.0001f) * Matrix4x4.CreateTranslation(0f, 0f, 10f);
+        var screen = BatchViewpoint.For(camera, 450, 800);
+        var facing = new BatchViewpoint(screen.Eye, screen.Forward, false);
+        var white = new RlColor(255, 255, 255, 255);
+        var b = new Buffers();
+
+        Assert.InRange(b.Write(Box(), speck, white, 0, facing), 3, 18);
+        Assert.Equal(0, b.Write(Box(), speck, white, 0, screen));
+        Assert.Equal(0, b.Vertices);
+        // Half a pixel to the right and up it lies on a pixel's centre: all its faces that show are written.
+        float halfPixel = 0.5f * 20f * MathF.Tan(MathF.PI / 6f) / 800f;
+        var onACentre = Matrix4x4.CreateScale(0.0001f) * Matrix4x4.CreateTranslation(halfPixel, halfPixel, 10f);
+        int showing = b.Write(Box(), onACentre, white, 0, facing);
+        Assert.InRange(showing, 3, 18);
+        Assert.Equal(showing, b.Write(Box(), onACentre, white, 0, screen));
     }
 }
