@@ -20,8 +20,9 @@ public static class Program
         try
         {
             crashFolder = CrashLog.FolderFor(args);
-            // Only the game's own process: a test host that calls in here keeps its own compilation.
-            if (System.Reflection.Assembly.GetEntryAssembly() == typeof(Program).Assembly)
+            // Only the game's own process (a test host that calls in here keeps its own compilation), and
+            // only a run that may play: the notes a --version or a level check left would stand in for a game's.
+            if (System.Reflection.Assembly.GetEntryAssembly() == typeof(Program).Assembly && !Asks(args, NonPlayingModes))
                 StartupJitProfile.StartInBackground();
             return Run(args, new DeferredConsoleWriter(static () => Console.Out), new DeferredConsoleWriter(static () => Console.Error));
         }
@@ -148,6 +149,10 @@ public static class Program
         });
         return code != 0 ? code : exit;
     }
+
+    /// <summary>Options that make a run do something other than play.</summary>
+    private static readonly string[] NonPlayingModes =
+        ["--help", "-h", "-?", "/h", "/?", "--version", "--validate-levels", "--analyze-levels", "--generate-levels"];
 
     private static bool Asks(string[] args, params string[] names)
     {

@@ -15,12 +15,13 @@ public sealed class StartupJitProfileTests : IDisposable
 
     private string Cache => Path.Combine(_dir, "cache", "pizza-runner");
 
-    private void StartOnce()
+    private void StartOnce(params string[] mode)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "PizzaRunner.dll");
         var dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
         var start = new ProcessStartInfo(dotnet) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { program, "--headless", "--frames", "1", "--data-dir", Path.Combine(_dir, "data") })
+        start.ArgumentList.Add(program);
+        foreach (var arg in mode.Length > 0 ? mode : ["--headless", "--frames", "1", "--data-dir", Path.Combine(_dir, "data")])
             start.ArgumentList.Add(arg);
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(_dir, "cache");
         start.Environment.Remove("PIZZARUNNER_NO_JIT_PROFILE");
@@ -48,6 +49,16 @@ public sealed class StartupJitProfileTests : IDisposable
         // The same file, written again: a name that changed from start to start would never be read back.
         Assert.Equal(first, Assert.Single(Profiles()));
         Assert.True(File.GetLastWriteTimeUtc(first) > written.AddMinutes(-5));
+    }
+
+    [Fact]
+    public void ARunThatDoesNotPlayLeavesNoNotes()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        StartOnce("--version");
+        StartOnce("--validate-levels");
+        Assert.Empty(Profiles());
     }
 
     [Fact]
