@@ -12,8 +12,8 @@ public class BatchViewpointTests
     {
         Position = new Vector3(1f, 2f, 3f),
         Rotation = Quaternion.Identity,
-        Forward = Vector3.UnitZ,
-        Up = Vector3.UnitY,
+        Forward = new Vector3(0f, 0f, 1f),
+        Up = new Vector3(0f, 1f, 0f),
         FieldOfView = 60f,
         Orthographic = orthographic,
         OrthographicSize = 5f,

@@ -168,7 +168,7 @@ public class ShapeBatchTests
     {
         var camera = new CameraData
         {
-            Position = Vector3.Zero, Rotation = Quaternion.Identity, Forward = Vector3.UnitZ, Up = Vector3.UnitY,
+            Position = Vector3.Zero, Rotation = Quaternion.Identity, Forward = new Vector3(0f, 0f, 1f), Up = new Vector3(0f, 1f, 0f),
             FieldOfView = 60f, NearClip = 0.3f, FarClip = 100f,
         };
         var speck = Matrix4x4.CreateScale(0.0001f) * Matrix4x4.CreateTranslation(0f, 0f, 10f);
