@@ -14,10 +14,9 @@ internal readonly struct BackdropFrame
         Forward = camera.Forward;
         Up = camera.Up;
         Right = Vector3.Transform(Vector3.UnitX, camera.Rotation);
-        Depth = 0.99f * MathF.Max(MathF.Max(1e-3f, camera.NearClip) + 0.01f, camera.FarClip);
-        TanY = camera.Orthographic
-            ? MathF.Max(1e-4f, camera.OrthographicSize)
-            : MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
+        var lens = new CameraLens(camera);
+        Depth = 0.99f * lens.Far;
+        TanY = camera.Orthographic ? lens.OrthographicHalfHeight : lens.TanHalfFieldOfView;
         TanX = TanY * aspect;
     }
 

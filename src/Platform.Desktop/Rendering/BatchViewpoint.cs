@@ -51,18 +51,18 @@ internal readonly struct BatchViewpoint
         var eye = Coordinates.ToGl(camera.Position);
         var forward = Coordinates.ToGl(camera.Forward);
         var view = Matrix4x4.CreateLookAt(eye, eye + forward, Coordinates.ToGl(camera.Up));
-        float near = MathF.Max(1e-3f, camera.NearClip);
-        float far = MathF.Max(near + 0.01f, camera.FarClip);
+        var lens = new CameraLens(camera);
+        float near = lens.Near, far = lens.Far;
         float aspect = pixelsWide / (float)Math.Max(1, pixelsHigh);
         Matrix4x4 projection;
         if (camera.Orthographic)
         {
-            float top = MathF.Max(1e-4f, camera.OrthographicSize);
+            float top = lens.OrthographicHalfHeight;
             projection = Matrix4x4.CreateOrthographicOffCenter(-top * aspect, top * aspect, -top, top, near, far);
         }
         else
         {
-            float top = near * MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
+            float top = near * lens.TanHalfFieldOfView;
             projection = Matrix4x4.CreatePerspectiveOffCenter(-top * aspect, top * aspect, -top, top, near, far);
         }
         // A parallel view's w is 1 everywhere: its near plane clips by depth alone, which only takes pixels away.

@@ -112,16 +112,16 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         DriverCalls.Clear(ColorBytes.ToRaylib(sky ? camera.Background.WithAlpha(1f) : clear));
 
         var eye = Coordinates.ToGl(camera.Position);
+        var lens = new CameraLens(camera);
         var view = new Camera3D
         {
             Position = eye,
             Target = eye + Coordinates.ToGl(camera.Forward),
             Up = Coordinates.ToGl(camera.Up),
-            FovY = camera.Orthographic ? 2f * MathF.Max(1e-4f, camera.OrthographicSize) : Math.Clamp(camera.FieldOfView, 0.01f, 179f),
+            FovY = camera.Orthographic ? 2f * lens.OrthographicHalfHeight : lens.FieldOfView,
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
-        float near = MathF.Max(1e-3f, camera.NearClip);
-        Rlgl.SetClipPlanes(near, MathF.Max(near + 0.01f, camera.FarClip));
+        Rlgl.SetClipPlanes(lens.Near, lens.Far);
 
         var light = list.Light;
         var lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
@@ -370,7 +370,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private void PlaceLabels(ReadOnlySpan<TextLabelEntry> labels, in CameraData camera, in ViewVolume volume, int screenHeight)
     {
         _labelGlyphs.Clear();
-        float tanHalf = MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
+        float tanHalf = new CameraLens(camera).TanHalfFieldOfView;
         for (int i = 0; i < labels.Length; i++)
         {
             ref readonly var label = ref labels[i];

@@ -31,10 +31,11 @@ internal readonly struct ViewVolume
         _up = camera.Up;
         _right = Vector3.Transform(new Vector3(1f, 0f, 0f), camera.Rotation);
         _orthographic = camera.Orthographic;
-        _near = MathF.Max(1e-3f, camera.NearClip);
-        _far = MathF.Max(_near + 0.01f, camera.FarClip);
+        var lens = new CameraLens(camera);
+        _near = lens.Near;
+        _far = lens.Far;
         float aspect = width / (float)Math.Max(1, height);
-        _tanY = MathF.Tan(Math.Clamp(camera.FieldOfView, 0.01f, 179f) * 0.5f * MathF.PI / 180f);
+        _tanY = lens.TanHalfFieldOfView;
         _tanX = _tanY * aspect;
         _normX = 1f / MathF.Sqrt(1f + _tanX * _tanX);
         _normY = 1f / MathF.Sqrt(1f + _tanY * _tanY);
