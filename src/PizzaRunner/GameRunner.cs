@@ -99,9 +99,10 @@ public static class GameRunner
             BeforeEngineBuilt?.Invoke(options);
             host = new HeadlessHost(options);
             var engine = host.Engine;
-            session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
+            session = new PlaySession(engine, replay, run.Autoplay, run.Levels) { Timeline = new WallTimeline(wall, run.Levels ?? 0) };
             var soundTrack = StartSoundTrack(run, engine);
             Boot(engine);
+            session.Timeline.MarkBooted();
             long frames = run.Frames ?? DefaultHeadlessFrames(run, replay);
             for (long i = 0; i < frames && !engine.QuitRequested && !session.Done && !stop.Requested; i++)
             {

@@ -26,6 +26,9 @@ public sealed class PlaySession
 
     public LevelTracker Tracker { get; }
 
+    /// <summary>When set, the wall-clock marks of the run, written to the summary as "wallTimeline".</summary>
+    public WallTimeline? Timeline { get; set; }
+
     /// <summary>True once --levels N levels have been completed by the built-in player.</summary>
     public bool Done => _levelsWanted is { } n && Tracker.LevelsCompleted >= n;
 
@@ -39,6 +42,7 @@ public sealed class PlaySession
     {
         _player?.AfterFrame();
         Tracker.AfterFrame();
+        Timeline?.AfterFrame(Tracker.Finished.Count);
     }
 
     /// <summary>Adds the game's own figures to a run summary.</summary>
@@ -63,5 +67,7 @@ public sealed class PlaySession
             });
         }
         summary["levels"] = list;
+        if (Timeline is not null)
+            summary["wallTimeline"] = Timeline.ToJson();
     }
 }

@@ -44,6 +44,15 @@ public class WholeGameTests : IDisposable
         var endFrames = levels.Select(l => l.GetProperty("endFrame").GetInt64()).ToList();
         Assert.Equal(endFrames.Order(), endFrames);
         Assert.True(endFrames[^1] <= summary.GetProperty("frames").GetInt64());
+        // The wall-clock marks come in the order the run met them, one per finished level, all within the run.
+        var timeline = summary.GetProperty("wallTimeline");
+        var marks = new List<double> { timeline.GetProperty("bootSeconds").GetDouble(), timeline.GetProperty("firstFrameSeconds").GetDouble() };
+        var ends = timeline.GetProperty("levelEndSeconds").EnumerateArray().Select(e => e.GetDouble()).ToList();
+        Assert.Equal(levels.Count, ends.Count);
+        marks.AddRange(ends);
+        marks.Add(summary.GetProperty("wallSeconds").GetDouble());
+        Assert.True(marks[0] > 0, "the start scene takes time to stand");
+        Assert.Equal(marks.Order(), marks);
         // After level 3 the number wraps to 1, and it is what the settings store holds.
         Assert.Equal(1, summary.GetProperty("levelNumber").GetInt32());
         var settings = File.ReadAllText(Path.Combine(_dir, "data", "settings.json"));
