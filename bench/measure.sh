@@ -11,6 +11,7 @@
 # that can build one, where a C compiler can link it). Builds compiled at run time read the notes of what
 # their last start compiled (the user's cache folder); "first" is the Release build without them, as a
 # first start on a machine is. The marginal frame is (wall of 20 levels - wall of 5) / (frames of 20 - frames of 5).
+# The summary's wall-clock marks split a 5-level run into the start scene, the first frame and each level.
 # Cold start: `--headless --frames 1` as a whole process over bench/HelloWorld built the same way, the
 # ratio taken pair by pair.
 set -euo pipefail
@@ -116,6 +117,21 @@ for b in builds:
         print(f"{b} {kind:7}: 5 levels {med(r5):6.0f}x ({min(r5):.0f}-{max(r5):.0f}, wall {med(s['wallSeconds'] for s in s5):.3f} s);"
               f" 20 levels {med(r20):6.0f}x ({min(r20):.0f}-{max(r20):.0f}, wall {med(s['wallSeconds'] for s in s20):.3f} s);"
               f" marginal frame {marginal * 1e6:.2f} us")
+# Where a 5-level run's time goes (checkouts whose summary has the wall-clock marks): the start scene, the
+# first frame, then each level from the end of the one before (the fourth and fifth replay the first two
+# levels' templates, warm), medians in milliseconds.
+for b in builds:
+    for kind in ("release", "first", "debug", "r2r", "native"):
+        if not os.path.exists(f"{out}/{b}-{kind}-5-1.json"):
+            continue
+        lines = [summary(b, kind, 5, i).get("wallTimeline") for i in range(1, runs + 1)]
+        if any(t is None or "bootSeconds" not in t for t in lines):
+            continue
+        steps = [[t["bootSeconds"], t["firstFrameSeconds"]] + t["levelEndSeconds"] for t in lines]
+        n = min(len(s) for s in steps)
+        parts = [med((s[k] - (s[k - 1] if k else 0)) * 1e3 for s in steps) for k in range(n)]
+        names = ["engine and start scene", "first frame"] + [f"level {k - 1}" for k in range(2, n)]
+        print(f"{b} {kind:7}: 5 levels, where the time goes: " + ", ".join(f"{nm} {v:.1f} ms" for nm, v in zip(names, parts)))
 rows = [l.split() for l in open(f"{out}/cold.txt")]
 for b in builds:
     for kind in ("release", "first", "r2r", "native"):
