@@ -131,7 +131,7 @@ public sealed class SettingsStore : IDisposable
         if (_damagedFileNotKeptAside)
             return;
         ReportWriteErrors();
-        _writer.Request(Serialize());
+        _writer.Request(Snapshot());
     }
 
     /// <summary>Writes every value and waits for it; returns false (and logs) when the disk refuses.</summary>
@@ -139,7 +139,7 @@ public sealed class SettingsStore : IDisposable
     {
         if (_damagedFileNotKeptAside)
             return false;
-        _writer.Request(Serialize());
+        _writer.Request(Snapshot());
         return Flush();
     }
 
@@ -179,8 +179,9 @@ public sealed class SettingsStore : IDisposable
     }
 
     /// <summary>One atomic write of a snapshot, on the writer's thread; the reason it failed, or null.</summary>
-    private string? WriteFile(byte[] bytes)
+    private string? WriteFile(SettingsSnapshot snapshot)
     {
+        var bytes = snapshot.ToJson();
         var tmp = TempPath();
         try
         {
@@ -213,33 +214,7 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
-    private byte[] Serialize()
-    {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            w.WriteStartObject("ints");
-            foreach (var kv in _ints)
-                w.WriteNumber(kv.Key, kv.Value);
-            w.WriteEndObject();
-            w.WriteStartObject("floats");
-            foreach (var kv in _floats)
-            {
-                if (float.IsFinite(kv.Value))
-                    w.WriteNumber(kv.Key, kv.Value);
-                else
-                    w.WriteString(kv.Key, kv.Value.ToString(CultureInfo.InvariantCulture));
-            }
-            w.WriteEndObject();
-            w.WriteStartObject("strings");
-            foreach (var kv in _strings)
-                w.WriteString(kv.Key, kv.Value);
-            w.WriteEndObject();
-            w.WriteEndObject();
-        }
-        return ms.ToArray();
-    }
+    private SettingsSnapshot Snapshot() => new(_ints, _floats, _strings);
 
     private void Load()
     {

@@ -4,17 +4,17 @@ namespace PizzaRunner.Platform.Storage;
 
 /// <summary>
 /// Writes the settings file on a thread of its own, so that a change never makes the game wait for the
-/// disk. Each request hands over a whole serialised snapshot; requests that arrive while a write is in
-/// progress are coalesced into the newest one. Every write is atomic (temporary file, flush to disk,
+/// disk. Each request hands over a whole snapshot of the values, turned into the file's text here;
+/// requests that arrive while a write is in progress are coalesced into the newest one. Every write is atomic (temporary file, flush to disk,
 /// rename), so a process killed at any moment leaves the last completed write, and only the snapshot
 /// still waiting is lost.
 /// </summary>
 internal sealed class SettingsWriter : IDisposable
 {
     private readonly object _gate = new();
-    private readonly Func<byte[], string?> _write;
+    private readonly Func<SettingsSnapshot, string?> _write;
     private Thread? _thread;
-    private byte[]? _pending;
+    private SettingsSnapshot? _pending;
     private long _requested;
     private long _written;
     private bool _stopping;
@@ -22,7 +22,7 @@ internal sealed class SettingsWriter : IDisposable
     private ExceptionDispatchInfo? _fault;
 
     /// <param name="write">Writes one snapshot; returns null on success or the reason it failed.</param>
-    public SettingsWriter(Func<byte[], string?> write) => _write = write;
+    public SettingsWriter(Func<SettingsSnapshot, string?> write) => _write = write;
 
     /// <summary>Requests handed over so far.</summary>
     public long Requested
@@ -45,7 +45,7 @@ internal sealed class SettingsWriter : IDisposable
     }
 
     /// <summary>Hands over a snapshot; returns at once.</summary>
-    public void Request(byte[] snapshot)
+    public void Request(SettingsSnapshot snapshot)
     {
         lock (_gate)
         {
@@ -91,7 +91,7 @@ internal sealed class SettingsWriter : IDisposable
     {
         while (true)
         {
-            byte[] snapshot;
+            SettingsSnapshot snapshot;
             long covers;
             lock (_gate)
             {
