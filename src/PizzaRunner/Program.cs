@@ -23,7 +23,10 @@ public static class Program
             // Only the game's own process (a test host that calls in here keeps its own compilation), and
             // only a run that may play: the notes a --version or a level check left would stand in for a game's.
             if (System.Reflection.Assembly.GetEntryAssembly() == typeof(Program).Assembly && !Asks(args, NonPlayingModes))
+            {
                 StartupJitProfile.StartInBackground();
+                StartupWarmUp.StartInBackground();
+            }
             return Run(args, new DeferredConsoleWriter(static () => Console.Out), new DeferredConsoleWriter(static () => Console.Error));
         }
         catch (Exception ex)

@@ -1,0 +1,83 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace PizzaRunner;
+
+/// <summary>
+/// A build that compiles at run time meets most of its code in the first second, and compiles each method
+/// on the game thread the first time it is called. The notes of the last start let one more core compile
+/// ahead, but it goes in the order the game thread goes, and the game thread keeps pace with it. A few
+/// more cores, each taking every n-th of the game's own types in the order a short run first meets them
+/// (<see cref="StartupWarmUpTypes"/>), compile those types' methods before the game thread gets there.
+/// A natively compiled build has nothing to compile and skips it.
+/// </summary>
+internal static class StartupWarmUp
+{
+    /// <summary>More helpers than this only wait on each other's locks in the runtime.</summary>
+    private const int MostWorkers = 3;
+
+    /// <summary>Cores left to the game thread and to the notes of the last start.</summary>
+    private const int CoresKept = 2;
+
+    public static void StartInBackground()
+    {
+        if (!RuntimeFeature.IsDynamicCodeCompiled || Environment.GetEnvironmentVariable("PIZZARUNNER_NO_WARM_UP") == "1")
+            return;
+        int workers = Math.Min(MostWorkers, Environment.ProcessorCount - CoresKept);
+        for (int k = 0; k < workers; k++)
+            new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(k, workers));
+    }
+
+    private sealed record Share(int First, int Step);
+
+    // Compiling ahead only saves time: whatever goes wrong with it must not end the game.
+    private static void Work(object? state)
+    {
+        var share = (Share)state!;
+        var names = StartupWarmUpTypes.Names;
+        for (int i = share.First; i < names.Length; i += share.Step)
+        {
+            try
+            {
+                foreach (var method in Methods(names[i]))
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+            catch (Exception)
+            {
+            }
+        }
+    }
+
+    /// <summary>A listed type name as a type of the platform, the game or the executable; null once it is gone.</summary>
+    internal static Type? Resolve(string name) =>
+        typeof(Platform.Core.Engine).Assembly.GetType(name)
+        ?? typeof(GameApp).Assembly.GetType(name)
+        ?? typeof(StartupWarmUp).Assembly.GetType(name);
+
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>
+    /// The methods a listed "Type:Method" names that can be compiled ahead (every overload of the name); none
+    /// once the type or the method is gone.
+    /// </summary>
+    internal static MethodBase[] Methods(string entry)
+    {
+        int colon = entry.IndexOf(':');
+        if (colon <= 0 || Resolve(entry[..colon]) is not { ContainsGenericParameters: false } type)
+            return [];
+        var name = entry[(colon + 1)..];
+        var found = new List<MethodBase>();
+        foreach (var member in type.GetMember(name, MemberTypes.Method | MemberTypes.Constructor, Declared))
+        {
+            if (member is MethodBase method && !method.IsAbstract && !method.ContainsGenericParameters && HasBody(method))
+                found.Add(method);
+        }
+        return found.ToArray();
+    }
+
+    // Calls into native libraries are left alone (preparing one would load its library), and so are the
+    // methods the runtime itself supplies (a delegate's).
+    private static bool HasBody(MethodBase method) =>
+        (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+        && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0;
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Text;
+using Game.Tests.Docs;
+using PizzaRunner;
+
+namespace Game.Tests.Cli;
+
+/// <summary>
+/// The warm-up compiles the game's own types in the order a short run first meets them, from a list in the
+/// executable's source. A type that was renamed or removed would silently drop out of it; every name must
+/// still be a type. The order itself is taken from a real run (the runtime's own account of what it
+/// compiled, first start, no notes): a list gone stale only makes the warm-up guess worse.
+/// </summary>
+public class StartupWarmUpTests
+{
+    private const string ListFile = "src/PizzaRunner/StartupWarmUpTypes.cs";
+    private const string RewriteVariable = "PIZZARUNNER_WRITE_WARM_UP";
+
+    [Fact]
+    public void EveryListedNameIsATypeOfTheGame()
+    {
+        // The list compiled into this run is the one being replaced: the next build carries the new one.
+        if (Environment.GetEnvironmentVariable(RewriteVariable) == "1")
+        {
+            Rewrite();
+            return;
+        }
+        var names = StartupWarmUpTypes.Names;
+        Assert.Contains(typeof(PizzaRunner.Platform.Core.Engine).FullName + ":.ctor", names);
+        var missing = names.Where(n => StartupWarmUp.Methods(n).Length == 0).ToList();
+        Assert.True(missing.Count == 0, $"not methods of the game any more: {string.Join(", ", missing)}; rewrite with {RewriteVariable}=1");
+        Assert.Equal(names.Length, names.Distinct(StringComparer.Ordinal).Count());
+    }
+
+    private static void Rewrite()
+    {
+        var dir = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "pr-warmup-" + Guid.NewGuid().ToString("N"))).FullName;
+        try
+        {
+            var record = Path.Combine(dir, "compiled.txt");
+            var dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
+            var start = new ProcessStartInfo(dotnet) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+            foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "PizzaRunner.dll"), "--headless", "--autoplay", "--levels", "3", "--seed", "1", "--data-dir", Path.Combine(dir, "data") })
+                start.ArgumentList.Add(arg);
+            start.Environment["DOTNET_JitStdOutFile"] = record;
+            start.Environment["DOTNET_JitDisasmSummary"] = "1";
+            start.Environment["PIZZARUNNER_NO_JIT_PROFILE"] = "1";
+            start.Environment["PIZZARUNNER_NO_WARM_UP"] = "1";
+            using (var process = Process.Start(start)!)
+            {
+                var stdout = process.StandardOutput.ReadToEndAsync();
+                var stderr = process.StandardError.ReadToEndAsync();
+                Assert.True(process.WaitForExit(TimeSpan.FromSeconds(120)), "the game did not end");
+                Assert.True(process.ExitCode == 0, stderr.Result + stdout.Result);
+            }
+            // Lines read "   12: JIT compiled Namespace.Type:Method(...) [Tier0, ...]".
+            var names = new List<string>();
+            foreach (var line in File.ReadLines(record))
+            {
+                int at = line.IndexOf("JIT compiled ", StringComparison.Ordinal);
+                if (at < 0)
+                    continue;
+                var rest = line[(at + "JIT compiled ".Length)..];
+                int colon = rest.IndexOf(':');
+                if (colon <= 0)
+                    continue;
+                var type = rest[..colon];
+                int paren = rest.IndexOf('(', colon);
+                if (paren < 0)
+                    continue;
+                var name = type + ":" + rest[(colon + 1)..paren];
+                // The compiler's own closure classes and lambdas are renumbered by unrelated edits (they are small), and
+                // a generic method's shared code is not one the warm-up can name.
+                if (!name.Contains('<') && !name.Contains('[') && !names.Contains(name) && StartupWarmUp.Resolve(type) is { ContainsGenericParameters: false })
+                    names.Add(name);
+            }
+            var text = new StringBuilder();
+            text.Append("// The game's own methods in the order a three-level headless run first compiled them (a first\n");
+            text.Append("// start, without the notes of an earlier one), for the start-up warm-up. Written by StartupWarmUpTests\n");
+            text.Append("// from the runtime's account of what it compiled: rewrite with\n");
+            text.Append($"// {RewriteVariable}=1 dotnet test tests/Game.Tests --filter StartupWarmUpTests\n");
+            text.Append("namespace PizzaRunner;\n\n");
+            text.Append("internal static class StartupWarmUpTypes\n{\n");
+            text.Append("    internal static readonly string[] Names =\n    [\n");
+            foreach (var n in names)
+                text.Append($"        \"{n}\",\n");
+            text.Append("    ];\n}\n");
+            File.WriteAllText(Path.Combine(Checkout.Root, ListFile), text.ToString());
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
