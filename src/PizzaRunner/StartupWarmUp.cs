@@ -63,9 +63,16 @@ internal static class StartupWarmUp
     internal static MethodBase[] Methods(string entry)
     {
         int colon = entry.IndexOf(':');
-        if (colon <= 0 || Resolve(entry[..colon]) is not { ContainsGenericParameters: false } type)
+        if (colon <= 0 || Resolve(entry[..colon]) is not { } type)
             return [];
-        var name = entry[(colon + 1)..];
+        return Methods(type, entry[(colon + 1)..]);
+    }
+
+    /// <summary>The methods of one name a type declares that can be compiled ahead.</summary>
+    internal static MethodBase[] Methods(Type type, string name)
+    {
+        if (type.ContainsGenericParameters)
+            return [];
         var found = new List<MethodBase>();
         foreach (var member in type.GetMember(name, MemberTypes.Method | MemberTypes.Constructor, Declared))
         {

@@ -32,6 +32,46 @@ public class StartupWarmUpTests
         Assert.Equal(names.Length, names.Distinct(StringComparer.Ordinal).Count());
     }
 
+    [Theory]
+    [InlineData(nameof(Fixture.Overloaded), 2)]
+    [InlineData(".ctor", 2)]
+    [InlineData(nameof(Fixture.FromNative), 0)]
+    [InlineData(nameof(Fixture.Generic), 0)]
+    [InlineData("Missing", 0)]
+    public void AnEntryNamesEveryOverloadThatHasCodeToCompile(string name, int methods)
+    {
+        Assert.Equal(methods, StartupWarmUp.Methods(typeof(Fixture), name).Length);
+    }
+
+    [Fact]
+    public void NothingOfADelegateOrAnInterfaceOrAnOpenGenericIsPrepared()
+    {
+        Assert.Empty(StartupWarmUp.Methods(typeof(Func<int>), "Invoke"));
+        Assert.Empty(StartupWarmUp.Methods(typeof(IDisposable), "Dispose"));
+        Assert.Empty(StartupWarmUp.Methods(typeof(List<>), "Add"));
+        Assert.Single(StartupWarmUp.Methods(typeof(List<int>), "Add"));
+    }
+
+    private sealed class Fixture
+    {
+        public Fixture()
+        {
+        }
+
+        public Fixture(int unused)
+        {
+            _ = unused;
+        }
+
+        public static int Overloaded() => 1;
+        public static int Overloaded(int x) => x;
+        public static T Generic<T>(T x) => x;
+
+        // Preparing a call into a native library would load the library: never prepared.
+        [System.Runtime.InteropServices.DllImport("no-such-library")]
+        public static extern int FromNative();
+    }
+
     private static void Rewrite()
     {
         var dir = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "pr-warmup-" + Guid.NewGuid().ToString("N"))).FullName;
