@@ -7,8 +7,8 @@ namespace PizzaRunner;
 /// A build that compiles at run time meets most of its code in the first second, and compiles each method
 /// on the game thread the first time it is called. The notes of the last start let one more core compile
 /// ahead, but it goes in the order the game thread goes, and the game thread keeps pace with it. A few
-/// more cores, each taking every n-th of the game's own types in the order a short run first meets them
-/// (<see cref="StartupWarmUpTypes"/>), compile those types' methods before the game thread gets there.
+/// more cores, each taking every n-th of the game's own methods in the order a short run first calls them
+/// (<see cref="StartupWarmUpMethods"/>), compile them before the game thread gets there.
 /// A natively compiled build has nothing to compile and skips it.
 /// </summary>
 internal static class StartupWarmUp
@@ -34,7 +34,7 @@ internal static class StartupWarmUp
     private static void Work(object? state)
     {
         var share = (Share)state!;
-        var names = StartupWarmUpTypes.Names;
+        var names = StartupWarmUpMethods.Names;
         for (int i = share.First; i < names.Length; i += share.Step)
         {
             try
@@ -48,11 +48,15 @@ internal static class StartupWarmUp
         }
     }
 
-    /// <summary>A listed type name as a type of the platform, the game or the executable; null once it is gone.</summary>
+    /// <summary>
+    /// A listed type name as a type of the platform, the game, the executable or the command-line parser
+    /// (a package that comes without precompiled code); null once it is gone.
+    /// </summary>
     internal static Type? Resolve(string name) =>
         typeof(Platform.Core.Engine).Assembly.GetType(name)
         ?? typeof(GameApp).Assembly.GetType(name)
-        ?? typeof(StartupWarmUp).Assembly.GetType(name);
+        ?? typeof(StartupWarmUp).Assembly.GetType(name)
+        ?? typeof(System.CommandLine.Command).Assembly.GetType(name);
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 

@@ -13,7 +13,7 @@ namespace Game.Tests.Cli;
 /// </summary>
 public class StartupWarmUpTests
 {
-    private const string ListFile = "src/PizzaRunner/StartupWarmUpTypes.cs";
+    private const string ListFile = "src/PizzaRunner/StartupWarmUpMethods.cs";
     private const string RewriteVariable = "PIZZARUNNER_WRITE_WARM_UP";
 
     [Fact]
@@ -25,7 +25,7 @@ public class StartupWarmUpTests
             Rewrite();
             return;
         }
-        var names = StartupWarmUpTypes.Names;
+        var names = StartupWarmUpMethods.Names;
         Assert.Contains(typeof(PizzaRunner.Platform.Core.Engine).FullName + ":.ctor", names);
         var missing = names.Where(n => StartupWarmUp.Methods(n).Length == 0).ToList();
         Assert.True(missing.Count == 0, $"not methods of the game any more: {string.Join(", ", missing)}; rewrite with {RewriteVariable}=1");
@@ -115,12 +115,12 @@ public class StartupWarmUpTests
                     names.Add(name);
             }
             var text = new StringBuilder();
-            text.Append("// The game's own methods in the order a three-level headless run first compiled them (a first\n");
-            text.Append("// start, without the notes of an earlier one), for the start-up warm-up. Written by StartupWarmUpTests\n");
-            text.Append("// from the runtime's account of what it compiled: rewrite with\n");
+            text.Append("// The game's own methods and its command-line parser's, in the order a three-level headless run\n");
+            text.Append("// first compiled them (a first start, without the notes of an earlier one), for the start-up warm-up.\n");
+            text.Append("// Written by StartupWarmUpTests from the runtime's account of what it compiled: rewrite with\n");
             text.Append($"// {RewriteVariable}=1 dotnet test tests/Game.Tests --filter StartupWarmUpTests\n");
             text.Append("namespace PizzaRunner;\n\n");
-            text.Append("internal static class StartupWarmUpTypes\n{\n");
+            text.Append("internal static class StartupWarmUpMethods\n{\n");
             text.Append("    internal static readonly string[] Names =\n    [\n");
             foreach (var n in names)
                 text.Append($"        \"{n}\",\n");
