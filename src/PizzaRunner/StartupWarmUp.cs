@@ -40,7 +40,7 @@ internal static class StartupWarmUp
             try
             {
                 foreach (var method in Methods(names[i]))
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    Prepare(method);
             }
             catch (Exception)
             {
@@ -49,20 +49,44 @@ internal static class StartupWarmUp
     }
 
     /// <summary>
-    /// A listed type name as a type of the platform, the game, the executable or the command-line parser
-    /// (a package that comes without precompiled code); null once it is gone.
+    /// Compiles a method now. The handle of a method of a constructed generic type, or of a constructed
+    /// generic method, names that instantiation, so its own code is what is compiled.
     /// </summary>
-    internal static Type? Resolve(string name) =>
-        typeof(Platform.Core.Engine).Assembly.GetType(name)
-        ?? typeof(GameApp).Assembly.GetType(name)
-        ?? typeof(StartupWarmUp).Assembly.GetType(name)
-        ?? typeof(System.CommandLine.Command).Assembly.GetType(name);
+    internal static void Prepare(MethodBase method) => RuntimeHelpers.PrepareMethod(method.MethodHandle);
+
+    /// <summary>
+    /// A listed type name (generic instantiations included) as a type of the platform, the game, the
+    /// executable, the command-line parser (a package that comes without precompiled code) or the base
+    /// library; null once it is gone.
+    /// </summary>
+    internal static Type? Resolve(string name) => CompiledTypeName.Read(name, Named);
+
+    private static readonly System.Reflection.Assembly[] Assemblies =
+    [
+        typeof(Platform.Core.Engine).Assembly,
+        typeof(GameApp).Assembly,
+        typeof(StartupWarmUp).Assembly,
+        typeof(System.CommandLine.Command).Assembly,
+        typeof(object).Assembly,
+        typeof(Stack<>).Assembly,
+        typeof(System.Linq.Enumerable).Assembly,
+    ];
+
+    private static Type? Named(string name)
+    {
+        foreach (var assembly in Assemblies)
+        {
+            if (assembly.GetType(name) is { } type)
+                return type;
+        }
+        return null;
+    }
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>
-    /// The methods a listed "Type:Method" names that can be compiled ahead (every overload of the name); none
-    /// once the type or the method is gone.
+    /// The methods a listed "Type:Method" or "Type:Method[Arguments]" names that can be compiled ahead
+    /// (every overload of the name); none once the type or the method is gone.
     /// </summary>
     internal static MethodBase[] Methods(string entry)
     {
@@ -77,11 +101,37 @@ internal static class StartupWarmUp
     {
         if (type.ContainsGenericParameters)
             return [];
+        Type[]? arguments = null;
+        int bracket = name.IndexOf('[');
+        if (bracket > 0)
+        {
+            int at = bracket;
+            arguments = CompiledTypeName.ReadArguments(name, ref at, Named);
+            if (arguments is null || at != name.Length)
+                return [];
+            name = name[..bracket];
+        }
         var found = new List<MethodBase>();
         foreach (var member in type.GetMember(name, MemberTypes.Method | MemberTypes.Constructor, Declared))
         {
-            if (member is MethodBase method && !method.IsAbstract && !method.ContainsGenericParameters && HasBody(method))
-                found.Add(method);
+            if (member is not MethodBase method || method.IsAbstract || !HasBody(method))
+                continue;
+            if (arguments is null)
+            {
+                if (!method.ContainsGenericParameters)
+                    found.Add(method);
+            }
+            else if (method is MethodInfo { IsGenericMethodDefinition: true } definition && definition.GetGenericArguments().Length == arguments.Length)
+            {
+                try
+                {
+                    found.Add(definition.MakeGenericMethod(arguments));
+                }
+                catch (ArgumentException)
+                {
+                    // Arguments that break the method's constraints: not the overload that was compiled.
+                }
+            }
         }
         return found.ToArray();
     }

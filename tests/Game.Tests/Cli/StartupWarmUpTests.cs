@@ -17,7 +17,7 @@ public class StartupWarmUpTests
     private const string RewriteVariable = "PIZZARUNNER_WRITE_WARM_UP";
 
     [Fact]
-    public void EveryListedNameIsATypeOfTheGame()
+    public void EveryListedEntryStillNamesMethodsToCompile()
     {
         // The list compiled into this run is the one being replaced: the next build carries the new one.
         if (Environment.GetEnvironmentVariable(RewriteVariable) == "1")
@@ -42,6 +42,53 @@ public class StartupWarmUpTests
     {
         Assert.Equal(methods, StartupWarmUp.Methods(typeof(Fixture), name).Length);
     }
+
+    public static TheoryData<string, Type?> CompiledNames => new()
+    {
+        { "PizzaRunner.Platform.Core.Engine", typeof(PizzaRunner.Platform.Core.Engine) },
+        { "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]", typeof(List<PizzaRunner.Validation.SwipeWindow>) },
+        { "System.Collections.Generic.Dictionary`2[Label,System.__Canon]", typeof(Dictionary<Label, object>) },
+        { "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]", typeof(Dictionary<object, (object, long)>) },
+        { "System.Collections.Generic.List`1+Enumerator[StackStep]", typeof(List<StackStep>.Enumerator) },
+        { "System.Collections.Generic.List`1[int[]]", typeof(List<int[]>) },
+        { "System.Nullable`1[ubyte]", typeof(byte?) },
+        { "System.Collections.Generic.List`1[PizzaRunner.NoSuchType]", null },
+        { "System.Collections.Generic.List`1[int", null },
+        { "System.Collections.Generic.List`1[int,int]", null },
+        // A struct constraint that a reference type breaks: nothing the runtime could have compiled.
+        { "System.Nullable`1[System.__Canon]", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(CompiledNames))]
+    public void TypesAreReadAsTheRuntimeWritesThem(string text, Type? expected)
+    {
+        Assert.Equal(expected, StartupWarmUp.Resolve(text));
+    }
+
+    [Fact]
+    public void PreparingCompilesTheCodeOfAnInstantiationNeverCalledBefore()
+    {
+        // A value type argument gets code of its own, which nothing in the test run has needed yet.
+        var add = Assert.Single(StartupWarmUp.Methods(typeof(List<Unused>), "Add"));
+        var fill = typeof(Array).GetMethods().Single(m => m.Name == "Fill" && m.GetParameters().Length == 2).MakeGenericMethod(typeof(Unused));
+        long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        StartupWarmUp.Prepare(add);
+        StartupWarmUp.Prepare(fill);
+        Assert.True(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) >= before + 2);
+    }
+
+    [Theory]
+    [InlineData("Fill[int]", 2)]
+    [InlineData("Fill[System.__Canon]", 2)]
+    [InlineData("Fill[int,int]", 0)]
+    [InlineData("Fill[PizzaRunner.NoSuchType]", 0)]
+    public void AGenericMethodIsNamedWithItsArguments(string name, int methods)
+    {
+        Assert.Equal(methods, StartupWarmUp.Methods(typeof(Array), name).Length);
+    }
+
+    private readonly record struct Unused(long A, int B);
 
     [Fact]
     public void NothingOfADelegateOrAnInterfaceOrAnOpenGenericIsPrepared()
@@ -104,14 +151,12 @@ public class StartupWarmUpTests
                 int colon = rest.IndexOf(':');
                 if (colon <= 0)
                     continue;
-                var type = rest[..colon];
                 int paren = rest.IndexOf('(', colon);
                 if (paren < 0)
                     continue;
-                var name = type + ":" + rest[(colon + 1)..paren];
-                // The compiler's own closure classes and lambdas are renumbered by unrelated edits (they are small), and
-                // a generic method's shared code is not one the warm-up can name.
-                if (!name.Contains('<') && !name.Contains('[') && !names.Contains(name) && StartupWarmUp.Resolve(type) is { ContainsGenericParameters: false })
+                var name = rest[..paren];
+                // The compiler's own closure classes and lambdas are renumbered by unrelated edits; they are small.
+                if (!name.Contains('<') && !names.Contains(name) && StartupWarmUp.Methods(name).Length > 0)
                     names.Add(name);
             }
             var text = new StringBuilder();
