@@ -24,9 +24,42 @@ internal static class StartupWarmUp
         if (!RuntimeFeature.IsDynamicCodeCompiled || Environment.GetEnvironmentVariable("PIZZARUNNER_NO_WARM_UP") == "1")
             return;
         int workers = Math.Min(MostWorkers, Environment.ProcessorCount - CoresKept);
-        for (int k = 0; k < workers; k++)
-            new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(k, workers));
+        if (workers > 0)
+            new Thread(Lead) { IsBackground = true, Name = "start-up warm-up" }.Start(workers);
     }
+
+    // The first helper finds out whether the build needs it before the others start.
+    private static void Lead(object? state)
+    {
+        int workers = (int)state!;
+        try
+        {
+            if (CameCompiled())
+                return;
+        }
+        catch (Exception)
+        {
+            return;
+        }
+        for (int k = 1; k < workers; k++)
+            new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(k, workers));
+        Work(new Share(0, workers));
+    }
+
+    /// <summary>
+    /// True when the game's code came precompiled (a ReadyToRun build): preparing its methods would
+    /// compile next to nothing and only compete with the game thread for the runtime's locks (measured:
+    /// its one-frame start got slower). Told by preparing a method nothing else calls: only a build
+    /// without its precompiled code compiles it.
+    /// </summary>
+    internal static bool CameCompiled()
+    {
+        long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        RuntimeHelpers.PrepareMethod(typeof(StartupWarmUp).GetMethod(nameof(Probe), BindingFlags.NonPublic | BindingFlags.Static)!.MethodHandle);
+        return System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) == before;
+    }
+
+    private static int Probe() => MostWorkers;
 
     private sealed record Share(int First, int Step);
 
