@@ -27,7 +27,9 @@ public class StartupWarmUpTests
         }
         var names = StartupWarmUpMethods.Names;
         Assert.Contains(typeof(PizzaRunner.Platform.Core.Engine).FullName + ":.ctor", names);
-        var missing = names.Where(n => StartupWarmUp.Methods(n).Length == 0).ToList();
+        // The compiler's own closure classes and lambdas ("<>c", "<Run>b__4_0") are renumbered by unrelated
+        // edits: one gone stale is only a method the warm-up no longer finds.
+        var missing = names.Where(n => !n.Contains('<') && StartupWarmUp.Methods(n).Length == 0).ToList();
         Assert.True(missing.Count == 0, $"not methods of the game any more: {string.Join(", ", missing)}; rewrite with {RewriteVariable}=1");
         Assert.Equal(names.Length, names.Distinct(StringComparer.Ordinal).Count());
     }
@@ -164,8 +166,7 @@ public class StartupWarmUpTests
                 if (paren < 0)
                     continue;
                 var name = rest[..paren];
-                // The compiler's own closure classes and lambdas are renumbered by unrelated edits; they are small.
-                if (!name.Contains('<') && !names.Contains(name) && StartupWarmUp.Methods(name).Length > 0)
+                if (!names.Contains(name) && StartupWarmUp.Methods(name).Length > 0)
                     names.Add(name);
             }
             var text = new StringBuilder();
