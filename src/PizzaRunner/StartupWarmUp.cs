@@ -13,7 +13,7 @@ namespace PizzaRunner;
 /// </summary>
 internal static class StartupWarmUp
 {
-    /// <summary>More helpers than this only wait on each other's locks in the runtime.</summary>
+    /// <summary>Five helpers were no faster than three on a 15-core machine.</summary>
     private const int MostWorkers = 3;
 
     /// <summary>Cores left to the game thread and to the notes of the last start.</summary>
