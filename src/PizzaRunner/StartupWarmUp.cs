@@ -28,29 +28,36 @@ internal static class StartupWarmUp
             new Thread(Lead) { IsBackground = true, Name = "start-up warm-up" }.Start(workers);
     }
 
-    // The first helper finds out whether the build needs it before the others start.
+    // The first helper finds out what the build needs before the others start.
     private static void Lead(object? state)
     {
         int workers = (int)state!;
+        bool precompiled;
         try
         {
-            if (CameCompiled())
-                return;
+            precompiled = CameCompiled();
         }
         catch (Exception)
         {
             return;
         }
+        if (precompiled)
+        {
+            // Only the methods marked to be compiled optimised from their first call have no precompiled
+            // code; one helper is enough for those few.
+            Work(new Share(0, 1, OnlyMarkedOptimised: true));
+            return;
+        }
         for (int k = 1; k < workers; k++)
-            new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(k, workers));
-        Work(new Share(0, workers));
+            new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(k, workers, false));
+        Work(new Share(0, workers, false));
     }
 
     /// <summary>
-    /// True when the game's code came precompiled (a ReadyToRun build): preparing its methods would
-    /// compile next to nothing and only compete with the game thread for the runtime's locks (measured:
-    /// its one-frame start got slower). Told by preparing a method nothing else calls: only a build
-    /// without its precompiled code compiles it.
+    /// True when the game's code came precompiled (a ReadyToRun build): preparing all of it would compile
+    /// next to nothing and only compete with the game thread for the runtime's locks (measured: its
+    /// one-frame start got slower). Told by preparing a method nothing else calls: only a build without
+    /// its precompiled code compiles it.
     /// </summary>
     internal static bool CameCompiled()
     {
@@ -61,7 +68,7 @@ internal static class StartupWarmUp
 
     private static int Probe() => MostWorkers;
 
-    private sealed record Share(int First, int Step);
+    private sealed record Share(int First, int Step, bool OnlyMarkedOptimised);
 
     // Compiling ahead only saves time: whatever goes wrong with it must not end the game.
     private static void Work(object? state)
@@ -73,7 +80,10 @@ internal static class StartupWarmUp
             try
             {
                 foreach (var method in Methods(names[i]))
-                    Prepare(method);
+                {
+                    if (!share.OnlyMarkedOptimised || (method.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) != 0)
+                        Prepare(method);
+                }
             }
             catch (Exception)
             {

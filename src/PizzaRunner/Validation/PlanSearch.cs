@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace PizzaRunner.Validation;
 
 /// <summary>
@@ -49,9 +51,14 @@ public static class PlanSearch
     /// <summary>States kept per gap in the first, rough pass.</summary>
     private const int BeamWidth = 400;
 
-    // Not marked for aggressive optimisation: that keeps a method out of the ahead-of-time code of the
-    // released build and cost its first plan 9 ms of compiling; the plain build's on-stack replacement
-    // moves the loops to optimised code about as soon (measured: the same plan times).
+    // The search and the rules model it drives (StackModel, PizzaStack, StackEffect, SearchStateKey) are
+    // compiled optimised from their first call: a level's plan calls them hundreds of thousands of times
+    // within a frame, and a short run never gives the runtime the quiet moment it waits for before it
+    // recompiles busy methods, so they ran as quick unoptimised code (the second and third levels' plans
+    // of a five-level run 7-11 ms each; 1.2-1.9 ms and 7 ms so marked). Such methods are left out of
+    // ReadyToRun code; the start-up warm-up compiles them ahead on another core in every build that
+    // compiles at run time, and the natively compiled release compiles everything ahead anyway.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static PlanResult Run(IReadOnlyList<TrackEvent> events, StackModel start, long firstFrame, long lastMoveFrame,
         int framesPerMove, int slack, int width, int mustReach)
     {

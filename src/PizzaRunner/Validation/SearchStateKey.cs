@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace PizzaRunner.Validation;
 
 /// <summary>
@@ -24,6 +26,7 @@ public sealed class SearchStateKey : IEquatable<SearchStateKey>
 
     /// <summary>Makes this key the key of another state: a probe reused for look-ups, never stored.</summary>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_stacks))]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Become(StackModel stacks, long delay)
     {
         _stacks = stacks;
@@ -37,6 +40,7 @@ public sealed class SearchStateKey : IEquatable<SearchStateKey>
     }
 
     /// <summary>Thick pizzas as bits, 32 to a word, so the hash costs a step per 32 pizzas.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Mix(ref HashCode hash, PizzaStack stack)
     {
         int word = 1;
@@ -53,6 +57,7 @@ public sealed class SearchStateKey : IEquatable<SearchStateKey>
         hash.Add(word);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Equals(SearchStateKey? other)
     {
         if (other is null || _hash != other._hash || _delay != other._delay)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// One hand's stack as the rules see it, bottom first: whether each pizza is thick. A list of its own rather
 /// than a list of booleans from the base library, because the searches copy and compare stacks hundreds of
@@ -32,6 +34,7 @@ public sealed class PizzaStack
     /// <summary>The top pizza.</summary>
     public bool Top => this[_count - 1];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(bool thick)
     {
         if (_count == _thick.Length)
@@ -40,6 +43,7 @@ public sealed class PizzaStack
     }
 
     /// <summary>Adds <paramref name="count"/> pizzas of one kind on top.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddMany(bool thick, int count)
     {
         if (count <= 0)
@@ -51,6 +55,7 @@ public sealed class PizzaStack
     }
 
     /// <summary>Keeps the bottom <paramref name="count"/> pizzas and drops the rest.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void KeepBottom(int count)
     {
         if ((uint)count > (uint)_count)
@@ -66,6 +71,7 @@ public sealed class PizzaStack
     public void SetAll(bool thick) => System.Array.Fill(_thick, thick, 0, _count);
 
     /// <summary>Becomes a copy of another stack.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CopyFrom(PizzaStack other)
     {
         if (other._count > _thick.Length)
@@ -74,6 +80,7 @@ public sealed class PizzaStack
         _count = other._count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool SameAs(PizzaStack other) =>
         _count == other._count && System.MemoryExtensions.SequenceEqual(Span, other.Span);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// What touching a prop does to the two stacks, as the rules see it: a few steps on the hands, how long
 /// the prop's timers keep changing the stacks after the contact, and whether the run ends here.
@@ -35,6 +37,7 @@ public sealed class StackEffect
 
     public bool EndsRun { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ApplyTo(StackModel stacks)
     {
         for (int i = 0; i < Steps.Count; i++)

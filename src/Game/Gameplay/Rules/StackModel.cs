@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// The runner's two stacks as the rules see them: bottom first, each pizza either thick (0.4 high) or
 /// not (0.2). Layers other than a thick crust never change a height, so nothing else is kept.
@@ -14,6 +16,7 @@ public sealed class StackModel
 
     public PizzaStack Hand(int hand) => hand == -1 ? Left : Right;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public StackModel Clone()
     {
         var copy = new StackModel();
@@ -22,6 +25,7 @@ public sealed class StackModel
     }
 
     /// <summary>Becomes a copy of another model, reusing its own storage.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CopyFrom(StackModel other)
     {
         Left.CopyFrom(other.Left);
@@ -29,6 +33,7 @@ public sealed class StackModel
     }
 
     /// <summary>The same pizzas in both hands.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool SameAs(StackModel other) => Left.SameAs(other.Left) && Right.SameAs(other.Right);
 
     /// <summary>The stacks of a live runner.</summary>
@@ -45,6 +50,7 @@ public sealed class StackModel
     }
 
     /// <summary>Takes every pizza as thin: for when no bar ahead will measure the stacks any more.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ForgetHeights()
     {
         Left.SetAll(false);
@@ -61,6 +67,7 @@ public sealed class StackModel
         return h;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply(in StackStep step)
     {
         var stack = Hand(step.Hand);
@@ -114,6 +121,7 @@ public sealed class StackModel
     /// Swipes: moves up to |count| top pizzas, left to right when positive, right to left when negative.
     /// Returns how many moved.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Move(int count)
     {
         var from = count > 0 ? Left : Right;
