@@ -362,8 +362,11 @@ public static class GameRunner
     /// </summary>
     internal static void RegisterComponentAssemblies()
     {
-        foreach (var type in GameComponentTypes.All())
+        foreach (var (type, hooks) in GameComponentTypes.All())
+        {
             Platform.Templates.ComponentTypes.Register(type);
+            Platform.SceneGraph.DeclaredHooks.Declare(type, hooks);
+        }
         Platform.Templates.ComponentTypes.RegisterAssembly(typeof(GameApp).Assembly);
         Platform.Templates.ComponentTypes.RegisterAssembly(typeof(Platform.Desktop.Demo.Spinner).Assembly);
     }
