@@ -45,7 +45,7 @@ internal sealed class TemplateLoader
         using (doc)
         {
             var loader = new TemplateLoader(engine, file);
-            loader.RefuseDuplicateKeys(doc.RootElement, "$", bracketMembers: false);
+            loader.RefuseDuplicateKeys(doc.RootElement);
             var (objects, depth) = loader.Measure(doc.RootElement, "$");
             var root = loader.BuildNode(doc.RootElement, "$", parent: null, contextRoot: null, defaultName);
             loader.ResolveReferences();
@@ -102,28 +102,103 @@ internal sealed class TemplateLoader
 
     /// <summary>
     /// A member written twice is a slip the JSON reader would settle silently (one copy wins), so it is an
-    /// error like an unknown key. Paths are spelled as the rest of the loader spells them.
+    /// error like an unknown key. Paths are spelled as the rest of the loader spells them. Every member of
+    /// every template passes here, so names are compared as the bytes they were written as, and a path is
+    /// spelled only for the member that is refused.
     /// </summary>
-    private void RefuseDuplicateKeys(JsonElement element, string path, bool bracketMembers)
+    private void RefuseDuplicateKeys(JsonElement root)
+    {
+        var trail = new List<string>();
+        if (FindDuplicateKey(root, bracketMembers: false, trail) is not { } name)
+            return;
+        var path = new System.Text.StringBuilder("$");
+        for (int i = trail.Count - 1; i >= 0; i--)
+            path.Append(trail[i]);
+        throw Fail(path.ToString(), $"'{name}' is written twice");
+    }
+
+    /// <summary>
+    /// The name of the first member written twice, or null. On a find, <paramref name="trail"/> holds the
+    /// path's steps to that member, innermost first.
+    /// </summary>
+    private static string? FindDuplicateKey(JsonElement element, bool bracketMembers, List<string> trail)
     {
         if (element.ValueKind == JsonValueKind.Array)
         {
             int i = 0;
             foreach (var item in element.EnumerateArray())
-                RefuseDuplicateKeys(item, $"{path}[{i++}]", bracketMembers: false);
-            return;
+            {
+                if (FindDuplicateKey(item, bracketMembers: false, trail) is { } inner)
+                {
+                    trail.Add($"[{i}]");
+                    return inner;
+                }
+                i++;
+            }
+            return null;
         }
         if (element.ValueKind != JsonValueKind.Object)
-            return;
-        HashSet<string>? seen = null;
+            return null;
+        int index = 0;
+        HashSet<string>? names = null;
         foreach (var p in element.EnumerateObject())
         {
-            var at = bracketMembers ? $"{path}['{p.Name}']" : $"{path}.{p.Name}";
-            seen ??= new HashSet<string>(StringComparer.Ordinal);
-            if (!seen.Add(p.Name))
-                throw Fail(at, $"'{p.Name}' is written twice");
-            RefuseDuplicateKeys(p.Value, at, bracketMembers: p.Name == "overrides" && !bracketMembers);
+            bool twice;
+            if (index < MembersComparedInTurn)
+                twice = WrittenBefore(element, p, index);
+            else
+            {
+                // A long object (a file may hold one of a hundred thousand members) is checked by a set.
+                names ??= NamesOfFirst(element, index);
+                twice = !names.Add(p.Name);
+            }
+            index++;
+            string? name = twice ? p.Name
+                : FindDuplicateKey(p.Value, bracketMembers: !bracketMembers && p.NameEquals("overrides"), trail);
+            if (name is not null)
+            {
+                trail.Add(bracketMembers ? $"['{p.Name}']" : $".{p.Name}");
+                return name;
+            }
         }
+        return null;
+    }
+
+    private const int MembersComparedInTurn = 16;
+
+    private static HashSet<string> NamesOfFirst(JsonElement owner, int count)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var member in owner.EnumerateObject())
+        {
+            if (names.Count == count)
+                break;
+            names.Add(member.Name);
+        }
+        return names;
+    }
+
+    /// <summary>
+    /// True when one of the object's first <paramref name="count"/> members has the member's name. Objects
+    /// in templates have a handful of members, so each is held against those before it; a name written
+    /// with escapes is compared as the text it stands for.
+    /// </summary>
+    private static bool WrittenBefore(JsonElement owner, JsonProperty member, int count)
+    {
+        if (count == 0)
+            return false;
+        var raw = System.Runtime.InteropServices.JsonMarshal.GetRawUtf8PropertyName(member);
+        bool escaped = raw.IndexOf((byte)'\\') >= 0;
+        int i = 0;
+        foreach (var earlier in owner.EnumerateObject())
+        {
+            if (i++ == count)
+                break;
+            var other = System.Runtime.InteropServices.JsonMarshal.GetRawUtf8PropertyName(earlier);
+            if (escaped || other.IndexOf((byte)'\\') >= 0 ? earlier.NameEquals(member.Name) : other.SequenceEqual(raw))
+                return true;
+        }
+        return false;
     }
 
     private SceneObject BuildNode(JsonElement node, string path, SceneObject? parent, SceneObject? contextRoot, string defaultName)
