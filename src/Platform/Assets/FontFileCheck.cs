@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace PizzaRunner.Platform.Assets;
 
@@ -44,11 +46,40 @@ public static class FontFileCheck
         return null;
     }
 
-    private static uint Checksum(ReadOnlySpan<byte> table)
+    /// <summary>
+    /// The table's sum of big-endian 32-bit words. A font is most of a megabyte and checked at every start,
+    /// so the sum is taken a vector at a time: the sum of the words is the sum of their first bytes
+    /// shifted by 24, plus that of their second bytes shifted by 16, and so on, all modulo 2^32.
+    /// </summary>
+    internal static uint Checksum(ReadOnlySpan<byte> table)
     {
-        uint sum = 0;
         int whole = table.Length & ~3;
-        for (int i = 0; i < whole; i += 4)
+        uint first = 0, second = 0, third = 0, fourth = 0;
+        int done = 0;
+        if (BitConverter.IsLittleEndian && Vector.IsHardwareAccelerated)
+        {
+            var words = MemoryMarshal.Cast<byte, uint>(table[..whole]);
+            int step = Vector<uint>.Count;
+            var low = new Vector<uint>(0xFF);
+            Vector<uint> a = default, b = default, c = default, d = default;
+            int i = 0;
+            // Each lane gains at most 255 a step: a 32 MB font is 2^20 steps, far from overflowing.
+            for (; i + step <= words.Length; i += step)
+            {
+                var v = new Vector<uint>(words[i..]);
+                a += v & low;
+                b += (v >> 8) & low;
+                c += (v >> 16) & low;
+                d += v >> 24;
+            }
+            first = Vector.Sum(a);
+            second = Vector.Sum(b);
+            third = Vector.Sum(c);
+            fourth = Vector.Sum(d);
+            done = i * 4;
+        }
+        uint sum = (first << 24) + (second << 16) + (third << 8) + fourth;
+        for (int i = done; i < whole; i += 4)
             sum += BinaryPrimitives.ReadUInt32BigEndian(table[i..]);
         if (whole < table.Length)
         {
