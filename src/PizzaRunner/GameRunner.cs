@@ -362,9 +362,9 @@ public static class GameRunner
     /// </summary>
     internal static void RegisterComponentAssemblies()
     {
-        foreach (var (type, hooks) in GameComponentTypes.All())
+        foreach (var (type, name, fullName, hooks) in GameComponentTypes.All())
         {
-            Platform.Templates.ComponentTypes.Register(type);
+            Platform.Templates.ComponentTypes.Register(type, name, fullName);
             Platform.SceneGraph.DeclaredHooks.Declare(type, hooks);
         }
         Platform.Templates.ComponentTypes.RegisterAssembly(typeof(GameApp).Assembly);

@@ -42,13 +42,13 @@ public class NativeBuildRootsTests
         text.Append("// The component types templates may name, so that a name is found without looking through every\n");
         text.Append("// type of every assembly. Written by NativeBuildRootsTests from the assemblies' types: rewrite with\n");
         text.Append($"// {RewriteVariable}=1 dotnet test tests/Game.Tests --filter NativeBuildRootsTests\n");
-        text.Append("// Beside each type, the per-frame hooks it overrides, as its first instance would tell them.\n");
+        text.Append("// Beside each type, its names and the per-frame hooks it overrides, as its first instance would tell them.\n");
         text.Append("using PizzaRunner.Platform.SceneGraph;\n\n");
         text.Append("namespace PizzaRunner;\n\n");
         text.Append("internal static class GameComponentTypes\n{\n");
-        text.Append("    internal static (Type Type, HookSet Hooks)[] All() =>\n    [\n");
+        text.Append("    internal static (Type Type, string Name, string FullName, HookSet Hooks)[] All() =>\n    [\n");
         foreach (var t in visible)
-            text.Append($"        (typeof({CSharpName(t)}), {HooksText(HooksOf(t))}),\n");
+            text.Append($"        (typeof({CSharpName(t)}), \"{t.Name}\", \"{t.FullName}\", {HooksText(HooksOf(t))}),\n");
         text.Append("    ];\n}\n");
         CheckOrRewrite(ComponentListFile, text.ToString());
     }
