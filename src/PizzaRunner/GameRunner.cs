@@ -362,10 +362,10 @@ public static class GameRunner
     /// </summary>
     internal static void RegisterComponentAssemblies()
     {
-        foreach (var (type, name, fullName, hooks) in GameComponentTypes.All())
+        foreach (var (type, name, fullName, hooks, make) in GameComponentTypes.All())
         {
             Platform.Templates.ComponentTypes.Register(type, name, fullName);
-            Platform.SceneGraph.DeclaredHooks.Declare(type, hooks);
+            Platform.SceneGraph.DeclaredComponents.Declare(type, hooks, make);
         }
         Platform.Templates.ComponentTypes.RegisterAssembly(typeof(GameApp).Assembly);
         Platform.Templates.ComponentTypes.RegisterAssembly(typeof(Platform.Desktop.Demo.Spinner).Assembly);

@@ -314,7 +314,7 @@ internal sealed class TemplateLoader
         Component component;
         try
         {
-            component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+            component = DeclaredComponents.Create(type);
         }
         catch (Exception ex) when (ex is MissingMethodException or TargetInvocationException or MemberAccessException)
         {

@@ -42,13 +42,20 @@ public class NativeBuildRootsTests
         text.Append("// The component types templates may name, so that a name is found without looking through every\n");
         text.Append("// type of every assembly. Written by NativeBuildRootsTests from the assemblies' types: rewrite with\n");
         text.Append($"// {RewriteVariable}=1 dotnet test tests/Game.Tests --filter NativeBuildRootsTests\n");
-        text.Append("// Beside each type, its names and the per-frame hooks it overrides, as its first instance would tell them.\n");
+        text.Append("// Beside each type, its names, the per-frame hooks it overrides (as its first instance would tell\n");
+        text.Append("// them) and how to make one, where its parameterless constructor can be named here.\n");
         text.Append("using PizzaRunner.Platform.SceneGraph;\n\n");
         text.Append("namespace PizzaRunner;\n\n");
         text.Append("internal static class GameComponentTypes\n{\n");
-        text.Append("    internal static (Type Type, string Name, string FullName, HookSet Hooks)[] All() =>\n    [\n");
+        text.Append("    internal static (Type Type, string Name, string FullName, HookSet Hooks, Func<Component>? Make)[] All() =>\n    [\n");
         foreach (var t in visible)
-            text.Append($"        (typeof({CSharpName(t)}), \"{t.Name}\", \"{t.FullName}\", {HooksText(HooksOf(t))}),\n");
+        {
+            // Only a constructor the executable may call can be named; the others are made by reflection.
+            var ctor = t.GetConstructor(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+            bool callable = ctor is not null && (ctor.IsPublic || (t.Assembly == exe && (ctor.IsAssembly || ctor.IsFamilyOrAssembly)));
+            var make = callable ? $"static () => new {CSharpName(t)}()" : "null";
+            text.Append($"        (typeof({CSharpName(t)}), \"{t.Name}\", \"{t.FullName}\", {HooksText(HooksOf(t))}, {make}),\n");
+        }
         text.Append("    ];\n}\n");
         CheckOrRewrite(ComponentListFile, text.ToString());
     }
