@@ -265,8 +265,10 @@ internal sealed class TemplateLoader
     {
         foreach (var p in node.EnumerateObject())
         {
-            var at = path + "." + p.Name;
-            switch (p.Name)
+            // A member's name is text made anew at each asking: it is asked once.
+            var name = p.Name;
+            var at = path + "." + name;
+            switch (name)
             {
                 case "name":
                     obj.Name = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw Fail(at, "a string was expected");
@@ -296,8 +298,8 @@ internal sealed class TemplateLoader
                         : (Vector3)ReadValue(p.Value, typeof(Vector3), at, obj)!;
                     break;
                 default:
-                    if (!allowTemplateKeys || !NodeKeys.Contains(p.Name))
-                        throw Fail(at, $"unknown key '{p.Name}'");
+                    if (!allowTemplateKeys || !NodeKeys.Contains(name))
+                        throw Fail(at, $"unknown key '{name}'");
                     break;
             }
         }
@@ -367,10 +369,11 @@ internal sealed class TemplateLoader
         var type = target.GetType();
         foreach (var p in node.EnumerateObject())
         {
-            if (p.Name == skip)
+            if (skip is not null && p.NameEquals(skip))
                 continue;
-            var at = path + "." + p.Name;
-            var field = SavedFields.Find(type, p.Name) ?? throw Fail(at, $"{type.Name} has no saved field '{p.Name}'");
+            var name = p.Name;
+            var at = path + "." + name;
+            var field = SavedFields.Find(type, name) ?? throw Fail(at, $"{type.Name} has no saved field '{name}'");
             if (typeof(SceneEventBase).IsAssignableFrom(field.FieldType))
             {
                 var ev = field.GetValue(target) as SceneEventBase;
@@ -382,10 +385,13 @@ internal sealed class TemplateLoader
                 ReadEvent(ev, p.Value, at, context);
                 continue;
             }
-            var fieldRef = field;
-            var value = ReadValue(p.Value, field.FieldType, at, context, v => fieldRef.SetValue(target, v));
-            if (!IsDeferred(field.FieldType, p.Value))
-                field.SetValue(target, value);
+            if (IsDeferred(field.FieldType, p.Value))
+            {
+                var fieldRef = field;
+                ReadValue(p.Value, field.FieldType, at, context, v => fieldRef.SetValue(target, v));
+                continue;
+            }
+            field.SetValue(target, ReadValue(p.Value, field.FieldType, at, context));
         }
     }
 
@@ -525,8 +531,9 @@ internal sealed class TemplateLoader
         object record = Activator.CreateInstance(type, nonPublic: true)!;
         foreach (var p in v.EnumerateObject())
         {
-            var at = path + "." + p.Name;
-            var field = SavedFields.Find(type, p.Name) ?? throw Fail(at, $"{type.Name} has no saved field '{p.Name}'");
+            var name = p.Name;
+            var at = path + "." + name;
+            var field = SavedFields.Find(type, name) ?? throw Fail(at, $"{type.Name} has no saved field '{name}'");
             if (typeof(EngineObject).IsAssignableFrom(field.FieldType) && !type.IsValueType)
             {
                 var f = field;
@@ -558,21 +565,27 @@ internal sealed class TemplateLoader
             throw Fail(path, "an array was expected");
         var element = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
         int n = v.GetArrayLength();
-        IList list = type.IsArray ? Array.CreateInstance(element, n) : (IList)Activator.CreateInstance(type, n)!;
+        // A list is made empty and filled: asking for one of a given capacity goes through the
+        // reflective binder, which costs more than the list.
+        IList list = type.IsArray ? Array.CreateInstance(element, n) : (IList)Activator.CreateInstance(type)!;
         int i = 0;
         foreach (var item in v.EnumerateArray())
         {
             var at = $"{path}[{i}]";
-            int index = i;
             if (!type.IsArray)
                 list.Add(element.IsValueType ? Activator.CreateInstance(element) : null);
-            var value = ReadValue(item, element, at, context, x => list[index] = x);
-            if (!IsDeferred(element, item))
-                list[index] = value;
+            if (IsDeferred(element, item))
+                ReadLater(item, element, at, context, list, i);
+            else
+                list[i] = ReadValue(item, element, at, context);
             i++;
         }
         return list;
     }
+
+    // Apart, so that only a reference resolved later pays for the closure that will set it.
+    private void ReadLater(JsonElement item, Type element, string path, SceneObject context, IList list, int index) =>
+        ReadValue(item, element, path, context, x => list[index] = x);
 
     private float[] ReadFloats(JsonElement v, string path, int min, int max)
     {
@@ -602,13 +615,21 @@ internal sealed class TemplateLoader
         int k = 0;
         foreach (var item in v.EnumerateArray())
         {
-            f[k] = ReadFloat(item, $"{path}[{k}]");
+            f[k] = ReadFloat(item, path, k);
             k++;
         }
         return f;
     }
 
     /// <summary>A number that fits a float: one too large would load as infinity and spread through the scene.</summary>
+    /// <summary>The number at <paramref name="index"/> of the array at <paramref name="path"/>, whose own path is spelled only when it is refused.</summary>
+    private float ReadFloat(JsonElement v, string path, int index)
+    {
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f))
+            return f;
+        return ReadFloat(v, $"{path}[{index}]");
+    }
+
     private float ReadFloat(JsonElement v, string path)
     {
         if (v.ValueKind != JsonValueKind.Number)
