@@ -362,11 +362,7 @@ public static class GameRunner
     /// </summary>
     internal static void RegisterComponentAssemblies()
     {
-        foreach (var (type, name, fullName, hooks, make) in GameComponentTypes.All())
-        {
-            Platform.Templates.ComponentTypes.Register(type, name, fullName);
-            Platform.SceneGraph.DeclaredComponents.Declare(type, hooks, make);
-        }
+        GameComponentTypes.RegisterAll();
         Platform.Templates.ComponentTypes.RegisterAssembly(typeof(GameApp).Assembly);
         Platform.Templates.ComponentTypes.RegisterAssembly(typeof(Platform.Desktop.Demo.Spinner).Assembly);
     }

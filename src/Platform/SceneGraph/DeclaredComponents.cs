@@ -13,7 +13,8 @@ namespace PizzaRunner.Platform.SceneGraph;
 /// </summary>
 public static class DeclaredComponents
 {
-    private static readonly Dictionary<Type, (HookSet Hooks, Func<Component>? Make)> ByType = new();
+    // Held as objects: a dictionary of a value type of the platform's own would be compiled anew at start.
+    private static readonly Dictionary<Type, Declaration> ByType = new();
     private static readonly object Gate = new();
 
     /// <summary>
@@ -26,7 +27,7 @@ public static class DeclaredComponents
         if (!typeof(Component).IsAssignableFrom(type))
             throw new ArgumentException($"{type} is not a component type.", nameof(type));
         lock (Gate)
-            ByType[type] = (hooks, make);
+            ByType[type] = new Declaration(hooks, make);
     }
 
     internal static bool TryGetHooks(Type type, out HookSet hooks)
@@ -34,7 +35,7 @@ public static class DeclaredComponents
         lock (Gate)
         {
             bool found = ByType.TryGetValue(type, out var declared);
-            hooks = declared.Hooks;
+            hooks = found ? declared!.Hooks : HookSet.None;
             return found;
         }
     }
@@ -64,4 +65,6 @@ public static class DeclaredComponents
             throw new TargetInvocationException(ex);
         }
     }
+
+    private sealed record Declaration(HookSet Hooks, Func<Component>? Make);
 }

@@ -44,19 +44,24 @@ public class NativeBuildRootsTests
         text.Append($"// {RewriteVariable}=1 dotnet test tests/Game.Tests --filter NativeBuildRootsTests\n");
         text.Append("// Beside each type, its names, the per-frame hooks it overrides (as its first instance would tell\n");
         text.Append("// them) and how to make one, where its parameterless constructor can be named here.\n");
-        text.Append("using PizzaRunner.Platform.SceneGraph;\n\n");
+        text.Append("using PizzaRunner.Platform.SceneGraph;\nusing PizzaRunner.Platform.Templates;\n\n");
         text.Append("namespace PizzaRunner;\n\n");
         text.Append("internal static class GameComponentTypes\n{\n");
-        text.Append("    internal static (Type Type, string Name, string FullName, HookSet Hooks, Func<Component>? Make)[] All() =>\n    [\n");
+        // Plain calls, not a table of tuples: a build that compiles as it runs would compile the tuple type first.
+        text.Append("    internal static void RegisterAll()\n    {\n");
         foreach (var t in visible)
         {
             // Only a constructor the executable may call can be named; the others are made by reflection.
             var ctor = t.GetConstructor(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
             bool callable = ctor is not null && (ctor.IsPublic || (t.Assembly == exe && (ctor.IsAssembly || ctor.IsFamilyOrAssembly)));
             var make = callable ? $"static () => new {CSharpName(t)}()" : "null";
-            text.Append($"        (typeof({CSharpName(t)}), \"{t.Name}\", \"{t.FullName}\", {HooksText(HooksOf(t))}, {make}),\n");
+            text.Append($"        Add(typeof({CSharpName(t)}), \"{t.Name}\", \"{t.FullName}\", {HooksText(HooksOf(t))}, {make});\n");
         }
-        text.Append("    ];\n}\n");
+        text.Append("    }\n\n");
+        text.Append("    private static void Add(Type type, string name, string fullName, HookSet hooks, Func<Component>? make)\n    {\n");
+        text.Append("        ComponentTypes.Register(type, name, fullName);\n");
+        text.Append("        DeclaredComponents.Declare(type, hooks, make);\n");
+        text.Append("    }\n}\n");
         CheckOrRewrite(ComponentListFile, text.ToString());
     }
 
