@@ -1,15 +1,14 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace PizzaRunner.Platform.SceneGraph;
 
 /// <summary>
 /// What a build that lists its component types tells of each ahead (the executable writes the list from
-/// the types themselves and a test keeps it equal to them): the per-frame hooks it overrides and a way to
-/// make one. Its first instance is then not asked which hooks it overrides (in a natively compiled build
-/// that question builds the runtime's whole map from code back to methods), and there templates and
-/// copies make instances without looking up a constructor by reflection. Types not listed go the
-/// reflective way.
+/// the types themselves and a test keeps it equal to them): the per-frame hooks it overrides and, where
+/// the build cannot compile code as it runs, a way to make one. Its first instance is then not asked
+/// which hooks it overrides (in a natively compiled build that question builds the runtime's whole map
+/// from code back to methods), and templates and copies make instances without looking up a
+/// constructor by reflection. Types not listed go the reflective way.
 /// </summary>
 public static class DeclaredComponents
 {
@@ -17,24 +16,43 @@ public static class DeclaredComponents
     private static readonly Dictionary<Type, Declaration> ByType = new();
     private static readonly object Gate = new();
 
-    /// <summary>
-    /// Tells the hooks <paramref name="type"/> overrides, as its first instance would, and how to make one
-    /// with its parameterless constructor (null where that constructor cannot be named in code).
-    /// </summary>
-    public static void Declare(Type type, HookSet hooks, Func<Component>? make)
+    /// <summary>Tells the hooks <paramref name="type"/> overrides, as its first instance would.</summary>
+    public static void Declare(Type type, HookSet hooks)
+    {
+        lock (Gate)
+        {
+            var declared = For(type);
+            declared.Hooks = hooks;
+            declared.HooksKnown = true;
+        }
+    }
+
+    /// <summary>Tells how to make a <paramref name="type"/> with its parameterless constructor.</summary>
+    public static void DeclareMaker(Type type, Func<Component> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        lock (Gate)
+            For(type).Make = make;
+    }
+
+    private static Declaration For(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
         if (!typeof(Component).IsAssignableFrom(type))
             throw new ArgumentException($"{type} is not a component type.", nameof(type));
-        lock (Gate)
-            ByType[type] = new Declaration(hooks, make);
+        if (!ByType.TryGetValue(type, out var declared))
+        {
+            declared = new Declaration();
+            ByType[type] = declared;
+        }
+        return declared;
     }
 
     internal static bool TryGetHooks(Type type, out HookSet hooks)
     {
         lock (Gate)
         {
-            bool found = ByType.TryGetValue(type, out var declared);
+            bool found = ByType.TryGetValue(type, out var declared) && declared.HooksKnown;
             hooks = found ? declared!.Hooks : HookSet.None;
             return found;
         }
@@ -47,13 +65,9 @@ public static class DeclaredComponents
     /// </summary>
     internal static Component Create(Type type)
     {
-        Func<Component>? make = null;
-        // A build that compiles as it runs finds constructors quickly and would compile each maker first.
-        if (!RuntimeFeature.IsDynamicCodeCompiled)
-        {
-            lock (Gate)
-                make = ByType.TryGetValue(type, out var declared) ? declared.Make : null;
-        }
+        Func<Component>? make;
+        lock (Gate)
+            make = ByType.TryGetValue(type, out var declared) ? declared.Make : null;
         if (make is null)
             return (Component)Activator.CreateInstance(type, nonPublic: true)!;
         try
@@ -66,5 +80,10 @@ public static class DeclaredComponents
         }
     }
 
-    private sealed record Declaration(HookSet Hooks, Func<Component>? Make);
+    private sealed class Declaration
+    {
+        public HookSet Hooks;
+        public bool HooksKnown;
+        public Func<Component>? Make;
+    }
 }

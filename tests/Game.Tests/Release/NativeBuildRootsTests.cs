@@ -43,24 +43,29 @@ public class NativeBuildRootsTests
         text.Append("// type of every assembly. Written by NativeBuildRootsTests from the assemblies' types: rewrite with\n");
         text.Append($"// {RewriteVariable}=1 dotnet test tests/Game.Tests --filter NativeBuildRootsTests\n");
         text.Append("// Beside each type, its names, the per-frame hooks it overrides (as its first instance would tell\n");
-        text.Append("// them) and how to make one, where its parameterless constructor can be named here.\n");
-        text.Append("using PizzaRunner.Platform.SceneGraph;\nusing PizzaRunner.Platform.Templates;\n\n");
+        text.Append("// them) and, for a build that cannot compile code as it runs, how to make one where its\n");
+        text.Append("// parameterless constructor can be named here (a build that compiles finds constructors quickly,\n");
+        text.Append("// and would compile each maker first).\n");
+        text.Append("using System.Runtime.CompilerServices;\nusing PizzaRunner.Platform.SceneGraph;\nusing PizzaRunner.Platform.Templates;\n\n");
         text.Append("namespace PizzaRunner;\n\n");
         text.Append("internal static class GameComponentTypes\n{\n");
         // Plain calls, not a table of tuples: a build that compiles as it runs would compile the tuple type first.
         text.Append("    internal static void RegisterAll()\n    {\n");
         foreach (var t in visible)
+            text.Append($"        Add(typeof({CSharpName(t)}), \"{t.Name}\", \"{t.FullName}\", {HooksText(HooksOf(t))});\n");
+        text.Append("        if (!RuntimeFeature.IsDynamicCodeCompiled)\n            AddMakers();\n    }\n\n");
+        text.Append("    private static void Add(Type type, string name, string fullName, HookSet hooks)\n    {\n");
+        text.Append("        ComponentTypes.Register(type, name, fullName);\n");
+        text.Append("        DeclaredComponents.Declare(type, hooks);\n");
+        text.Append("    }\n\n");
+        text.Append("    private static void AddMakers()\n    {\n");
+        foreach (var t in visible)
         {
             // Only a constructor the executable may call can be named; the others are made by reflection.
             var ctor = t.GetConstructor(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
-            bool callable = ctor is not null && (ctor.IsPublic || (t.Assembly == exe && (ctor.IsAssembly || ctor.IsFamilyOrAssembly)));
-            var make = callable ? $"static () => new {CSharpName(t)}()" : "null";
-            text.Append($"        Add(typeof({CSharpName(t)}), \"{t.Name}\", \"{t.FullName}\", {HooksText(HooksOf(t))}, {make});\n");
+            if (ctor is not null && (ctor.IsPublic || (t.Assembly == exe && (ctor.IsAssembly || ctor.IsFamilyOrAssembly))))
+                text.Append($"        DeclaredComponents.DeclareMaker(typeof({CSharpName(t)}), static () => new {CSharpName(t)}());\n");
         }
-        text.Append("    }\n\n");
-        text.Append("    private static void Add(Type type, string name, string fullName, HookSet hooks, Func<Component>? make)\n    {\n");
-        text.Append("        ComponentTypes.Register(type, name, fullName);\n");
-        text.Append("        DeclaredComponents.Declare(type, hooks, make);\n");
         text.Append("    }\n}\n");
         CheckOrRewrite(ComponentListFile, text.ToString());
     }
