@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
-using System.Numerics;
-using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace PizzaRunner.Platform.Assets;
 
@@ -56,27 +55,27 @@ public static class FontFileCheck
         int whole = table.Length & ~3;
         uint first = 0, second = 0, third = 0, fourth = 0;
         int done = 0;
-        if (BitConverter.IsLittleEndian && Vector.IsHardwareAccelerated)
+        // Vector128, not Vector<T>: code over a vector whose size is known only at run time cannot be
+        // compiled ahead, and the ReadyToRun build would compile this at every start.
+        if (BitConverter.IsLittleEndian && Vector128.IsHardwareAccelerated)
         {
-            var words = MemoryMarshal.Cast<byte, uint>(table[..whole]);
-            int step = Vector<uint>.Count;
-            var low = new Vector<uint>(0xFF);
-            Vector<uint> a = default, b = default, c = default, d = default;
+            var low = Vector128.Create(0xFFu);
+            Vector128<uint> a = default, b = default, c = default, d = default;
             int i = 0;
-            // Each lane gains at most 255 a step: a 32 MB font is 2^20 steps, far from overflowing.
-            for (; i + step <= words.Length; i += step)
+            // Each lane gains at most 255 a step: a 32 MB font is 2^21 steps, far from overflowing.
+            for (; i + 16 <= whole; i += 16)
             {
-                var v = new Vector<uint>(words[i..]);
+                var v = Vector128.Create(table.Slice(i, 16)).AsUInt32();
                 a += v & low;
                 b += (v >> 8) & low;
                 c += (v >> 16) & low;
                 d += v >> 24;
             }
-            first = Vector.Sum(a);
-            second = Vector.Sum(b);
-            third = Vector.Sum(c);
-            fourth = Vector.Sum(d);
-            done = i * 4;
+            first = Vector128.Sum(a);
+            second = Vector128.Sum(b);
+            third = Vector128.Sum(c);
+            fourth = Vector128.Sum(d);
+            done = i;
         }
         uint sum = (first << 24) + (second << 16) + (third << 8) + fourth;
         for (int i = done; i < whole; i += 4)

@@ -7,14 +7,16 @@ namespace PizzaRunner.Platform.Assets;
 internal sealed class PictureDataStream : Stream
 {
     private readonly byte[] _file;
-    private readonly List<(int Start, int Length)> _chunks;
-    private int _chunk;
-    private int _offset;
+    // Walked with the list's own enumerator, as the chunks were walked before: the compiled-ahead build
+    // has code for it, and would compile the list's indexer over this tuple at every start.
+    private List<(int Start, int Length)>.Enumerator _chunks;
+    private int _at;
+    private int _left;
 
     public PictureDataStream(byte[] file, List<(int Start, int Length)> chunks)
     {
         _file = file;
-        _chunks = chunks;
+        _chunks = chunks.GetEnumerator();
     }
 
     public override bool CanRead => true;
@@ -32,22 +34,17 @@ internal sealed class PictureDataStream : Stream
 
     public override int Read(Span<byte> buffer)
     {
-        while (_chunk < _chunks.Count)
+        while (_left == 0)
         {
-            var (start, length) = _chunks[_chunk];
-            int left = length - _offset;
-            if (left == 0)
-            {
-                _chunk++;
-                _offset = 0;
-                continue;
-            }
-            int n = Math.Min(left, buffer.Length);
-            _file.AsSpan(start + _offset, n).CopyTo(buffer);
-            _offset += n;
-            return n;
+            if (!_chunks.MoveNext())
+                return 0;
+            (_at, _left) = _chunks.Current;
         }
-        return 0;
+        int n = Math.Min(_left, buffer.Length);
+        _file.AsSpan(_at, n).CopyTo(buffer);
+        _at += n;
+        _left -= n;
+        return n;
     }
 
     public override void Flush() { }
