@@ -363,8 +363,7 @@ public static class GameRunner
     /// </summary>
     internal static void RegisterComponentAssemblies()
     {
-        foreach (var type in GameComponentTypes.All())
-            Platform.Templates.ComponentTypes.Register(type);
+        GameComponentTypes.RegisterAll();
         Platform.Templates.ComponentTypes.RegisterAssembly(typeof(GameApp).Assembly);
         Platform.Templates.ComponentTypes.RegisterAssembly(typeof(Platform.Desktop.Demo.Spinner).Assembly);
     }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.Intrinsics;
 
 namespace PizzaRunner.Platform.Assets;
 
@@ -44,11 +45,40 @@ public static class FontFileCheck
         return null;
     }
 
-    private static uint Checksum(ReadOnlySpan<byte> table)
+    /// <summary>
+    /// The table's sum of big-endian 32-bit words. A font is most of a megabyte and checked at every start,
+    /// so the sum is taken a vector at a time: the sum of the words is the sum of their first bytes
+    /// shifted by 24, plus that of their second bytes shifted by 16, and so on, all modulo 2^32.
+    /// </summary>
+    internal static uint Checksum(ReadOnlySpan<byte> table)
     {
-        uint sum = 0;
         int whole = table.Length & ~3;
-        for (int i = 0; i < whole; i += 4)
+        uint first = 0, second = 0, third = 0, fourth = 0;
+        int done = 0;
+        // Vector128, not Vector<T>: code over a vector whose size is known only at run time cannot be
+        // compiled ahead, and the ReadyToRun build would compile this at every start.
+        if (BitConverter.IsLittleEndian && Vector128.IsHardwareAccelerated)
+        {
+            var low = Vector128.Create(0xFFu);
+            Vector128<uint> a = default, b = default, c = default, d = default;
+            int i = 0;
+            // Each lane gains at most 255 a step: a 32 MB font is 2^21 steps, far from overflowing.
+            for (; i + 16 <= whole; i += 16)
+            {
+                var v = Vector128.Create(table.Slice(i, 16)).AsUInt32();
+                a += v & low;
+                b += (v >> 8) & low;
+                c += (v >> 16) & low;
+                d += v >> 24;
+            }
+            first = Vector128.Sum(a);
+            second = Vector128.Sum(b);
+            third = Vector128.Sum(c);
+            fourth = Vector128.Sum(d);
+            done = i;
+        }
+        uint sum = (first << 24) + (second << 16) + (third << 8) + fourth;
+        for (int i = done; i < whole; i += 4)
             sum += BinaryPrimitives.ReadUInt32BigEndian(table[i..]);
         if (whole < table.Length)
         {

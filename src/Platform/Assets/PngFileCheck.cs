@@ -103,15 +103,12 @@ public static class PngFileCheck
     /// <summary>Bytes the picture data unpacks to, counted up to <paramref name="stopAt"/>; -1 when it does not unpack.</summary>
     private static long Unpacked(byte[] data, List<(int Start, int Length)> idat, long stopAt)
     {
-        using var packed = new MemoryStream();
-        foreach (var (start, length) in idat)
-            packed.Write(data, start, length);
-        packed.Position = 0;
-        var scratch = new byte[16384];
+        // What comes out is only counted, so one scratch buffer serves every picture of a start.
+        var scratch = System.Buffers.ArrayPool<byte>.Shared.Rent(16384);
         long total = 0;
         try
         {
-            using var z = new ZLibStream(packed, CompressionMode.Decompress);
+            using var z = new ZLibStream(new PictureDataStream(data, idat), CompressionMode.Decompress);
             int n;
             while (total < stopAt && (n = z.Read(scratch, 0, scratch.Length)) > 0)
                 total += n;
@@ -119,6 +116,10 @@ public static class PngFileCheck
         catch (InvalidDataException)
         {
             return -1;
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(scratch);
         }
         return total;
     }

@@ -54,11 +54,24 @@ public static class PngEncoder
     }
 
     /// <summary>The CRC-32 of PNG chunks (and zip): polynomial 0xEDB88320, reflected.</summary>
+    /// <summary>
+    /// The CRC-32 of PNG chunks, continuing from <paramref name="crc"/>. Eight bytes a step through eight
+    /// tables: every picture loaded is checked chunk by chunk at start, so the byte-a-step loop showed.
+    /// </summary>
     public static uint Crc32(ReadOnlySpan<byte> data, uint crc = 0)
     {
+        var t = CrcTable;
         crc ^= 0xFFFFFFFFu;
+        while (data.Length >= 8)
+        {
+            uint one = BinaryPrimitives.ReadUInt32LittleEndian(data) ^ crc;
+            uint two = BinaryPrimitives.ReadUInt32LittleEndian(data[4..]);
+            crc = t[7 * 256 + (one & 0xFF)] ^ t[6 * 256 + ((one >> 8) & 0xFF)] ^ t[5 * 256 + ((one >> 16) & 0xFF)] ^ t[4 * 256 + (one >> 24)]
+                ^ t[3 * 256 + (two & 0xFF)] ^ t[2 * 256 + ((two >> 8) & 0xFF)] ^ t[256 + ((two >> 16) & 0xFF)] ^ t[two >> 24];
+            data = data[8..];
+        }
         foreach (var b in data)
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+            crc = t[(crc ^ b) & 0xFF] ^ (crc >> 8);
         return crc ^ 0xFFFFFFFFu;
     }
 
@@ -74,9 +87,10 @@ public static class PngEncoder
         s.Write(four);
     }
 
+    /// <summary>Eight tables of 256: the first for one byte, table k for a byte k places further back.</summary>
     private static uint[] MakeCrcTable()
     {
-        var table = new uint[256];
+        var table = new uint[8 * 256];
         for (uint n = 0; n < 256; n++)
         {
             uint c = n;
@@ -84,6 +98,12 @@ public static class PngEncoder
                 c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
             table[n] = c;
         }
+        for (int k = 1; k < 8; k++)
+            for (int n = 0; n < 256; n++)
+            {
+                uint previous = table[(k - 1) * 256 + n];
+                table[k * 256 + n] = (previous >> 8) ^ table[previous & 0xFF];
+            }
         return table;
     }
 }

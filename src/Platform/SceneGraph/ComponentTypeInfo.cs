@@ -12,7 +12,7 @@ internal sealed class ComponentTypeInfo
     private ComponentTypeInfo(Component first)
     {
         Type = first.GetType();
-        Hooks = first.OverriddenHooks();
+        Hooks = DeclaredComponents.TryGetHooks(Type, out var declared) ? declared : first.OverriddenHooks();
     }
 
     /// <summary>The information of the component's type, worked out from the first instance added.</summary>

@@ -2,7 +2,7 @@ namespace PizzaRunner.Platform.SceneGraph;
 
 /// <summary>The per-frame hooks a component type really overrides, so that empty ones cost nothing.</summary>
 [Flags]
-internal enum HookSet
+public enum HookSet
 {
     None = 0,
     Started = 1,

@@ -109,7 +109,7 @@ public sealed class SceneObject : EngineObject
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new ArgumentException($"{type.FullName} is not a component type.", nameof(type));
-        return AddInternal((Component)Activator.CreateInstance(type, nonPublic: true)!, runHooks: true);
+        return AddInternal(DeclaredComponents.Create(type), runHooks: true);
     }
 
     /// <summary>Adds without running hooks; templates and clones run them once the whole copy is built.</summary>

@@ -137,7 +137,8 @@ public static class SafeFile
     /// </summary>
     private static byte[] ReadBounded(SafeFileHandle handle, string path, FileKind kind, long reportedSize)
     {
-        var buffer = new byte[(int)Math.Min(Math.Max(reportedSize, 0), kind.Limit)];
+        // Left unzeroed: the read fills it, and only the bytes read are ever handed out (a short read is copied).
+        var buffer = GC.AllocateUninitializedArray<byte>((int)Math.Min(Math.Max(reportedSize, 0), kind.Limit));
         long filled = 0;
         Span<byte> probe = stackalloc byte[1];
         while (true)
@@ -150,7 +151,7 @@ public static class SafeFile
                 if (filled + 1 > kind.Limit)
                     throw new FileRefusedException(path, kind, $"holds more than {kind.LimitText}");
                 long grown = Math.Min(Math.Max(buffer.Length * 2L, 4096), kind.Limit);
-                var bigger = new byte[grown];
+                var bigger = GC.AllocateUninitializedArray<byte>((int)grown);
                 buffer.AsSpan(0, (int)filled).CopyTo(bigger);
                 bigger[filled++] = probe[0];
                 buffer = bigger;

@@ -31,6 +31,18 @@ public static class ComponentTypes
     }
 
     /// <summary>
+    /// Registers a type under names its build wrote down beside it (its short name and its full name, as
+    /// <see cref="Type.Name"/> and <see cref="Type.FullName"/> give them): asking a natively compiled
+    /// build for a type's names unpacks its description, which a start that lists a hundred types but
+    /// uses a third of them need not pay for.
+    /// </summary>
+    public static void Register(Type type, string name, string fullName)
+    {
+        lock (Gate)
+            Add(type, name, fullName);
+    }
+
+    /// <summary>
     /// Names an assembly whose components templates use. Needed only where assembly references cannot
     /// be read (a natively compiled build): there the scan looks through the platform's own assembly
     /// and the ones named here, instead of every assembly that references the platform.
@@ -87,14 +99,16 @@ public static class ComponentTypes
         return false;
     }
 
-    private static void Add(Type type)
+    private static void Add(Type type) => Add(type, type.Name, type.FullName);
+
+    private static void Add(Type type, string name, string? fullName)
     {
-        if (type.FullName is { } full)
-            ByName[full] = type;
+        if (fullName is not null)
+            ByName[fullName] = type;
         // Two types with one short name make the short name ambiguous: templates must then use the full name.
-        if (ByName.TryGetValue(type.Name, out var existing) && existing is not null && existing != type)
-            ByName[type.Name] = null;
-        else if (!ByName.ContainsKey(type.Name))
-            ByName[type.Name] = type;
+        if (ByName.TryGetValue(name, out var existing) && existing is not null && existing != type)
+            ByName[name] = null;
+        else if (!ByName.ContainsKey(name))
+            ByName[name] = type;
     }
 }

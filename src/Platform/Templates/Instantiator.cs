@@ -308,7 +308,7 @@ internal sealed class Instantiator
         {
             if (c.IsDestroyed)
                 continue;
-            var cc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            var cc = DeclaredComponents.Create(c.GetType());
             cc.Enabled = c.Enabled;
             copy.AddWithoutHooks(cc);
             _map[c] = cc;

@@ -8,6 +8,9 @@ namespace PizzaRunner.Platform.Templates;
 internal static class SavedFields
 {
     private static readonly Dictionary<Type, FieldInfo[]> Cache = new();
+    // The saved fields each class declares itself: the classes a hierarchy shares (the UI graphic, the
+    // game's behaviour bases) are read once, not once for every class below them.
+    private static readonly Dictionary<Type, FieldInfo[]> DeclaredCache = new();
     private static readonly object CacheLock = new();
 
     public static FieldInfo[] Of(Type type)
@@ -20,22 +23,36 @@ internal static class SavedFields
             var seen = new HashSet<string>(StringComparer.Ordinal);
             for (var t = type; t is not null && t != typeof(object) && t != typeof(Component) && t != typeof(EngineObject); t = t.BaseType)
             {
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (f.IsInitOnly || f.IsLiteral)
-                        continue;
-                    // Attributes are read only as far as the answer needs: reading them is the costly part.
-                    bool saved = f.IsPublic ? !f.IsDefined(typeof(NotSavedAttribute)) : f.IsDefined(typeof(SavedAttribute));
-                    if (!saved || f.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))
-                        || !IsSupported(f.FieldType) || !seen.Add(f.Name))
-                        continue;
-                    list.Add(f);
-                }
+                foreach (var f in DeclaredBy(t))
+                    if (seen.Add(f.Name))
+                        list.Add(f);
             }
             fields = list.ToArray();
             Cache[type] = fields;
             return fields;
         }
+    }
+
+    private static FieldInfo[] DeclaredBy(Type t)
+    {
+        if (DeclaredCache.TryGetValue(t, out var declared))
+            return declared;
+        var list = new List<FieldInfo>();
+        foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        {
+            if (f.IsInitOnly || f.IsLiteral)
+                continue;
+            // Attributes are read only as far as the answer needs: reading them is the costly part. Only
+            // private fields can be the compiler's own (a property's backing field marked saved).
+            bool saved = f.IsPublic ? !f.IsDefined(typeof(NotSavedAttribute)) : f.IsDefined(typeof(SavedAttribute));
+            if (!saved || (!f.IsPublic && f.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
+                || !IsSupported(f.FieldType))
+                continue;
+            list.Add(f);
+        }
+        declared = list.ToArray();
+        DeclaredCache[t] = declared;
+        return declared;
     }
 
     public static FieldInfo? Find(Type type, string name)

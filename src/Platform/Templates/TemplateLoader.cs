@@ -45,7 +45,7 @@ internal sealed class TemplateLoader
         using (doc)
         {
             var loader = new TemplateLoader(engine, file);
-            loader.RefuseDuplicateKeys(doc.RootElement, "$", bracketMembers: false);
+            loader.RefuseDuplicateKeys(doc.RootElement);
             var (objects, depth) = loader.Measure(doc.RootElement, "$");
             var root = loader.BuildNode(doc.RootElement, "$", parent: null, contextRoot: null, defaultName);
             loader.ResolveReferences();
@@ -102,28 +102,103 @@ internal sealed class TemplateLoader
 
     /// <summary>
     /// A member written twice is a slip the JSON reader would settle silently (one copy wins), so it is an
-    /// error like an unknown key. Paths are spelled as the rest of the loader spells them.
+    /// error like an unknown key. Paths are spelled as the rest of the loader spells them. Every member of
+    /// every template passes here, so names are compared as the bytes they were written as, and a path is
+    /// spelled only for the member that is refused.
     /// </summary>
-    private void RefuseDuplicateKeys(JsonElement element, string path, bool bracketMembers)
+    private void RefuseDuplicateKeys(JsonElement root)
+    {
+        var trail = new List<string>();
+        if (FindDuplicateKey(root, bracketMembers: false, trail) is not { } name)
+            return;
+        var path = new System.Text.StringBuilder("$");
+        for (int i = trail.Count - 1; i >= 0; i--)
+            path.Append(trail[i]);
+        throw Fail(path.ToString(), $"'{name}' is written twice");
+    }
+
+    /// <summary>
+    /// The name of the first member written twice, or null. On a find, <paramref name="trail"/> holds the
+    /// path's steps to that member, innermost first.
+    /// </summary>
+    private static string? FindDuplicateKey(JsonElement element, bool bracketMembers, List<string> trail)
     {
         if (element.ValueKind == JsonValueKind.Array)
         {
             int i = 0;
             foreach (var item in element.EnumerateArray())
-                RefuseDuplicateKeys(item, $"{path}[{i++}]", bracketMembers: false);
-            return;
+            {
+                if (FindDuplicateKey(item, bracketMembers: false, trail) is { } inner)
+                {
+                    trail.Add($"[{i}]");
+                    return inner;
+                }
+                i++;
+            }
+            return null;
         }
         if (element.ValueKind != JsonValueKind.Object)
-            return;
-        HashSet<string>? seen = null;
+            return null;
+        int index = 0;
+        HashSet<string>? names = null;
         foreach (var p in element.EnumerateObject())
         {
-            var at = bracketMembers ? $"{path}['{p.Name}']" : $"{path}.{p.Name}";
-            seen ??= new HashSet<string>(StringComparer.Ordinal);
-            if (!seen.Add(p.Name))
-                throw Fail(at, $"'{p.Name}' is written twice");
-            RefuseDuplicateKeys(p.Value, at, bracketMembers: p.Name == "overrides" && !bracketMembers);
+            bool twice;
+            if (index < MembersComparedInTurn)
+                twice = WrittenBefore(element, p, index);
+            else
+            {
+                // A long object (a file may hold one of a hundred thousand members) is checked by a set.
+                names ??= NamesOfFirst(element, index);
+                twice = !names.Add(p.Name);
+            }
+            index++;
+            string? name = twice ? p.Name
+                : FindDuplicateKey(p.Value, bracketMembers: !bracketMembers && p.NameEquals("overrides"), trail);
+            if (name is not null)
+            {
+                trail.Add(bracketMembers ? $"['{p.Name}']" : $".{p.Name}");
+                return name;
+            }
         }
+        return null;
+    }
+
+    private const int MembersComparedInTurn = 16;
+
+    private static HashSet<string> NamesOfFirst(JsonElement owner, int count)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var member in owner.EnumerateObject())
+        {
+            if (names.Count == count)
+                break;
+            names.Add(member.Name);
+        }
+        return names;
+    }
+
+    /// <summary>
+    /// True when one of the object's first <paramref name="count"/> members has the member's name. Objects
+    /// in templates have a handful of members, so each is held against those before it; a name written
+    /// with escapes is compared as the text it stands for.
+    /// </summary>
+    private static bool WrittenBefore(JsonElement owner, JsonProperty member, int count)
+    {
+        if (count == 0)
+            return false;
+        var raw = System.Runtime.InteropServices.JsonMarshal.GetRawUtf8PropertyName(member);
+        bool escaped = raw.IndexOf((byte)'\\') >= 0;
+        int i = 0;
+        foreach (var earlier in owner.EnumerateObject())
+        {
+            if (i++ == count)
+                break;
+            var other = System.Runtime.InteropServices.JsonMarshal.GetRawUtf8PropertyName(earlier);
+            if (escaped || other.IndexOf((byte)'\\') >= 0 ? earlier.NameEquals(member.Name) : other.SequenceEqual(raw))
+                return true;
+        }
+        return false;
     }
 
     private SceneObject BuildNode(JsonElement node, string path, SceneObject? parent, SceneObject? contextRoot, string defaultName)
@@ -190,8 +265,10 @@ internal sealed class TemplateLoader
     {
         foreach (var p in node.EnumerateObject())
         {
-            var at = path + "." + p.Name;
-            switch (p.Name)
+            // A member's name is text made anew at each asking: it is asked once.
+            var name = p.Name;
+            var at = path + "." + name;
+            switch (name)
             {
                 case "name":
                     obj.Name = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw Fail(at, "a string was expected");
@@ -221,8 +298,8 @@ internal sealed class TemplateLoader
                         : (Vector3)ReadValue(p.Value, typeof(Vector3), at, obj)!;
                     break;
                 default:
-                    if (!allowTemplateKeys || !NodeKeys.Contains(p.Name))
-                        throw Fail(at, $"unknown key '{p.Name}'");
+                    if (!allowTemplateKeys || !NodeKeys.Contains(name))
+                        throw Fail(at, $"unknown key '{name}'");
                     break;
             }
         }
@@ -239,7 +316,7 @@ internal sealed class TemplateLoader
         Component component;
         try
         {
-            component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+            component = DeclaredComponents.Create(type);
         }
         catch (Exception ex) when (ex is MissingMethodException or TargetInvocationException or MemberAccessException)
         {
@@ -292,10 +369,11 @@ internal sealed class TemplateLoader
         var type = target.GetType();
         foreach (var p in node.EnumerateObject())
         {
-            if (p.Name == skip)
+            if (skip is not null && p.NameEquals(skip))
                 continue;
-            var at = path + "." + p.Name;
-            var field = SavedFields.Find(type, p.Name) ?? throw Fail(at, $"{type.Name} has no saved field '{p.Name}'");
+            var name = p.Name;
+            var at = path + "." + name;
+            var field = SavedFields.Find(type, name) ?? throw Fail(at, $"{type.Name} has no saved field '{name}'");
             if (typeof(SceneEventBase).IsAssignableFrom(field.FieldType))
             {
                 var ev = field.GetValue(target) as SceneEventBase;
@@ -307,10 +385,13 @@ internal sealed class TemplateLoader
                 ReadEvent(ev, p.Value, at, context);
                 continue;
             }
-            var fieldRef = field;
-            var value = ReadValue(p.Value, field.FieldType, at, context, v => fieldRef.SetValue(target, v));
-            if (!IsDeferred(field.FieldType, p.Value))
-                field.SetValue(target, value);
+            if (IsDeferred(field.FieldType, p.Value))
+            {
+                var fieldRef = field;
+                ReadValue(p.Value, field.FieldType, at, context, v => fieldRef.SetValue(target, v));
+                continue;
+            }
+            field.SetValue(target, ReadValue(p.Value, field.FieldType, at, context));
         }
     }
 
@@ -450,8 +531,9 @@ internal sealed class TemplateLoader
         object record = Activator.CreateInstance(type, nonPublic: true)!;
         foreach (var p in v.EnumerateObject())
         {
-            var at = path + "." + p.Name;
-            var field = SavedFields.Find(type, p.Name) ?? throw Fail(at, $"{type.Name} has no saved field '{p.Name}'");
+            var name = p.Name;
+            var at = path + "." + name;
+            var field = SavedFields.Find(type, name) ?? throw Fail(at, $"{type.Name} has no saved field '{name}'");
             if (typeof(EngineObject).IsAssignableFrom(field.FieldType) && !type.IsValueType)
             {
                 var f = field;
@@ -483,21 +565,27 @@ internal sealed class TemplateLoader
             throw Fail(path, "an array was expected");
         var element = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
         int n = v.GetArrayLength();
-        IList list = type.IsArray ? Array.CreateInstance(element, n) : (IList)Activator.CreateInstance(type, n)!;
+        // A list is made empty and filled: asking for one of a given capacity goes through the
+        // reflective binder, which costs more than the list.
+        IList list = type.IsArray ? Array.CreateInstance(element, n) : (IList)Activator.CreateInstance(type)!;
         int i = 0;
         foreach (var item in v.EnumerateArray())
         {
             var at = $"{path}[{i}]";
-            int index = i;
             if (!type.IsArray)
                 list.Add(element.IsValueType ? Activator.CreateInstance(element) : null);
-            var value = ReadValue(item, element, at, context, x => list[index] = x);
-            if (!IsDeferred(element, item))
-                list[index] = value;
+            if (IsDeferred(element, item))
+                ReadLater(item, element, at, context, list, i);
+            else
+                list[i] = ReadValue(item, element, at, context);
             i++;
         }
         return list;
     }
+
+    // Apart, so that only a reference resolved later pays for the closure that will set it.
+    private void ReadLater(JsonElement item, Type element, string path, SceneObject context, IList list, int index) =>
+        ReadValue(item, element, path, context, x => list[index] = x);
 
     private float[] ReadFloats(JsonElement v, string path, int min, int max)
     {
@@ -527,13 +615,21 @@ internal sealed class TemplateLoader
         int k = 0;
         foreach (var item in v.EnumerateArray())
         {
-            f[k] = ReadFloat(item, $"{path}[{k}]");
+            f[k] = ReadFloat(item, path, k);
             k++;
         }
         return f;
     }
 
     /// <summary>A number that fits a float: one too large would load as infinity and spread through the scene.</summary>
+    /// <summary>The number at <paramref name="index"/> of the array at <paramref name="path"/>, whose own path is spelled only when it is refused.</summary>
+    private float ReadFloat(JsonElement v, string path, int index)
+    {
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f))
+            return f;
+        return ReadFloat(v, $"{path}[{index}]");
+    }
+
     private float ReadFloat(JsonElement v, string path)
     {
         if (v.ValueKind != JsonValueKind.Number)

@@ -42,14 +42,41 @@ public class NativeBuildRootsTests
         text.Append("// The component types templates may name, so that a name is found without looking through every\n");
         text.Append("// type of every assembly. Written by NativeBuildRootsTests from the assemblies' types: rewrite with\n");
         text.Append($"// {RewriteVariable}=1 dotnet test tests/Game.Tests --filter NativeBuildRootsTests\n");
+        text.Append("// Beside each type, its names, the per-frame hooks it overrides (as its first instance would tell\n");
+        text.Append("// them) and, for a build that cannot compile code as it runs, how to make one where its\n");
+        text.Append("// parameterless constructor can be named here (a build that compiles finds constructors quickly,\n");
+        text.Append("// and would compile each maker first).\n");
+        text.Append("using System.Runtime.CompilerServices;\nusing PizzaRunner.Platform.SceneGraph;\nusing PizzaRunner.Platform.Templates;\n\n");
         text.Append("namespace PizzaRunner;\n\n");
         text.Append("internal static class GameComponentTypes\n{\n");
-        text.Append("    internal static Type[] All() =>\n    [\n");
+        // Plain calls, not a table of tuples: a build that compiles as it runs would compile the tuple type first.
+        text.Append("    internal static void RegisterAll()\n    {\n");
         foreach (var t in visible)
-            text.Append($"        typeof({CSharpName(t)}),\n");
-        text.Append("    ];\n}\n");
+            text.Append($"        Add(typeof({CSharpName(t)}), \"{t.Name}\", \"{t.FullName}\", {HooksText(HooksOf(t))});\n");
+        text.Append("        if (!RuntimeFeature.IsDynamicCodeCompiled)\n            AddMakers();\n    }\n\n");
+        text.Append("    private static void Add(Type type, string name, string fullName, HookSet hooks)\n    {\n");
+        text.Append("        ComponentTypes.Register(type, name, fullName);\n");
+        text.Append("        DeclaredComponents.Declare(type, hooks);\n");
+        text.Append("    }\n\n");
+        text.Append("    private static void AddMakers()\n    {\n");
+        foreach (var t in visible)
+        {
+            // Only a constructor the executable may call can be named; the others are made by reflection.
+            var ctor = t.GetConstructor(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+            if (ctor is not null && (ctor.IsPublic || (t.Assembly == exe && (ctor.IsAssembly || ctor.IsFamilyOrAssembly))))
+                text.Append($"        DeclaredComponents.DeclareMaker(typeof({CSharpName(t)}), static () => new {CSharpName(t)}());\n");
+        }
+        text.Append("    }\n}\n");
         CheckOrRewrite(ComponentListFile, text.ToString());
     }
+
+    /// <summary>What the engine would find on the type's first instance, asked without running its constructor.</summary>
+    private static HookSet HooksOf(Type type) =>
+        ((Component)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type)).OverriddenHooks();
+
+    private static string HooksText(HookSet hooks) =>
+        hooks == HookSet.None ? "HookSet.None"
+        : string.Join(" | ", Enum.GetValues<HookSet>().Where(h => h != HookSet.None && hooks.HasFlag(h)).Select(h => "HookSet." + h));
 
     private const string DescriptorFile = "src/PizzaRunner/NativeBuildRoots.xml";
 

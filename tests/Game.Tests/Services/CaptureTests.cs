@@ -101,6 +101,31 @@ public class CaptureTests
         Assert.Throws<ArgumentException>(() => PngEncoder.Encode(3, 2, new byte[5]));
     }
 
+    /// <summary>The eight-bytes-a-step checksum is the byte-by-byte one at every length, and continues across pieces.</summary>
+    [Fact]
+    public void TheChunkChecksumIsTheByteByByteOneAtEveryLength()
+    {
+        static uint ByteByByte(ReadOnlySpan<byte> data)
+        {
+            uint crc = 0xFFFFFFFFu;
+            foreach (var b in data)
+            {
+                crc ^= b;
+                for (int k = 0; k < 8; k++)
+                    crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+            }
+            return crc ^ 0xFFFFFFFFu;
+        }
+        var data = new byte[100];
+        new Random(3).NextBytes(data);
+        for (int n = 0; n <= data.Length; n++)
+        {
+            Assert.Equal(ByteByByte(data.AsSpan(0, n)), PngEncoder.Crc32(data.AsSpan(0, n)));
+            int cut = n / 3;
+            Assert.Equal(ByteByByte(data.AsSpan(0, n)), PngEncoder.Crc32(data.AsSpan(cut, n - cut), PngEncoder.Crc32(data.AsSpan(0, cut))));
+        }
+    }
+
     [Fact]
     public void InTheHeadlessHostAScreenshotStopsTheClockAndSaysNoPictureCanBeTaken()
     {
