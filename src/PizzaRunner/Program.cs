@@ -25,7 +25,7 @@ public static class Program
             if (System.Reflection.Assembly.GetEntryAssembly() == typeof(Program).Assembly && !Asks(args, NonPlayingModes))
             {
                 StartupJitProfile.StartInBackground();
-                StartupWarmUp.StartInBackground();
+                StartupWarmUp.StartInBackground(builtInPlayer: Asks(args, "--autoplay"));
             }
             return Run(args, new DeferredConsoleWriter(static () => Console.Out), new DeferredConsoleWriter(static () => Console.Error));
         }

@@ -19,19 +19,15 @@ internal static class StartupWarmUp
     /// <summary>Cores left to the game thread and to the notes of the last start.</summary>
     private const int CoresKept = 2;
 
-    public static void StartInBackground()
+    /// <param name="builtInPlayer">the run has the built-in player, whose search is the only code marked to
+    /// be compiled optimised from its first call</param>
+    public static void StartInBackground(bool builtInPlayer)
     {
         if (!RuntimeFeature.IsDynamicCodeCompiled || Environment.GetEnvironmentVariable("PIZZARUNNER_NO_WARM_UP") == "1")
             return;
         int workers = Math.Min(MostWorkers, Environment.ProcessorCount - CoresKept);
-        if (workers > 0)
-            new Thread(Lead) { IsBackground = true, Name = "start-up warm-up" }.Start(workers);
-    }
-
-    // The first helper finds out what the build needs before the others start.
-    private static void Lead(object? state)
-    {
-        int workers = (int)state!;
+        if (workers <= 0)
+            return;
         bool precompiled;
         try
         {
@@ -39,18 +35,20 @@ internal static class StartupWarmUp
         }
         catch (Exception)
         {
+            // Compiling ahead only saves time: whatever goes wrong with it must not end the game.
             return;
         }
         if (precompiled)
         {
-            // Only the methods marked to be compiled optimised from their first call have no precompiled
-            // code; one helper is enough for those few.
-            Work(new Share(0, 1, OnlyMarkedOptimised: true));
+            // Only the methods marked to be compiled optimised have no precompiled code, and only the
+            // built-in player calls them: one helper for those few, and only when it plays. (Any helper at
+            // all made the precompiled build's one-frame start slower.)
+            if (builtInPlayer)
+                new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(0, 1, StartupWarmUpMethods.MarkedOptimised));
             return;
         }
-        for (int k = 1; k < workers; k++)
-            new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(k, workers, false));
-        Work(new Share(0, workers, false));
+        for (int k = 0; k < workers; k++)
+            new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(k, workers, StartupWarmUpMethods.Names));
     }
 
     /// <summary>
@@ -61,6 +59,7 @@ internal static class StartupWarmUp
     /// </summary>
     internal static bool CameCompiled()
     {
+        // Cheap enough for the game thread: one look-up and a method of one instruction.
         long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         RuntimeHelpers.PrepareMethod(typeof(StartupWarmUp).GetMethod(nameof(Probe), BindingFlags.NonPublic | BindingFlags.Static)!.MethodHandle);
         return System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) == before;
@@ -68,22 +67,19 @@ internal static class StartupWarmUp
 
     private static int Probe() => MostWorkers;
 
-    private sealed record Share(int First, int Step, bool OnlyMarkedOptimised);
+    private sealed record Share(int First, int Step, string[] Names);
 
     // Compiling ahead only saves time: whatever goes wrong with it must not end the game.
     private static void Work(object? state)
     {
         var share = (Share)state!;
-        var names = StartupWarmUpMethods.Names;
+        var names = share.Names;
         for (int i = share.First; i < names.Length; i += share.Step)
         {
             try
             {
                 foreach (var method in Methods(names[i]))
-                {
-                    if (!share.OnlyMarkedOptimised || (method.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) != 0)
-                        Prepare(method);
-                }
+                    Prepare(method);
             }
             catch (Exception)
             {
@@ -138,6 +134,9 @@ internal static class StartupWarmUp
             return [];
         return Methods(type, entry[(colon + 1)..]);
     }
+
+    /// <summary>Marked to be compiled optimised from its first call: precompiled code leaves such a method out.</summary>
+    internal static bool MarkedOptimised(MethodBase method) => (method.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) != 0;
 
     /// <summary>The methods of one name a type declares that can be compiled ahead.</summary>
     internal static MethodBase[] Methods(Type type, string name)

@@ -32,6 +32,9 @@ public class StartupWarmUpTests
         var missing = names.Where(n => !n.Contains('<') && StartupWarmUp.Methods(n).Length == 0).ToList();
         Assert.True(missing.Count == 0, $"not methods of the game any more: {string.Join(", ", missing)}; rewrite with {RewriteVariable}=1");
         Assert.Equal(names.Length, names.Distinct(StringComparer.Ordinal).Count());
+        // A precompiled build prepares only these: each must still name a method so marked.
+        Assert.Contains("PizzaRunner.Validation.PlanSearch:Run", StartupWarmUpMethods.MarkedOptimised);
+        Assert.All(StartupWarmUpMethods.MarkedOptimised, n => Assert.Contains(StartupWarmUp.Methods(n), StartupWarmUp.MarkedOptimised));
     }
 
     [Theory]
@@ -178,6 +181,11 @@ public class StartupWarmUpTests
             text.Append("internal static class StartupWarmUpMethods\n{\n");
             text.Append("    internal static readonly string[] Names =\n    [\n");
             foreach (var n in names)
+                text.Append($"        \"{n}\",\n");
+            text.Append("    ];\n\n");
+            text.Append("    /// <summary>The entries that name methods marked to be compiled optimised, which precompiled code leaves out.</summary>\n");
+            text.Append("    internal static readonly string[] MarkedOptimised =\n    [\n");
+            foreach (var n in names.Where(n => StartupWarmUp.Methods(n).Any(StartupWarmUp.MarkedOptimised)))
                 text.Append($"        \"{n}\",\n");
             text.Append("    ];\n}\n");
             File.WriteAllText(Path.Combine(Checkout.Root, ListFile), text.ToString());
