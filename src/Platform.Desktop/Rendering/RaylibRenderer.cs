@@ -23,6 +23,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly MeshCache _meshes;
     private readonly FontCache _fonts;
     private readonly LitShader _plainShader;
+    private readonly LitShader _opaqueShader;
     private readonly LitShader _texturedShader;
     private readonly TextLayout _layout = new();
     private Material _material;
@@ -55,13 +56,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _meshes = meshes;
         _fonts = fonts;
         _plainShader = new LitShader(textured: false);
+        _opaqueShader = new LitShader(textured: false, opaque: true);
         _texturedShader = new LitShader(textured: true);
         _material = Raylib.LoadMaterialDefault();
         // A program the driver refused leaves raylib's unlit default in its place.
         _plain = _plainShader.IsValid ? _plainShader.Shader : _material.Shader;
         _textured = _texturedShader.IsValid ? _texturedShader.Shader : _material.Shader;
         _shadowTexture = MakeShadowTexture();
-        _batch = new ShapeBatch(_material, _plain, _textured);
+        _batch = new ShapeBatch(_material, _plain, _opaqueShader.IsValid ? _opaqueShader.Shader : _plain, _textured);
         _groundBand = new BatchSource(new Vector3[Horizon.MaxCorners], new Vector3[Horizon.MaxCorners],
             new Vector2[Horizon.MaxCorners], null, [0, 1, 2, 0, 2, 3, 0, 3, 4]);
         Array.Fill(_groundBand.Normals, new Vector3(0f, 1f, 0f));
@@ -129,6 +131,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var skyTint = new Vector3(camera.Background.R, camera.Background.G, camera.Background.B);
         var towards = Vector3.Normalize(Coordinates.ToGl(light.Direction));
         _plainShader.SetScene(towards, lightColor, ambient, skyTint, eye);
+        _opaqueShader.SetScene(towards, lightColor, ambient, skyTint, eye);
         _texturedShader.SetScene(towards, lightColor, ambient, skyTint, eye);
 
         Raylib.BeginMode3D(view);
@@ -496,6 +499,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Raylib.UnloadTexture(_shadowTexture);
         _batch.Dispose();
         _plainShader.Dispose();
+        _opaqueShader.Dispose();
         _texturedShader.Dispose();
         // The material's shader is the lit one (freed above) and its texture raylib's shared white one: free only the map array.
         Raylib.MemFree(_material.Maps);
