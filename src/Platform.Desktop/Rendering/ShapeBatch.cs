@@ -36,8 +36,8 @@ internal sealed unsafe class ShapeBatch : IDisposable
 
     private readonly List<Raylib_cs.Mesh> _chunks = new();
     private Material _material;
-    private readonly Shader _plain;
-    private readonly Shader _opaque;
+    private Shader _plain;
+    private Shader _opaque;
     private readonly Shader _textured;
     private int _chunk = -1;
     private int _nextChunk;
@@ -51,14 +51,19 @@ internal sealed unsafe class ShapeBatch : IDisposable
     private int[] _slots = new int[1024];
     private BatchDraw[] _queue = new BatchDraw[16];
 
-    /// <param name="plain">The program for untextured chunks, <paramref name="opaque"/> for those drawn without
-    /// blending; <paramref name="textured"/> for the others.</param>
-    public ShapeBatch(Material material, Shader plain, Shader opaque, Shader textured)
+    /// <param name="textured">The program for textured chunks; <see cref="UsePlainPrograms"/> gives the others.</param>
+    public ShapeBatch(Material material, Shader textured)
     {
         _material = material;
+        _textured = textured;
+        _plain = _opaque = material.Shader;
+    }
+
+    /// <summary>The programs for untextured chunks: <paramref name="opaque"/> for those drawn without blending.</summary>
+    public void UsePlainPrograms(Shader plain, Shader opaque)
+    {
         _plain = plain;
         _opaque = opaque;
-        _textured = textured;
     }
 
     /// <summary>Draw calls made since <see cref="BeginFrame"/>.</summary>
