@@ -107,6 +107,8 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Read by the driver when the context is made, so before the window opens.
+        DriverThread.Request();
         // No multisampling: on a software rasteriser it costs half again the frame for slightly softer edges.
         // No vsync either: frames are paced to the engine's rate, which a virtual screen has no refresh to match.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 
@@ -11,10 +12,16 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// material colour × vertex colour gives the albedo; alpha passes through for transparent shapes.
 /// <para>
 /// Two programs give that look. The textured one works it all out per pixel. The plain one, for shapes
-/// without a texture (nearly all of them), works out the light per vertex, rolled off, and leaves only
-/// the rim to the pixel, added along the slope of the roll-off there: the rim follows the view direction,
-/// which changes across a long flat face, while light and albedo do not. On a software rasteriser the
-/// pixel work is most of a frame, and the plain program's is a third of the textured one's.
+/// without a texture (nearly all of them; it comes in a second form for unblended draws), works out the
+/// light per vertex, rolled off, and leaves only the rim to the pixel, added along the slope of the
+/// roll-off there: the rim follows the view direction, which changes across a long flat face, while light
+/// and albedo do not. On a software rasteriser the pixel work is most of a frame, and the plain program's
+/// is a third of the textured one's.
+/// </para>
+/// <para>
+/// The plain program may have the sky colour written in as a constant (<see cref="SkyBaking"/>): the
+/// software rasteriser reads a uniform at every pixel through a bounds-checked gather, lane by lane,
+/// about a twentieth of the program's work there, where a constant costs nothing.
 /// </para>
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -42,7 +49,9 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string PlainVertexSource = """
+    // An unblended draw's alpha is never read (the target keeps full coverage where it draws), so its
+    // program hands the rasteriser one value fewer to set up and interpolate at every pixel.
+    private static string PlainVertexSource(bool opaque) => $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -55,7 +64,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
-        out vec4 fragLit;
+        out {{(opaque ? "vec3" : "vec4")}} fragLit;
         out vec3 fragNormal;
         out vec3 fragToEye;
         void main()
@@ -67,7 +76,8 @@ internal sealed class LitShader : IDisposable
             vec3 ambient = ambientColor * (0.75 + 0.4 * hemi);
             vec3 lit = albedo.rgb * (ambient + lightColor * diffuse);
             vec3 over = max(lit - 0.7, 0.0);
-            fragLit = vec4(min(lit, vec3(0.7)) + 0.3 * (1.0 - exp(-over / 0.3)), albedo.a);
+            vec3 rolled = min(lit, vec3(0.7)) + 0.3 * (1.0 - exp(-over / 0.3));
+            fragLit = {{(opaque ? "rolled" : "vec4(rolled, albedo.a)")}};
             fragNormal = n;
             // Linear in the position, so interpolating it is exact.
             fragToEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
@@ -78,18 +88,19 @@ internal sealed class LitShader : IDisposable
     // The rim is scaled by the slope of the roll-off, which the rolled-off colour gives back: 1 up to
     // 0.7, then (1 - colour) / 0.3. Working it out here leaves the rasteriser three values to set up
     // and interpolate for each triangle instead of five.
-    private const string PlainFragmentSource = """
+    /// <summary>The plain pixel program; <paramref name="sky"/>, when given, is written in as a constant.</summary>
+    public static string PlainFragmentSource(bool opaque, Vector3? sky) => $$"""
         #version 330
-        in vec4 fragLit;
+        in {{(opaque ? "vec3" : "vec4")}} fragLit;
         in vec3 fragNormal;
         in vec3 fragToEye;
-        uniform vec3 skyColor;
+        {{SkyDeclaration(sky)}}
         out vec4 finalColor;
         void main()
         {
             float k = 1.0 - max(dot(normalize(fragNormal), normalize(fragToEye)), 0.0);
             vec3 slope = clamp((1.0 - fragLit.rgb) / 0.3, 0.0, 1.0);
-            finalColor = vec4(fragLit.rgb + skyColor * (0.12 * k * k * k) * slope, fragLit.a);
+            finalColor = vec4(fragLit.rgb + skyColor * (0.12 * k * k * k) * slope, {{(opaque ? "1.0" : "fragLit.a")}});
         }
         """;
 
@@ -124,6 +135,14 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    private static string SkyDeclaration(Vector3? sky)
+        => sky is { } c
+            ? $"const vec3 skyColor = vec3({Literal(c.X)}, {Literal(c.Y)}, {Literal(c.Z)});"
+            : "uniform vec3 skyColor;";
+
+    // Nine significant digits give back the same single-precision value when the compiler reads it.
+    private static string Literal(float value) => value.ToString("G9", CultureInfo.InvariantCulture);
+
     private readonly int _lightDirection;
     private readonly int _lightColor;
     private readonly int _ambientColor;
@@ -131,11 +150,13 @@ internal sealed class LitShader : IDisposable
     private readonly int _viewPosition;
 
     /// <param name="textured">The per-pixel program, which samples the shape's texture; else the plain one.</param>
-    public LitShader(bool textured)
+    /// <param name="opaque">The plain program for unblended draws: it writes full alpha, whatever the albedo's.</param>
+    /// <param name="sky">The sky colour written into the plain program (finite values); null reads it from a uniform.</param>
+    public LitShader(bool textured, bool opaque = false, Vector3? sky = null)
     {
         Shader = textured
             ? Raylib.LoadShaderFromMemory(VertexSource, FragmentSource)
-            : Raylib.LoadShaderFromMemory(PlainVertexSource, PlainFragmentSource);
+            : Raylib.LoadShaderFromMemory(PlainVertexSource(opaque), PlainFragmentSource(opaque, sky));
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");

@@ -22,7 +22,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly MeshCache _meshes;
     private readonly FontCache _fonts;
-    private readonly LitShader _plainShader;
+    private LitShader? _plainShader;
+    private LitShader? _opaqueShader;
+    private readonly SkyBaking _skyBaking = new();
     private readonly LitShader _texturedShader;
     private readonly TextLayout _layout = new();
     private Material _material;
@@ -30,7 +32,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private Vector3[] _min = new Vector3[256];
     private Vector3[] _max = new Vector3[256];
     private readonly ShapeBatch _batch;
-    private readonly Shader _plain;
+    private Shader _plain;
     private readonly Shader _textured;
     private readonly BatchSource _groundBand;
     private MeshCache.Uploaded[] _drawn = new MeshCache.Uploaded[256];
@@ -54,14 +56,12 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _textures = textures;
         _meshes = meshes;
         _fonts = fonts;
-        _plainShader = new LitShader(textured: false);
         _texturedShader = new LitShader(textured: true);
         _material = Raylib.LoadMaterialDefault();
         // A program the driver refused leaves raylib's unlit default in its place.
-        _plain = _plainShader.IsValid ? _plainShader.Shader : _material.Shader;
         _textured = _texturedShader.IsValid ? _texturedShader.Shader : _material.Shader;
         _shadowTexture = MakeShadowTexture();
-        _batch = new ShapeBatch(_material, _plain, _textured);
+        _batch = new ShapeBatch(_material, _textured);
         _groundBand = new BatchSource(new Vector3[Horizon.MaxCorners], new Vector3[Horizon.MaxCorners],
             new Vector2[Horizon.MaxCorners], null, [0, 1, 2, 0, 2, 3, 0, 3, 4]);
         Array.Fill(_groundBand.Normals, new Vector3(0f, 1f, 0f));
@@ -128,7 +128,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var ambient = new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B);
         var skyTint = new Vector3(camera.Background.R, camera.Background.G, camera.Background.B);
         var towards = Vector3.Normalize(Coordinates.ToGl(light.Direction));
-        _plainShader.SetScene(towards, lightColor, ambient, skyTint, eye);
+        _plainShader!.SetScene(towards, lightColor, ambient, skyTint, eye);
+        _opaqueShader!.SetScene(towards, lightColor, ambient, skyTint, eye);
         _texturedShader.SetScene(towards, lightColor, ambient, skyTint, eye);
 
         Raylib.BeginMode3D(view);
@@ -156,6 +157,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// </summary>
     private void Place(RenderList list, in CameraData camera, int width, int height, bool sky, int pixelsWide, int pixelsHigh)
     {
+        UsePlainPrograms(new Vector3(camera.Background.R, camera.Background.G, camera.Background.B));
         var meshes = list.Meshes;
         EnsureCapacity(meshes.Length);
         var volume = new ViewVolume(camera, width, height);
@@ -214,6 +216,24 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
         PlaceShadows(meshes, volume);
         PlaceLabels(list.Labels, camera, volume, height);
+    }
+
+    /// <summary>
+    /// Makes the plain programs again when the sky they have written in is not this one (see
+    /// <see cref="SkyBaking"/>). Done while placing, before any draw is queued with them; draws already
+    /// issued keep the old programs until they are done, as the driver keeps a deleted program in use.
+    /// </summary>
+    private void UsePlainPrograms(Vector3 sky)
+    {
+        if (!_skyBaking.Needs(sky))
+            return;
+        _plainShader?.Dispose();
+        _opaqueShader?.Dispose();
+        _plainShader = new LitShader(textured: false, sky: _skyBaking.Current);
+        _opaqueShader = new LitShader(textured: false, opaque: true, sky: _skyBaking.Current);
+        // A program the driver refused leaves raylib's unlit default in its place.
+        _plain = _plainShader.IsValid ? _plainShader.Shader : _material.Shader;
+        _batch.UsePlainPrograms(_plain, _opaqueShader.IsValid ? _opaqueShader.Shader : _plain);
     }
 
     private void DrawShape(in MeshCache.Uploaded mesh, in MeshInstance m)
@@ -495,7 +515,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         Raylib.UnloadTexture(_shadowTexture);
         _batch.Dispose();
-        _plainShader.Dispose();
+        _plainShader?.Dispose();
+        _opaqueShader?.Dispose();
         _texturedShader.Dispose();
         // The material's shader is the lit one (freed above) and its texture raylib's shared white one: free only the map array.
         Raylib.MemFree(_material.Maps);

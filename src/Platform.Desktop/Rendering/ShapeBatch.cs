@@ -36,7 +36,8 @@ internal sealed unsafe class ShapeBatch : IDisposable
 
     private readonly List<Raylib_cs.Mesh> _chunks = new();
     private Material _material;
-    private readonly Shader _plain;
+    private Shader _plain;
+    private Shader _opaque;
     private readonly Shader _textured;
     private int _chunk = -1;
     private int _nextChunk;
@@ -50,12 +51,19 @@ internal sealed unsafe class ShapeBatch : IDisposable
     private int[] _slots = new int[1024];
     private BatchDraw[] _queue = new BatchDraw[16];
 
-    /// <param name="plain">The program for untextured chunks; <paramref name="textured"/> for the others.</param>
-    public ShapeBatch(Material material, Shader plain, Shader textured)
+    /// <param name="textured">The program for textured chunks; <see cref="UsePlainPrograms"/> gives the others.</param>
+    public ShapeBatch(Material material, Shader textured)
     {
         _material = material;
-        _plain = plain;
         _textured = textured;
+        _plain = _opaque = material.Shader;
+    }
+
+    /// <summary>The programs for untextured chunks: <paramref name="opaque"/> for those drawn without blending.</summary>
+    public void UsePlainPrograms(Shader plain, Shader opaque)
+    {
+        _plain = plain;
+        _opaque = opaque;
     }
 
     /// <summary>Draw calls made since <see cref="BeginFrame"/>.</summary>
@@ -232,14 +240,16 @@ internal sealed unsafe class ShapeBatch : IDisposable
         }
         var mesh = _chunks[draw.Chunk];
         Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, draw.Vertices * sizeof(Vector3), 0);
-        Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, draw.Vertices * sizeof(Vector2), 0);
+        // The plain programs read no texture coordinates.
+        if (draw.Texture != TextureCache.WhiteId)
+            Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, draw.Vertices * sizeof(Vector2), 0);
         Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, draw.Vertices * sizeof(Vector3), 0);
         Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, draw.Vertices * sizeof(RlColor), 0);
         Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, draw.Indices * sizeof(ushort), 0);
         mesh.VertexCount = draw.Vertices;
         mesh.TriangleCount = draw.Indices / 3;
         map->Color = Raylib_cs.Color.White;
-        _material.Shader = draw.Texture == TextureCache.WhiteId ? _plain : _textured;
+        _material.Shader = draw.Texture != TextureCache.WhiteId ? _textured : draw.Blend ? _plain : _opaque;
         // An opaque shape that cannot show what lies behind it need not read the target back.
         Rlgl.DrawRenderBatchActive();
         if (!draw.Blend)
