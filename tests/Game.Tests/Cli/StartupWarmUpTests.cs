@@ -133,6 +133,29 @@ public class StartupWarmUpTests
         public static extern int FromNative();
     }
 
+    /// <summary>
+    /// The code every reference type shares ("System.__Canon") is compiled by an instantiation over any
+    /// reference type, but not over object where the type's constraints refuse it (a singleton base of
+    /// itself): such an entry names the first of the game's classes the constraints take instead.
+    /// </summary>
+    private static string? WithStandIn(string name)
+    {
+        const string Shared = "System.__Canon";
+        if (!name.Contains(Shared))
+            return null;
+        var candidates = new[] { typeof(PizzaRunner.Platform.Core.Engine).Assembly, typeof(GameApp).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .Where(t => t is { IsClass: true, IsGenericType: false, IsNested: false } && t.FullName is not null)
+            .OrderBy(t => t.FullName, StringComparer.Ordinal);
+        foreach (var candidate in candidates)
+        {
+            var stood = name.Replace(Shared, candidate.FullName);
+            if (StartupWarmUp.Methods(stood).Length > 0)
+                return stood;
+        }
+        return null;
+    }
+
     private static void Rewrite()
     {
         var dir = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "pr-warmup-" + Guid.NewGuid().ToString("N"))).FullName;
@@ -169,7 +192,9 @@ public class StartupWarmUpTests
                 if (paren < 0)
                     continue;
                 var name = rest[..paren];
-                if (!names.Contains(name) && StartupWarmUp.Methods(name).Length > 0)
+                if (StartupWarmUp.Methods(name).Length == 0)
+                    name = WithStandIn(name);
+                if (name is not null && !names.Contains(name) && StartupWarmUp.Methods(name).Length > 0)
                     names.Add(name);
             }
             var text = new StringBuilder();
