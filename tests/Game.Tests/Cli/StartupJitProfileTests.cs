@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PizzaRunner.Platform.Storage;
 
 namespace Game.Tests.Cli;
@@ -17,19 +16,10 @@ public sealed class StartupJitProfileTests : IDisposable
 
     private void StartOnce(params string[] mode)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "PizzaRunner.dll");
-        var dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
-        var start = new ProcessStartInfo(dotnet) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(program);
-        foreach (var arg in mode.Length > 0 ? mode : ["--headless", "--frames", "1", "--data-dir", Path.Combine(_dir, "data")])
-            start.ArgumentList.Add(arg);
+        var start = GameProcess.StartInfo(mode.Length > 0 ? mode : ["--headless", "--frames", "1", "--data-dir", Path.Combine(_dir, "data")]);
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(_dir, "cache");
         start.Environment.Remove("PIZZARUNNER_NO_JIT_PROFILE");
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not end");
-        Assert.True(process.ExitCode == 0, stderr.Result + stdout.Result);
+        GameProcess.RunToSuccess(start, TimeSpan.FromSeconds(90));
     }
 
     private string[] Profiles() => Directory.Exists(Cache) ? Directory.GetFiles(Cache, "*.jitprofile") : [];

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Game.Tests.Docs;
 using PizzaRunner;
@@ -162,21 +161,12 @@ public class StartupWarmUpTests
         try
         {
             var record = Path.Combine(dir, "compiled.txt");
-            var dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
-            var start = new ProcessStartInfo(dotnet) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-            foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "PizzaRunner.dll"), "--headless", "--autoplay", "--levels", "3", "--seed", "1", "--data-dir", Path.Combine(dir, "data") })
-                start.ArgumentList.Add(arg);
+            var start = GameProcess.StartInfo(["--headless", "--autoplay", "--levels", "3", "--seed", "1", "--data-dir", Path.Combine(dir, "data")]);
             start.Environment["DOTNET_JitStdOutFile"] = record;
             start.Environment["DOTNET_JitDisasmSummary"] = "1";
             start.Environment["PIZZARUNNER_NO_JIT_PROFILE"] = "1";
             start.Environment["PIZZARUNNER_NO_WARM_UP"] = "1";
-            using (var process = Process.Start(start)!)
-            {
-                var stdout = process.StandardOutput.ReadToEndAsync();
-                var stderr = process.StandardError.ReadToEndAsync();
-                Assert.True(process.WaitForExit(TimeSpan.FromSeconds(120)), "the game did not end");
-                Assert.True(process.ExitCode == 0, stderr.Result + stdout.Result);
-            }
+            GameProcess.RunToSuccess(start, TimeSpan.FromSeconds(120));
             // Lines read "   12: JIT compiled Namespace.Type:Method(...) [Tier0, ...]".
             var names = new List<string>();
             foreach (var line in File.ReadLines(record))

@@ -70,11 +70,7 @@ public sealed class StopSignalTests : IDisposable
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
             return;
-        var program = Path.Combine(AppContext.BaseDirectory, "PizzaRunner.dll");
-        var dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
-        var start = new ProcessStartInfo(dotnet) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { program, "--headless", "--frames", "100000000", "--replay", WriteReplay(), "--data-dir", Data, "--summary", SummaryFile })
-            start.ArgumentList.Add(arg);
+        var start = GameProcess.StartInfo(["--headless", "--frames", "100000000", "--replay", WriteReplay(), "--data-dir", Data, "--summary", SummaryFile]);
         using var process = Process.Start(start)!;
         using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(90));
         var stdout = process.StandardOutput.ReadToEndAsync(limit.Token);

@@ -87,16 +87,7 @@ public sealed class CrashLogTests : IDisposable
         // frame. (A path that names a folder is refused before the run and no longer reaches the guard.)
         const string fullDisk = "/dev/full";
         Assert.True(File.Exists(fullDisk), "the test needs Linux's always-full device " + fullDisk);
-        var program = Path.Combine(AppContext.BaseDirectory, "PizzaRunner.dll");
-        var dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[] { program, "--headless", "--frames", "20", "--seed", "1", "--data-dir", DataDir, "--summary", fullDisk })
-            start.ArgumentList.Add(arg);
+        var start = Game.Tests.Cli.GameProcess.StartInfo(["--headless", "--frames", "20", "--seed", "1", "--data-dir", DataDir, "--summary", fullDisk]);
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEndAsync();
