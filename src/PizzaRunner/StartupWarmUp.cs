@@ -100,7 +100,7 @@ internal static class StartupWarmUp
     /// </summary>
     internal static Type? Resolve(string name) => CompiledTypeName.Read(name, Named);
 
-    private static readonly System.Reflection.Assembly[] Assemblies =
+    private static readonly Assembly[] Assemblies =
     [
         typeof(Platform.Core.Engine).Assembly,
         typeof(GameApp).Assembly,

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using PizzaRunner.Platform.Storage;
 
 namespace PizzaRunner.Platform.Desktop.Hosting;
 
@@ -36,17 +37,10 @@ internal static class DriverThread
             return false;
         if (!NativeLibrary.TryGetExport(libc, "setenv", out var setenv))
             return false;
-        var nameBytes = Utf8(name);
-        var valueBytes = Utf8(value);
+        var nameBytes = UnixFiles.NullTerminated(name);
+        var valueBytes = UnixFiles.NullTerminated(value);
         fixed (byte* n = nameBytes, v = valueBytes)
             // Not overwriting: native code of the process may have set it meanwhile.
             return ((delegate* unmanaged<byte*, byte*, int, int>)setenv)(n, v, 0) == 0;
-    }
-
-    private static byte[] Utf8(string text)
-    {
-        var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
-        System.Text.Encoding.UTF8.GetBytes(text, bytes);
-        return bytes;
     }
 }

@@ -170,10 +170,11 @@ internal static unsafe class UnixFiles
 
     public static string Describe(int error) => Marshal.GetPInvokeErrorMessage(error);
 
-    private static byte[] NullTerminated(string path)
+    /// <summary>A text as the C library takes it: UTF-8 with a closing zero.</summary>
+    public static byte[] NullTerminated(string text)
     {
-        var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(path) + 1];
-        System.Text.Encoding.UTF8.GetBytes(path, bytes);
+        var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        System.Text.Encoding.UTF8.GetBytes(text, bytes);
         return bytes;
     }
 }
