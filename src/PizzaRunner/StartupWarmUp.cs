@@ -44,11 +44,12 @@ internal static class StartupWarmUp
             // built-in player calls them: one helper for those few, and only when it plays. (Any helper at
             // all made the precompiled build's one-frame start slower.)
             if (builtInPlayer)
-                new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(0, 1, StartupWarmUpMethods.MarkedOptimised));
+                new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(markedOnly: true));
             return;
         }
+        var share = new Share(markedOnly: false);
         for (int k = 0; k < workers; k++)
-            new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(k, workers, StartupWarmUpMethods.Names));
+            new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(share);
     }
 
     /// <summary>
@@ -67,18 +68,60 @@ internal static class StartupWarmUp
 
     private static int Probe() => MostWorkers;
 
-    private sealed record Share(int First, int Step, string[] Names);
+    /// <summary>
+    /// The list the helpers work through together, each taking the next entry not yet taken. (Fixed shares,
+    /// every n-th entry to each, left the helper with the costlier entries behind the others, and the game
+    /// thread caught up with it and compiled its share itself.) The methods marked to be compiled optimised
+    /// come first: the search's takes several milliseconds to compile so, and in the order of first calls
+    /// it came due just as the first level's plan needed it, so the game thread waited for it.
+    /// </summary>
+    private sealed class Share(bool markedOnly)
+    {
+        private readonly object _gate = new();
+        private string[]? _names;
+        private int _next = -1;
+
+        public string? Next()
+        {
+            var names = Volatile.Read(ref _names) ?? Read();
+            int i = Interlocked.Increment(ref _next);
+            return i < names.Length ? names[i] : null;
+        }
+
+        // Read by the first helper to ask, off the game thread.
+        private string[] Read()
+        {
+            lock (_gate)
+                return _names ??= markedOnly
+                    ? Entries(StartupWarmUpMethods.MarkedOptimised)
+                    : [.. Entries(StartupWarmUpMethods.MarkedOptimised), .. Entries(StartupWarmUpMethods.Names)];
+        }
+    }
+
+    /// <summary>The entries of a list written one a line.</summary>
+    internal static string[] Entries(ReadOnlySpan<byte> list)
+    {
+        var entries = new List<string>(list.Count((byte)'\n') + 1);
+        while (!list.IsEmpty)
+        {
+            int end = list.IndexOf((byte)'\n');
+            var line = end < 0 ? list : list[..end];
+            if (!line.IsEmpty)
+                entries.Add(System.Text.Encoding.UTF8.GetString(line));
+            list = end < 0 ? default : list[(end + 1)..];
+        }
+        return entries.ToArray();
+    }
 
     // Compiling ahead only saves time: whatever goes wrong with it must not end the game.
     private static void Work(object? state)
     {
         var share = (Share)state!;
-        var names = share.Names;
-        for (int i = share.First; i < names.Length; i += share.Step)
+        while (share.Next() is { } name)
         {
             try
             {
-                foreach (var method in Methods(names[i]))
+                foreach (var method in Methods(name))
                     Prepare(method);
             }
             catch (Exception)

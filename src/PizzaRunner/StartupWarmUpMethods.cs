@@ -6,1829 +6,1826 @@ namespace PizzaRunner;
 
 internal static class StartupWarmUpMethods
 {
-    internal static readonly string[] Names =
-    [
-        "PizzaRunner.Program:Main",
-        "PizzaRunner.CrashLog:FolderFor",
-        "PizzaRunner.Program:.cctor",
-        "PizzaRunner.Program:Asks",
-        "PizzaRunner.StartupJitProfile:StartInBackground",
-        "PizzaRunner.StartupWarmUp:StartInBackground",
-        "PizzaRunner.Program+<>c:.cctor",
-        "PizzaRunner.Program+<>c:.ctor",
-        "PizzaRunner.DeferredConsoleWriter:.ctor",
-        "PizzaRunner.Program:Run",
-        "PizzaRunner.Program+<>c__DisplayClass3_0:.ctor",
-        "PizzaRunner.Program:Flag",
-        "System.CommandLine.Option`1[bool]:.ctor",
-        "System.CommandLine.Argument`1[bool]:.ctor",
-        "System.CommandLine.Argument:.ctor",
-        "System.CommandLine.Symbol:.ctor",
-        "System.CommandLine.Symbol:ThrowIfEmptyOrWithWhitespaces",
-        "System.CommandLine.Option:.ctor",
-        "System.CommandLine.Symbol:AddParent",
-        "System.CommandLine.Symbol:get_FirstParent",
-        "System.CommandLine.SymbolNode:.ctor",
-        "System.CommandLine.Symbol:set_FirstParent",
-        "System.CommandLine.Symbol:set_Description",
-        "System.CommandLine.ArgumentArity:get_Zero",
-        "System.CommandLine.ArgumentArity:.ctor",
-        "System.CommandLine.Option:set_Arity",
-        "System.CommandLine.Option`1[bool]:get_Argument",
-        "System.CommandLine.Argument:set_Arity",
-        "System.Threading.Thread:GetThreadStaticsBase",
-        "PizzaRunner.Program:WholeNumber",
-        "PizzaRunner.Program+<>c__DisplayClass8_0:.ctor",
-        "System.CommandLine.Option`1[System.Nullable`1[int]]:.ctor",
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:.ctor",
-        "System.CommandLine.ArgumentArity:get_ExactlyOne",
-        "System.CommandLine.Option`1[System.Nullable`1[int]]:get_Argument",
-        "System.CommandLine.Option:set_HelpName",
-        "System.CommandLine.Argument:set_HelpName",
-        "System.CommandLine.Option`1[System.Nullable`1[int]]:set_CustomParser",
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:set_CustomParser",
-        "System.CommandLine.Argument`1+<>c__DisplayClass8_0[System.Nullable`1[int]]:.ctor",
-        "System.CommandLine.Argument:set_ConvertArguments",
-        "PizzaRunner.Program:Text",
-        "System.CommandLine.Option`1[System.__Canon]:.ctor",
-        "System.CommandLine.Argument`1[System.__Canon]:.ctor",
-        "System.CommandLine.Option`1[System.__Canon]:get_Argument",
-        "System.CommandLine.Command:.ctor",
-        "System.CommandLine.Command:Add",
-        "System.CommandLine.Command:get_Options",
-        "System.CommandLine.Command:SetAction",
-        "System.CommandLine.Command+<>c__DisplayClass30_0:.ctor",
-        "System.CommandLine.Invocation.AnonymousSynchronousCommandLineAction:.ctor",
-        "System.CommandLine.Invocation.SynchronousCommandLineAction:.ctor",
-        "System.CommandLine.Invocation.CommandLineAction:.ctor",
-        "System.CommandLine.Command:set_Action",
-        "System.CommandLine.Command:Parse",
-        "System.CommandLine.Parsing.CommandLineParser:Parse",
-        "System.CommandLine.ParserConfiguration:.ctor",
-        "System.CommandLine.Parsing.StringExtensions:Tokenize",
-        "System.CommandLine.Parsing.StringExtensions:ValidTokens",
-        "System.CommandLine.Parsing.StringExtensions:<ValidTokens>g__AddCommandTokens|7_0",
-        "System.CommandLine.Symbol:get_Name",
-        "System.CommandLine.Parsing.Token:.ctor",
-        "System.CommandLine.Parsing.Token:set_Symbol",
-        "System.CommandLine.Command:get_HasSubcommands",
-        "System.CommandLine.Command:get_HasOptions",
-        "System.CommandLine.Parsing.StringExtensions:<ValidTokens>g__AddOptionTokens|7_1",
-        "System.CommandLine.Parsing.StringExtensions:FirstArgumentIsRootCommand",
-        "System.CommandLine.Command:EqualsNameOrAlias",
-        "System.CommandLine.ParserConfiguration:get_ResponseFileTokenReplacer",
-        "System.CommandLine.Parsing.StringExtensions:GetReplaceableTokenValue",
-        "System.CommandLine.Parsing.StringExtensions:<Tokenize>g__PreviousTokenIsAnOptionExpectingAnArgument|2_2",
-        "System.CommandLine.Parsing.Token:get_Type",
-        "System.CommandLine.Parsing.Token:get_Symbol",
-        "System.CommandLine.Parsing.StringExtensions:<Tokenize>g__Argument|2_3",
-        "System.CommandLine.Parsing.StringExtensions:<Tokenize>g__Option|2_7",
-        "System.CommandLine.Option:get_Greedy",
-        "System.CommandLine.Argument:get_Arity",
-        "System.CommandLine.ArgumentArity:get_IsNonDefault",
-        "System.CommandLine.ArgumentArity:get_MinimumNumberOfValues",
-        "System.CommandLine.Parsing.StringExtensions:TrySplitIntoSubtokens",
-        "System.CommandLine.ParserConfiguration:get_EnablePosixBundling",
-        "System.CommandLine.Parsing.StringExtensions:<Tokenize>g__CanBeUnbundled|2_0",
-        "System.CommandLine.Parsing.ParseOperation:.ctor",
-        "System.CommandLine.Parsing.SymbolResultTree:.ctor",
-        "System.CommandLine.Parsing.ParseOperation:get_CurrentToken",
-        "System.CommandLine.Parsing.CommandResult:.ctor",
-        "System.CommandLine.Parsing.SymbolResult:.ctor",
-        "System.CommandLine.Parsing.ParseOperation:Advance",
-        "System.CommandLine.Parsing.ParseOperation:Parse",
-        "System.CommandLine.Parsing.ParseOperation:ParseDirectives",
-        "System.CommandLine.Parsing.ParseOperation:More",
-        "System.CommandLine.Parsing.ParseOperation:ParseCommandChildren",
-        "System.CommandLine.Parsing.ParseOperation:ParseOption",
-        "System.CommandLine.Option:get_Action",
-        "System.CommandLine.Parsing.OptionResult:.ctor",
-        "System.CommandLine.Parsing.OptionResult:get_IdentifierTokenCount",
-        "System.CommandLine.Parsing.OptionResult:set_IdentifierTokenCount",
-        "System.CommandLine.Parsing.ParseOperation:ParseOptionArguments",
-        "System.CommandLine.Parsing.OptionResult:get_Option",
-        "System.CommandLine.Parsing.ArgumentResult:.ctor",
-        "System.CommandLine.ArgumentArity:get_MaximumNumberOfValues",
-        "System.CommandLine.Argument:IsBoolean",
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:get_ValueType",
-        "System.CommandLine.Parsing.SymbolResult:AddToken",
-        "System.CommandLine.Option:get_AllowMultipleArgumentsPerToken",
-        "System.CommandLine.Argument`1[System.__Canon]:get_ValueType",
-        "System.CommandLine.Parsing.ParseOperation:ValidateAndAddDefaultResults",
-        "System.CommandLine.Parsing.CommandResult:Validate",
-        "System.CommandLine.Parsing.CommandResult:get_Command",
-        "System.CommandLine.Command:get_HasValidators",
-        "System.CommandLine.Parsing.CommandResult:ValidateOptionsAndAddDefaultResults",
-        "System.CommandLine.ArgumentArity:Validate",
-        "System.CommandLine.Parsing.SymbolResult:get_Parent",
-        "System.CommandLine.Parsing.OptionResult:get_Implicit",
-        "System.CommandLine.Parsing.OptionResult:get_IdentifierToken",
-        "System.CommandLine.Parsing.Token:get_Implicit",
-        "System.CommandLine.Parsing.Token:get_Position",
-        "System.CommandLine.Parsing.SymbolResult:get_Tokens",
-        "System.CommandLine.Parsing.ArgumentResult:get_Argument",
-        "System.CommandLine.Option:get_HasValidators",
-        "System.CommandLine.Parsing.ArgumentResult:GetArgumentConversionResult",
-        "System.CommandLine.Parsing.ArgumentResult:ValidateAndConvert",
-        "System.CommandLine.Argument:get_HasValidators",
-        "System.CommandLine.Argument`1[bool]:get_HasDefaultValue",
-        "System.CommandLine.Argument`1[bool]:get_DefaultValueFactory",
-        "System.CommandLine.Argument`1+<>c[bool]:.cctor",
-        "System.CommandLine.Argument`1+<>c[bool]:.ctor",
-        "System.CommandLine.Argument`1[bool]:set_DefaultValueFactory",
-        "System.CommandLine.Parsing.OptionResult:UseDefaultValueFor",
-        "System.CommandLine.Option:get_Arity",
-        "System.CommandLine.Argument:get_ConvertArguments",
-        "System.CommandLine.Binding.ArgumentConverter:GetConverter",
-        "System.CommandLine.Argument`1[bool]:get_ValueType",
-        "System.CommandLine.Binding.ArgumentConverter:CanBeBoundFromScalarValue",
-        "System.CommandLine.Binding.ArgumentConverter:TryConvertArgument",
-        "System.CommandLine.Binding.ArgumentConversionResult:Success",
-        "System.CommandLine.Binding.ArgumentConversionResult:.ctor",
-        "System.CommandLine.Parsing.ArgumentResult:<ValidateAndConvert>g__ReportErrorIfNeeded|17_0",
-        "System.CommandLine.Option:get_Required",
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:get_HasDefaultValue",
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:get_DefaultValueFactory",
-        "System.CommandLine.Argument`1[System.__Canon]:get_HasDefaultValue",
-        "System.CommandLine.Argument`1[System.__Canon]:get_DefaultValueFactory",
-        "System.CommandLine.Binding.ArgumentConverter+<>c__DisplayClass3_0:.ctor",
-        "System.CommandLine.Binding.TypeExtensions:TryGetNullableType",
-        "System.CommandLine.Binding.ArgumentConverter:get_StringConverters",
-        "System.CommandLine.Binding.ArgumentConverter+<>c:.cctor",
-        "System.CommandLine.Binding.ArgumentConverter+<>c:.ctor",
-        "System.CommandLine.Binding.ArgumentConverter+<>c__DisplayClass3_0:<GetConverter>b__1",
-        "System.CommandLine.Binding.ArgumentConverter:<GetConverter>g__ConvertSingleString|3_2",
-        "System.CommandLine.Parsing.Token:get_Value",
-        "System.CommandLine.Binding.ArgumentConverter+<>c:<get_StringConverters>b__15_18",
-        "System.CommandLine.Argument`1+<>c__DisplayClass8_0[System.Nullable`1[int]]:<set_CustomParser>b__0",
-        "System.CommandLine.Parsing.SymbolResultTree:get_ErrorCount",
-        "PizzaRunner.Program+<>c__DisplayClass8_0:<WholeNumber>b__0",
-        "System.CommandLine.Argument`1[bool]:GetDefaultValue",
-        "System.CommandLine.Argument`1+<>c[bool]:<get_DefaultValueFactory>b__4_0",
-        "System.CommandLine.Parsing.ArgumentResult:set_Implicit",
-        "System.CommandLine.Command:get_HasArguments",
-        "System.CommandLine.Command:get_Action",
-        "System.CommandLine.Invocation.CommandLineAction:get_ClearsParseErrors",
-        "System.CommandLine.ParseResult:.ctor",
-        "System.CommandLine.ParseResult:get_Errors",
-        "System.CommandLine.InvocationConfiguration:.ctor",
-        "System.CommandLine.InvocationConfiguration:set_Output",
-        "System.CommandLine.InvocationConfiguration:set_Error",
-        "System.CommandLine.InvocationConfiguration:set_EnableDefaultExceptionHandler",
-        "System.CommandLine.InvocationConfiguration:set_ProcessTerminationTimeout",
-        "System.CommandLine.ParseResult:Invoke",
-        "System.CommandLine.ParseResult:set_InvocationConfiguration",
-        "System.CommandLine.ParseResult:get_Action",
-        "System.CommandLine.ParseResult:get_CommandResult",
-        "System.CommandLine.ParseResult:get_PreActions",
-        "System.CommandLine.Invocation.InvocationPipeline:Invoke",
-        "System.CommandLine.Invocation.AnonymousSynchronousCommandLineAction:Invoke",
-        "System.CommandLine.Command+<>c__DisplayClass30_0:<SetAction>b__0",
-        "PizzaRunner.Program+<>c__DisplayClass3_0:<Run>b__0",
-        "PizzaRunner.RunOptions:.ctor",
-        "System.CommandLine.ParseResult:GetValue[bool]",
-        "System.CommandLine.ParseResult:get_RootCommandResult",
-        "System.CommandLine.Parsing.SymbolResult:GetValue[bool]",
-        "System.CommandLine.Parsing.SymbolResult:GetResult",
-        "System.CommandLine.Parsing.SymbolResultTree:GetResult",
-        "System.CommandLine.Parsing.OptionResult:GetValueOrDefault[bool]",
-        "System.CommandLine.Parsing.OptionResult:get_ArgumentConversionResult",
-        "System.CommandLine.Binding.ArgumentConverter:ConvertIfNeeded",
-        "System.CommandLine.Binding.ArgumentConverter:GetValueOrDefault[bool]",
-        "PizzaRunner.RunOptions:set_Headless",
-        "System.CommandLine.ParseResult:GetValue[System.Nullable`1[int]]",
-        "System.CommandLine.Parsing.SymbolResult:GetValue[System.Nullable`1[int]]",
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:CreateDefaultValue",
-        "PizzaRunner.RunOptions:set_Frames",
-        "System.CommandLine.ParseResult:GetValue[System.__Canon]",
-        "System.CommandLine.Parsing.SymbolResult:GetValue[System.__Canon]",
-        "System.CommandLine.Parsing.OptionResult:GetValueOrDefault[System.__Canon]",
-        "System.CommandLine.Binding.ArgumentConverter:GetValueOrDefault[System.__Canon]",
-        "PizzaRunner.RunOptions:set_DataDir",
-        "System.CommandLine.Argument`1[System.__Canon]:CreateDefaultValue",
-        "PizzaRunner.RunOptions:set_AssetsDir",
-        "System.CommandLine.Parsing.OptionResult:GetValueOrDefault[System.Nullable`1[int]]",
-        "System.CommandLine.Binding.ArgumentConverter:GetValueOrDefault[System.Nullable`1[int]]",
-        "PizzaRunner.RunOptions:set_Seed",
-        "PizzaRunner.RunOptions:set_Autoplay",
-        "PizzaRunner.RunOptions:set_Levels",
-        "PizzaRunner.RunOptions:set_ReplayFile",
-        "PizzaRunner.RunOptions:set_ScreenshotPath",
-        "PizzaRunner.RunOptions:set_SummaryPath",
-        "PizzaRunner.RunOptions:set_ValidateLevels",
-        "PizzaRunner.RunOptions:set_RecordPath",
-        "PizzaRunner.RunOptions:set_RecordAudioPath",
-        "PizzaRunner.RunOptions:set_AnalyzeLevels",
-        "PizzaRunner.RunOptions:set_ReplaysDir",
-        "PizzaRunner.RunOptions:set_GenerateLevels",
-        "PizzaRunner.RunOptions:set_OutDir",
-        "PizzaRunner.RunOptions:Check",
-        "PizzaRunner.RunOptions:get_DataDir",
-        "PizzaRunner.RunOptions:NotEmpty",
-        "PizzaRunner.RunOptions:get_AssetsDir",
-        "PizzaRunner.RunOptions:get_ReplayFile",
-        "PizzaRunner.RunOptions:get_SummaryPath",
-        "PizzaRunner.RunOptions:get_ScreenshotPath",
-        "PizzaRunner.RunOptions:get_RecordPath",
-        "PizzaRunner.RunOptions:get_RecordAudioPath",
-        "PizzaRunner.RunOptions:get_ReplaysDir",
-        "PizzaRunner.RunOptions:get_OutDir",
-        "PizzaRunner.RunOptions:get_Headless",
-        "PizzaRunner.RunOptions:get_Frames",
-        "PizzaRunner.RunOptions:get_Levels",
-        "PizzaRunner.RunOptions:WritableFolderProblem",
-        "System.Guid:FormatGuidVector128Utf8",
-        "System.HexConverter:AsciiToHexVector128",
-        "PizzaRunner.RunOptions:OutputFile",
-        "PizzaRunner.RunOptions:OutputPath",
-        "PizzaRunner.RunOptions:OutputFolder",
-        "PizzaRunner.RunOptions:get_GenerateLevels",
-        "PizzaRunner.RunOptions:get_ValidateLevels",
-        "PizzaRunner.RunOptions:NoEffect",
-        "PizzaRunner.RunOptions:get_AnalyzeLevels",
-        "PizzaRunner.RunOptions:get_Autoplay",
-        "PizzaRunner.GameRunner:RunHeadless",
-        "PizzaRunner.GameRunner:MakeEngineOptions",
-        "PizzaRunner.Platform.Core.EngineOptions:.ctor",
-        "PizzaRunner.Platform.Storage.Folders:DefaultDataPath",
-        "PizzaRunner.Platform.Storage.Folders:DefaultPersistentPath",
-        "PizzaRunner.Platform.Core.EngineOptions:set_PersistentPath",
-        "PizzaRunner.Platform.Core.EngineOptions:set_LogToFile",
-        "PizzaRunner.RunOptions:get_Seed",
-        "PizzaRunner.Platform.Core.EngineOptions:set_Seed",
-        "PizzaRunner.RunOptions:get_Width",
-        "PizzaRunner.GameRunner:TryLoadReplay",
-        "PizzaRunner.GameRunner:WarnWhenTheDefaultFolderIsUnwritable",
-        "PizzaRunner.StopSignal:.ctor",
-        "PizzaRunner.Platform.Hosts.HeadlessHost:.ctor",
-        "PizzaRunner.Platform.Core.Engine:.ctor",
-        "PizzaRunner.Platform.Core.Engine:.cctor",
-        "PizzaRunner.Platform.Core.Engine:RunStaticResets",
-        "PizzaRunner.Platform.Timing.FrameClock:.ctor",
-        "PizzaRunner.Platform.Core.Engine:get_Clock",
-        "PizzaRunner.Platform.Core.PauseControl:.ctor",
-        "PizzaRunner.Platform.Input.InputState:.ctor",
-        "PizzaRunner.Platform.Core.Engine:get_Options",
-        "PizzaRunner.Platform.Core.EngineOptions:get_Seed",
-        "PizzaRunner.Platform.Randomness.SeededRandom:.ctor",
-        "PizzaRunner.Platform.Randomness.SeededRandom:Reseed",
-        "PizzaRunner.Platform.Randomness.SeededRandom:Mix",
-        "PizzaRunner.Platform.Logging.Logger:.ctor",
-        "PizzaRunner.Platform.Logging.RepeatedFaults:.ctor",
-        "System.Collections.Generic.Dictionary`2[System.ValueTuple`2[System.__Canon,System.__Canon],int]:.ctor",
-        "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:.ctor",
-        "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:.cctor",
-        "PizzaRunner.Platform.Logging.CaptureLogSink:.ctor",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Logging.LogEntry]:.ctor",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Logging.LogEntry]:.cctor",
-        "PizzaRunner.Platform.Core.Engine:get_Log",
-        "PizzaRunner.Platform.Core.Engine:get_Capture",
-        "PizzaRunner.Platform.Logging.Logger:AddSink",
-        "PizzaRunner.Platform.Core.EngineOptions:get_LogToConsole",
-        "PizzaRunner.Platform.Core.EngineOptions:get_VerboseConsole",
-        "PizzaRunner.Platform.Logging.ConsoleLogSink:.ctor",
-        "PizzaRunner.Platform.Core.EngineOptions:get_DataPath",
-        "PizzaRunner.Platform.Core.EngineOptions:get_PersistentPath",
-        "PizzaRunner.Platform.Storage.Folders:.ctor",
-        "PizzaRunner.Platform.Storage.Folders:get_DataPath",
-        "PizzaRunner.Platform.Core.EngineOptions:get_LogToFile",
-        "PizzaRunner.Platform.Core.Engine:get_Folders",
-        "PizzaRunner.Platform.Storage.Folders:get_PersistentPath",
-        "PizzaRunner.Platform.Logging.FileLogSink:.ctor",
-        "PizzaRunner.Platform.Storage.AppendOnlyFile:Open",
-        "PizzaRunner.Platform.Storage.UnixFiles:.cctor",
-        "PizzaRunner.Platform.Storage.UnixFiles:Probe",
-        "PizzaRunner.Platform.Storage.UnixFiles:TryStat",
-        "PizzaRunner.Platform.Storage.UnixFiles:NullTerminated",
-        "PizzaRunner.Platform.Storage.UnixFiles:Finish",
-        "PizzaRunner.Platform.Storage.UnixFiles:TypeOf",
-        "PizzaRunner.Platform.Storage.UnixFiles+Status:.ctor",
-        "PizzaRunner.Platform.Storage.UnixFiles:OpenForAppending",
-        "PizzaRunner.Platform.Storage.UnixFiles:OpenRaw",
-        "PizzaRunner.Platform.Storage.UnixFiles+Status:get_Type",
-        "PizzaRunner.Platform.Storage.AppendOnlyFile:.ctor",
-        "PizzaRunner.Platform.Storage.AppendOnlyFile:set_Path",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:.ctor",
-        "PizzaRunner.Platform.SceneGraph.HookList:.ctor",
-        "PizzaRunner.Platform.Routines.RoutineRunner:.ctor",
-        "PizzaRunner.Platform.Templates.Instantiator:.ctor",
-        "PizzaRunner.Platform.Core.EngineOptions:get_ExtraResourceFolders",
-        "PizzaRunner.Platform.Assets.ResourceStore:.ctor",
-        "PizzaRunner.Platform.Storage.SettingsStore:.ctor",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,float]:.ctor",
-        "PizzaRunner.Platform.Storage.SettingsWriter:.ctor",
-        "PizzaRunner.Platform.Storage.SettingsStore:Load",
-        "PizzaRunner.Platform.Storage.SettingsStore:RemoveStaleTemps",
-        "PizzaRunner.Platform.Storage.SettingsStore:get_Folder",
-        "PizzaRunner.Platform.Storage.SettingsStore:get_FilePath",
-        "PizzaRunner.Platform.Storage.SafeFile:TypeOf",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:.ctor",
-        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:.ctor",
-        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.SolidPair]:.ctor",
-        "PizzaRunner.Platform.Physics.BroadPhaseGrid:.ctor",
-        "System.SpanHelpers:Fill[int]",
-        "System.Numerics.Vector`1[uint]:.ctor",
-        "System.Numerics.Vector`1[uint]:op_Explicit",
-        "System.Array:Fill[uint]",
-        "System.SpanHelpers:Fill[uint]",
-        "PizzaRunner.Platform.Tweening.TweenRunner:.ctor",
-        "PizzaRunner.Platform.Rendering.RenderOutput:.ctor",
-        "PizzaRunner.Platform.UI.UiListBuilder:.ctor",
-        "PizzaRunner.Platform.UI.ImmediateGui:.ctor",
-        "PizzaRunner.Platform.Rendering.RenderList:.ctor",
-        "PizzaRunner.Platform.Rendering.LightData:get_Default",
-        "PizzaRunner.Platform.Mathematics.Color:get_White",
-        "PizzaRunner.Platform.Mathematics.Color:.ctor",
-        "PizzaRunner.Platform.Rendering.UiDrawList:.ctor",
-        "PizzaRunner.Platform.UI.UiScene:.ctor",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:.ctor",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:.cctor",
-        "PizzaRunner.Platform.Core.EngineOptions:get_ScreenWidth",
-        "PizzaRunner.Platform.Core.EngineOptions:get_ScreenHeight",
-        "PizzaRunner.Platform.Core.Engine:set_ScreenSize",
-        "PizzaRunner.Platform.Audio.NullAudioDevice:.ctor",
-        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:.ctor",
-        "PizzaRunner.Platform.Haptics.RecordingHaptics:.ctor",
-        "System.Collections.Generic.List`1[int]:.ctor",
-        "PizzaRunner.Platform.Capture.HeadlessCapture:.ctor",
-        "PizzaRunner.Platform.SceneGraph.Scene:.ctor",
-        "PizzaRunner.Platform.Core.Engine:set_ActiveScene",
-        "PizzaRunner.Platform.Core.Engine:get_ActiveScene",
-        "PizzaRunner.Platform.Hosts.HeadlessHost:set_FrameDelta",
-        "PizzaRunner.Platform.Hosts.HeadlessHost:get_Engine",
-        "PizzaRunner.Play.PlaySession:.ctor",
-        "PizzaRunner.Play.AutoPlayer:.ctor",
-        "System.Collections.Generic.List`1[float]:.ctor",
-        "System.Collections.Generic.List`1[float]:.cctor",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:.ctor",
-        "PizzaRunner.Play.LevelTracker:.ctor",
-        "PizzaRunner.Play.WallTimeline:.ctor",
-        "System.Collections.Generic.List`1[double]:.ctor",
-        "PizzaRunner.Play.PlaySession:set_Timeline",
-        "PizzaRunner.GameRunner:StartSoundTrack",
-        "PizzaRunner.GameRunner+<>c__DisplayClass17_0:.ctor",
-        "PizzaRunner.GameRunner:Boot",
-        "PizzaRunner.GameRunner:RegisterComponentAssemblies",
-        "PizzaRunner.GameComponentTypes:RegisterAll",
-        "PizzaRunner.GameComponentTypes:Add",
-        "PizzaRunner.Platform.Templates.ComponentTypes:Register",
-        "PizzaRunner.Platform.Templates.ComponentTypes:.cctor",
-        "PizzaRunner.Platform.Templates.ComponentTypes:Add",
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Declare",
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:.cctor",
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:For",
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents+Declaration:.ctor",
-        "PizzaRunner.Platform.Templates.ComponentTypes:RegisterAssembly",
-        "PizzaRunner.Platform.Core.Engine:get_Resources",
-        "PizzaRunner.Platform.Assets.ResourceStore:Exists",
-        "PizzaRunner.Platform.Assets.ResourceStore:IsSafe",
-        "PizzaRunner.Platform.Assets.ResourceStore:ExtensionsFor",
-        "PizzaRunner.Platform.Assets.ResourceStore:.cctor",
-        "PizzaRunner.Platform.Assets.ResourceStore:FindFile",
-        "PizzaRunner.Platform.Core.Engine:LoadScene",
-        "PizzaRunner.Platform.Assets.ResourceStore:Load[PizzaRunner.Platform.Assets.Asset]",
-        "PizzaRunner.Platform.Assets.ResourceStore:Load",
-        "PizzaRunner.Platform.Assets.ResourceStore:LoadFresh",
-        "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplate",
-        "PizzaRunner.Platform.Storage.FileKind:.cctor",
-        "PizzaRunner.Platform.Storage.FileKind:.ctor",
-        "PizzaRunner.Platform.Storage.SafeFile:ReadAllBytes",
-        "PizzaRunner.Platform.Storage.SafeFile:OpenChecked",
-        "PizzaRunner.Platform.Storage.SafeFile:Stat",
-        "PizzaRunner.Platform.Storage.UnixFiles+Status:get_Size",
-        "System.ValueTuple`2[int,long]:.ctor",
-        "PizzaRunner.Platform.Storage.SafeFile:Refuse",
-        "PizzaRunner.Platform.Storage.FileKind:get_Limit",
-        "PizzaRunner.Platform.Storage.UnixFiles:OpenForReading",
-        "PizzaRunner.Platform.Storage.SafeFile:ReadBounded",
-        "PizzaRunner.Platform.Assets.ResourceStore:DisplayName",
-        "PizzaRunner.Platform.Assets.ResourceStore:StrictUtf8Text",
-        "PizzaRunner.Platform.Templates.TemplateLoader:Build",
-        "System.Buffers.SearchValues:TryGetSingleRange[char]",
-        "System.Buffers.ProbabilisticMap:SetCharBit",
-        "System.SpanHelpers:Fill[char]",
-        "System.Numerics.Vector`1[ushort]:.ctor",
-        "System.Numerics.Vector`1[ushort]:op_Explicit",
-        "System.Buffers.AsciiByteSearchValues`1[System.Buffers.SearchValues+FalseConst]:IndexOfAny",
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate,System.Buffers.SearchValues+FalseConst]",
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookupCore[System.Buffers.SearchValues+FalseConst]",
-        "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndex[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]",
-        "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndexOverlapped[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]",
-        "PizzaRunner.Platform.Templates.TemplateLoader:.ctor",
-        "PizzaRunner.Platform.Templates.TemplateLoader:RefuseDuplicateKeys",
-        "PizzaRunner.Platform.Templates.TemplateLoader:FindDuplicateKey",
-        "PizzaRunner.Platform.Templates.TemplateLoader:WrittenBefore",
-        "PizzaRunner.Platform.Templates.TemplateLoader:Measure",
-        "System.ValueTuple`2[long,int]:.ctor",
-        "PizzaRunner.Platform.Templates.TemplateLoader:BuildNode",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:.ctor",
-        "PizzaRunner.Platform.SceneGraph.EngineObject:.ctor",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:set_Name",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:set_IsPrototype",
-        "PizzaRunner.Platform.SceneGraph.Transform:.ctor",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ApplyObjectProperties",
-        "PizzaRunner.Platform.Templates.TemplateLoader:.cctor",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Transform",
-        "PizzaRunner.Platform.SceneGraph.Transform:AttachChildDuringBuild",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ReadValue",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ReadFloats",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ReadFloat",
-        "PizzaRunner.Platform.SceneGraph.Transform:set_LocalPosition",
-        "PizzaRunner.Platform.SceneGraph.Transform:MarkDirty",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_Version",
-        "PizzaRunner.Platform.SceneGraph.Transform:set_Version",
-        "PizzaRunner.Platform.Mathematics.Rotations:FromEuler",
-        "PizzaRunner.Platform.SceneGraph.Transform:set_LocalRotation",
-        "PizzaRunner.Platform.Mathematics.PlainMath:Normalize",
-        "PizzaRunner.Platform.Templates.TemplateLoader:AddComponent",
-        "PizzaRunner.Platform.Templates.ComponentTypes:Find",
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Create",
-        "PizzaRunner.Platform.Rendering.Camera:.ctor",
-        "PizzaRunner.Platform.SceneGraph.Component:.ctor",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:AddWithoutHooks",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:AddInternal",
-        "PizzaRunner.Platform.SceneGraph.Component:set_SceneObject",
-        "PizzaRunner.Platform.SceneGraph.ComponentTypeInfo:Of",
-        "PizzaRunner.Platform.SceneGraph.ComponentTypeInfo:.cctor",
-        "PizzaRunner.Platform.SceneGraph.ComponentTypeInfo:.ctor",
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:TryGetHooks",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ApplyFields",
-        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass21_0:.ctor",
-        "PizzaRunner.Platform.Templates.SavedFields:Find",
-        "PizzaRunner.Platform.Templates.SavedFields:Of",
-        "PizzaRunner.Platform.Templates.SavedFields:.cctor",
-        "PizzaRunner.Platform.Templates.SavedFields:DeclaredBy",
-        "PizzaRunner.Platform.Templates.SavedFields:IsSupported",
-        "PizzaRunner.Platform.Templates.TemplateLoader:IsDeferred",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ReadNumber",
-        "PizzaRunner.Platform.Mathematics.Color:TryParseHex",
-        "PizzaRunner.Platform.Mathematics.Color:TryParseHex6Or8",
-        "CameraUnit:.ctor",
-        "PizzaRunner.Platform.Rendering.DirectionalLight:.ctor",
-        "PizzaRunner.Platform.UI.Canvas:.ctor",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ReadEnum",
-        "PizzaRunner.Platform.UI.UiRect:.ctor",
-        "Managers:.ctor",
-        "DataManager:.ctor",
-        "VeskFramework.LevelManager:.ctor",
-        "VeskFramework.MonoSingleton`1[GodManager]:.ctor",
-        "BaseMono:.ctor",
-        "VeskFramework.MonoSingleton`1[GodManager]:RegisterResetOnce",
-        "VeskFramework.MonoSingleton`1[GodManager]:.cctor",
-        "VeskFramework.MonoSingleton`1+<>c[GodManager]:.cctor",
-        "VeskFramework.MonoSingleton`1+<>c[GodManager]:.ctor",
-        "PizzaRunner.Platform.Core.Engine:RegisterStaticReset",
-        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass21_1:.ctor",
-        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:.ctor",
-        "GAInitializer:.ctor",
-        "VeskFramework.AudioManager:.ctor",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ReadList",
-        "PizzaRunner.Platform.Assets.ResourceStore:LoadSound",
-        "PizzaRunner.Platform.Assets.ResourceStore:ReadOrReport",
-        "PizzaRunner.Platform.Assets.WavFileCheck:Read",
-        "PizzaRunner.Platform.Assets.AudioClip:.ctor",
-        "PizzaRunner.Platform.Assets.Asset:.ctor",
-        "PizzaRunner.Platform.Assets.AudioClip:set_FileBytes",
-        "PizzaRunner.Platform.Assets.Asset:set_Path",
-        "PizzaRunner.Platform.Assets.Asset:set_FilePath",
-        "VeskFramework.ScreenShot:.ctor",
-        "VeskFramework.RenderCaptureDemo:.ctor",
-        "GameApp:.ctor",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ResolveReferences",
-        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:get_ContextRoot",
-        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:get_Reference",
-        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:get_Expected",
-        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:get_JsonPath",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ResolveReference",
-        "PizzaRunner.Platform.SceneGraph.Transform:Find",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_IsDestroyed",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_SceneObject",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_IsDestroyed",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Name",
-        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:get_Assign",
-        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass21_1:<ApplyFields>b__0",
-        "System.Collections.Generic.List`1[System.ValueTuple`3[System.__Canon,System.__Canon,System.__Canon]]:Clear",
-        "PizzaRunner.Platform.Templates.Template:.ctor",
-        "PizzaRunner.Platform.Core.Engine:UnloadScene",
-        "PizzaRunner.Platform.Core.Engine:get_Survivors",
-        "PizzaRunner.Platform.SceneGraph.Scene:get_Roots",
-        "PizzaRunner.Platform.SceneGraph.Scene:set_IsLoaded",
-        "PizzaRunner.Platform.Templates.Template:get_Prototype",
-        "PizzaRunner.Platform.Core.Engine:get_Instantiator",
-        "PizzaRunner.Platform.Templates.Instantiator:InstantiateInto",
-        "PizzaRunner.Platform.Templates.Instantiator:CopyTree",
-        "PizzaRunner.Platform.Templates.Instantiator:CopyObjects",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:set_CopiedFrom",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:set_CopyRoot",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Layer",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:set_Layer",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_ActiveSelf",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_LocalPosition",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_LocalRotation",
-        "PizzaRunner.Platform.SceneGraph.Transform:SetLocalPositionAndRotation",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_LocalScale",
-        "PizzaRunner.Platform.SceneGraph.Transform:set_LocalScale",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Components",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_ChildList",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_CopyRoot",
-        "PizzaRunner.Platform.SceneGraph.Component:get_IsDestroyed",
-        "PizzaRunner.Platform.SceneGraph.Component:get_SceneObject",
-        "PizzaRunner.Platform.SceneGraph.Component:get_Enabled",
-        "PizzaRunner.Platform.SceneGraph.Component:set_Enabled",
-        "PizzaRunner.Platform.Templates.Instantiator:CopyFields",
-        "PizzaRunner.Platform.Templates.FieldCopier:For",
-        "PizzaRunner.Platform.Templates.FieldCopier:SlotOf",
-        "PizzaRunner.Platform.Templates.FieldCopier:.cctor",
-        "PizzaRunner.Platform.Templates.FieldCopier:Helper",
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:.ctor",
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:.cctor",
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot+<>c:.cctor",
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot+<>c:.ctor",
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot+<>c:<.cctor>b__17_0",
-        "PizzaRunner.Platform.Templates.Instantiator:CopyFieldsByReflection",
-        "PizzaRunner.Platform.Templates.Instantiator:CopyValue",
-        "PizzaRunner.Platform.Templates.FieldCopier:IsMathValue",
-        "PizzaRunner.Platform.Templates.Instantiator:LoadedHook",
-        "PizzaRunner.Platform.SceneGraph.Component:RunFieldsLoaded",
-        "PizzaRunner.Platform.SceneGraph.Component:OnFieldsLoaded",
-        "PizzaRunner.Platform.SceneGraph.Transform:DetachFromParentForDestroy",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:SetSceneRecursive",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:set_Scene",
-        "PizzaRunner.Platform.SceneGraph.Scene:AddRoot",
-        "PizzaRunner.Platform.Core.Engine:get_HierarchyVersion",
-        "PizzaRunner.Platform.Core.Engine:set_HierarchyVersion",
-        "PizzaRunner.Platform.Core.Engine:get_Lifecycle",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:ActivateTree",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:ComputeActive",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_IsPrototype",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_Parent",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:SetActiveInHierarchyFlag",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_ActiveInHierarchy",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:Activate",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:.cctor",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:.ctor",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:Guard",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<Activate>b__15_0",
-        "PizzaRunner.Platform.SceneGraph.Component:RunCreated",
-        "PizzaRunner.Platform.SceneGraph.Component:OnCreated",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<Activate>b__15_1",
-        "PizzaRunner.Platform.SceneGraph.Component:RunEnabled",
-        "PizzaRunner.Platform.Rendering.Camera:OnEnabled",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Engine",
-        "PizzaRunner.Platform.Core.Engine:get_Render",
-        "PizzaRunner.Platform.Rendering.RenderOutput:AddCamera",
-        "PizzaRunner.Platform.SceneGraph.Component:OnEnabled",
-        "PizzaRunner.Platform.Rendering.DirectionalLight:OnEnabled",
-        "PizzaRunner.Platform.Rendering.RenderOutput:AddLight",
-        "PizzaRunner.Platform.UI.Canvas:OnCreated",
-        "PizzaRunner.Platform.UI.Canvas:get_UiRect",
-        "PizzaRunner.Platform.SceneGraph.Component:Get[System.__Canon]",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:Get[System.__Canon]",
-        "PizzaRunner.Platform.UI.Canvas:OnEnabled",
-        "PizzaRunner.Platform.Rendering.RenderOutput:get_UiScene",
-        "PizzaRunner.Platform.UI.UiScene:AddCanvas",
-        "PizzaRunner.Platform.UI.Canvas:Refresh",
-        "PizzaRunner.Platform.UI.Canvas:get_DrivesRect",
-        "PizzaRunner.Platform.SceneGraph.Component:get_IsActiveAndEnabled",
-        "PizzaRunner.Platform.UI.Canvas:get_IsRoot",
-        "PizzaRunner.Platform.SceneGraph.Component:get_Transform",
-        "PizzaRunner.Platform.Core.Engine:get_ScreenSize",
-        "PizzaRunner.Platform.UI.Canvas:get_ScaleFactor",
-        "PizzaRunner.Platform.UI.Canvas:get_RootCanvas",
-        "PizzaRunner.Platform.SceneGraph.HookList:Add",
-        "PizzaRunner.Platform.SceneGraph.HookList:GetSlot",
-        "PizzaRunner.Platform.SceneGraph.HookList:SetSlot",
-        "BaseMono:OnEnabled",
-        "VeskFramework.MonoSingleton`1[GodManager]:get_VInstance",
-        "PizzaRunner.Platform.SceneGraph.EngineObject:Exists",
-        "PizzaRunner.Platform.Core.Scenes:FindFirst[System.__Canon]",
-        "PizzaRunner.Platform.Core.Engine:get_Current",
-        "PizzaRunner.Platform.Core.Engine:FindFirst[System.__Canon]",
-        "PizzaRunner.Platform.Core.Engine:get_SearchedSceneCount",
-        "PizzaRunner.Platform.Core.Engine:SearchedScene",
-        "PizzaRunner.Platform.Core.Engine:FindIn[System.__Canon]",
-        "PizzaRunner.Platform.Core.Engine:FindAll[System.__Canon]",
-        "PizzaRunner.Platform.Core.Engine:CollectIn[System.__Canon]",
-        "PizzaRunner.Platform.Core.Scenes:FindObject",
-        "PizzaRunner.Platform.Core.Engine:FindObject",
-        "PizzaRunner.Platform.Core.Engine:FindObjectIn",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Scene",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:Add",
-        "MonoManager:.ctor",
-        "MonoManager:Register",
-        "MonoManager:SortList",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:SurviveSceneChanges",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_Root",
-        "PizzaRunner.Platform.SceneGraph.Scene:RemoveRoot",
-        "MonoManager:Compare",
-        "VeskFramework.AudioManager:OnCreated",
-        "PizzaRunner.Platform.Core.Engine:get_Settings",
-        "PizzaRunner.Platform.Storage.SettingsStore:GetInt",
-        "VeskFramework.SceneObjectExtend:GetComponentOrAdd[BaseMono]",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:Add[BaseMono]",
-        "ObjectPool:.ctor",
-        "ObjectPool:OnCreated",
-        "Label:.ctor",
-        "ObjectPool:Init",
-        "ObjectPool:ForgetMessages",
-        "ObjectPool:ResourcesLoad",
-        "VeskFramework.Singleton`1[ClassObjectPoolManager]:get_VInstance",
-        "VeskFramework.Singleton`1[ClassObjectPoolManager]:.cctor",
-        "VeskFramework.SingletonCreator:CreateSingleton[ClassObjectPoolManager]",
-        "VeskFramework.ResManager:.ctor",
-        "VeskFramework.Singleton`1[ClassObjectPoolManager]:.ctor",
-        "VeskFramework.Singleton`1+<>c[ClassObjectPoolManager]:.cctor",
-        "VeskFramework.Singleton`1+<>c[ClassObjectPoolManager]:.ctor",
-        "VeskFramework.VResource:.ctor",
-        "VeskFramework.Singleton`1[ClassObjectPoolManager]:OnSingletonInit",
-        "VeskFramework.ResManager:Load[PizzaRunner.Platform.Assets.Asset]",
-        "VeskFramework.VResource:Load[PizzaRunner.Platform.Assets.Asset]",
-        "PizzaRunner.Platform.Audio.SoundSource:.ctor",
-        "PizzaRunner.Platform.Assets.Asset:get_Name",
-        "PizzaRunner.Platform.Assets.Asset:get_Path",
-        "GameApp:OnCreated",
-        "GameApp:RegisterManagers",
-        "GodManager:.ctor",
-        "ObjectPoolManager:.ctor",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:.ctor",
-        "VeskFramework.UIManager:.ctor",
-        "GameApp:StartGame",
-        "VeskFramework.UIManager:ShowPanel[VeskFramework.CoinPanel]",
-        "VeskFramework.UIManager:Show[VeskFramework.CoinPanel]",
-        "VeskFramework.UIManager:GetPanel[VeskFramework.CoinPanel]",
-        "VeskFramework.PanelName`1[VeskFramework.CoinPanel]:.cctor",
-        "VeskFramework.UIManager:InstantiatePanel[VeskFramework.CoinPanel]",
-        "VeskFramework.GamePanel:.ctor",
-        "VeskFramework.GamePanelProperty:.ctor",
-        "VeskFramework.VBasePanel:.ctor",
-        "PizzaRunner.Platform.UI.UiImage:.ctor",
-        "PizzaRunner.Platform.UI.UiGraphic:.ctor",
-        "PizzaRunner.Platform.Assets.ResourceStore:LoadPicture",
-        "PizzaRunner.Platform.Assets.PngFileCheck:Problem",
-        "PizzaRunner.Platform.Assets.PngFileCheck:get_Signature",
-        "PizzaRunner.Platform.Capture.PngEncoder:Crc32",
-        "PizzaRunner.Platform.Capture.PngEncoder:.cctor",
-        "PizzaRunner.Platform.Capture.PngEncoder:MakeCrcTable",
-        "PizzaRunner.Platform.Assets.PngFileCheck:RawBytes",
-        "PizzaRunner.Platform.Assets.PngFileCheck:Unpacked",
-        "PizzaRunner.Platform.Assets.PictureDataStream:.ctor",
-        "PizzaRunner.Platform.Assets.PictureDataStream:get_CanRead",
-        "PizzaRunner.Platform.Assets.PictureDataStream:Read",
-        "PizzaRunner.Platform.Assets.Texture:.ctor",
-        "PizzaRunner.Platform.Assets.Texture:set_Pixels",
-        "PizzaRunner.Platform.Assets.Texture:set_EncodedFile",
-        "PizzaRunner.Platform.Assets.Sprite:Whole",
-        "PizzaRunner.Platform.Assets.Texture:get_Width",
-        "PizzaRunner.Platform.Assets.Texture:get_Height",
-        "PizzaRunner.Platform.Assets.Sprite:.ctor",
-        "PizzaRunner.Platform.Assets.Asset:get_FilePath",
-        "PizzaRunner.Platform.Assets.Asset:get_IsPlaceholder",
-        "PizzaRunner.Platform.Assets.Asset:set_IsPlaceholder",
-        "PizzaRunner.Platform.Assets.Sprite:get_Texture",
-        "PizzaRunner.Platform.UI.UiText:.ctor",
-        "PizzaRunner.Platform.Templates.TemplateLoader:CapText",
-        "PizzaRunner.Platform.Assets.ResourceStore:LoadFont",
-        "PizzaRunner.Platform.Assets.FontFileCheck:Problem",
-        "PizzaRunner.Platform.Assets.FontFileCheck:Checksum",
-        "PizzaRunner.Platform.Assets.FontFileCheck:.cctor",
-        "PizzaRunner.Platform.Assets.FontAsset:.ctor",
-        "PizzaRunner.Platform.Assets.FontAsset:set_FileBytes",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:SetActive",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:HierarchyChanged",
-        "PizzaRunner.Platform.UI.UiButton:.ctor",
-        "PizzaRunner.Platform.Templates.SceneEvent:.ctor",
-        "PizzaRunner.Platform.Templates.SceneEventBase:.ctor",
-        "VeskFramework.AudioBtnUI:.ctor",
-        "VeskFramework.VibratorBtnUI:.ctor",
-        "VeskFramework.GraphicEnabledMirror:.ctor",
-        "PizzaRunner.Platform.Templates.TemplateLoader:FindComponent",
-        "VeskFramework.UIManager:get_canvas",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:Instantiate",
-        "PizzaRunner.Platform.Templates.Instantiator:Instantiate",
-        "PizzaRunner.Platform.Templates.Instantiator:TakeKeptCopy",
-        "PizzaRunner.Platform.Templates.Instantiator:CopyEvent",
-        "PizzaRunner.Platform.Templates.SceneEventBase:get_Bindings",
-        "PizzaRunner.Platform.Templates.FieldCopier:get_CanCompile",
-        "PizzaRunner.Platform.Templates.CompileWorker:Enqueue",
-        "PizzaRunner.Platform.Templates.CompileWorker:.cctor",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:set_SourceTemplate",
-        "PizzaRunner.Platform.Templates.Instantiator:Place",
-        "PizzaRunner.Platform.Templates.CompileWorker:Run",
-        "VeskFramework.GamePanel:OnCreated",
-        "VeskFramework.GamePanel:ButtonRegister",
-        "VeskFramework.GamePanelProperty:get_Set_Btn",
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow",
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type",
-        "VeskFramework.VBasePanel:Bind[BaseMono]",
-        "PizzaRunner.Platform.UI.UiButton:AddListener",
-        "PizzaRunner.Platform.Templates.SceneEvent:AddListener",
-        "PizzaRunner.Platform.UI.UiGraphic:OnCreated",
-        "PizzaRunner.Platform.UI.UiGraphic:get_UiRect",
-        "PizzaRunner.Platform.UI.UiButton:OnEnabled",
-        "VeskFramework.GraphicEnabledMirror:OnCreated",
-        "VeskFramework.GraphicEnabledMirror:OnEnabled",
-        "VeskFramework.GraphicEnabledMirror:Mirror",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:DeactivateTree",
-        "PizzaRunner.Platform.Core.Engine:get_Routines",
-        "PizzaRunner.Platform.Routines.RoutineRunner:StopAllOn",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:Deactivate",
-        "PizzaRunner.Platform.SceneGraph.HookList:Remove",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<Deactivate>b__16_0",
-        "PizzaRunner.Platform.SceneGraph.Component:RunDisabled",
-        "PizzaRunner.Platform.SceneGraph.Component:OnDisabled",
-        "PizzaRunner.Platform.SceneGraph.HookList:Compact",
-        "PizzaRunner.Platform.Templates.FieldCopier:Build",
-        "PizzaRunner.Platform.UI.UiButton:OnDisabled",
-        "PizzaRunner.Platform.UI.UiButton:set_IsPressed",
-        "VeskFramework.VBasePanel:get_isShowing",
-        "VeskFramework.VBasePanel:ShowPanel",
-        "VeskFramework.GamePanel:Show",
-        "VeskFramework.VBasePanel:Show",
-        "VeskFramework.DeviceManager:.ctor",
-        "VeskFramework.DeviceManager:GetDeviceType",
-        "VeskFramework.DeviceInfo:get_CurrentDeviceDpi",
-        "VeskFramework.DeviceInfo:Classify",
-        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf",
-        "VeskFramework.VBasePanel:Adapt",
-        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain",
-        "VeskFramework.GamePanel:ShowHand",
-        "VeskFramework.GamePanelProperty:get_Hand_Ima",
-        "PizzaRunner.Platform.Tweening.Tweens:Kill",
-        "PizzaRunner.Platform.Tweening.Tweens:get_Runner",
-        "PizzaRunner.Platform.Core.Engine:get_Tweens",
-        "PizzaRunner.Platform.Tweening.TweenRunner:Kill",
-        "PizzaRunner.Platform.Tweening.TweenRunner:End",
-        "VeskFramework.GamePanel:.cctor",
-        "PizzaRunner.Platform.UI.UiRect:set_AnchoredPosition",
-        "PizzaRunner.Platform.UI.UiRect:ParentRect",
-        "PizzaRunner.Platform.UI.UiRect:get_Rect",
-        "PizzaRunner.Platform.UI.UiRect:get_IsDriven",
-        "PizzaRunner.Platform.UI.Canvas:get_DrivenRect",
-        "PizzaRunner.Platform.UI.RectF:.ctor",
-        "PizzaRunner.Platform.UI.UiRect:ComputeRect",
-        "PizzaRunner.Platform.UI.RectF:get_Size",
-        "PizzaRunner.Platform.UI.UiRect:Sync",
-        "PizzaRunner.Platform.UI.UiRect:Place",
-        "PizzaRunner.Platform.UI.UiRect:ReferencePoint",
-        "PizzaRunner.Platform.UI.RectF:get_Min",
-        "PizzaRunner.Platform.Tweening.Tweens:LocalMoveAxisTo",
-        "PizzaRunner.Platform.Tweening.TweenChannels:.cctor",
-        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:.cctor",
-        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:.ctor",
-        "PizzaRunner.Platform.Tweening.Tweens:AxisIndex",
-        "PizzaRunner.Platform.Tweening.Tweens:Accessor",
-        "PizzaRunner.Platform.Tweening.TweenRunner:Rent",
-        "PizzaRunner.Platform.Tweening.Tween:.ctor",
-        "PizzaRunner.Platform.Tweening.Tween:Activate",
-        "PizzaRunner.Platform.Tweening.Tween:SetupAccessor",
-        "PizzaRunner.Platform.Tweening.Tween:SetSubject",
-        "PizzaRunner.Platform.Tweening.Tween:SetTargetObject",
-        "PizzaRunner.Platform.Tweening.TweenOptions:SetEase[PizzaRunner.Platform.Tweening.Tween]",
-        "PizzaRunner.Platform.Tweening.TweenOptions:SetLoops[PizzaRunner.Platform.Tweening.Tween]",
-        "PizzaRunner.Platform.Tweening.TweenOptions:EnsureNotNested",
-        "PizzaRunner.Platform.Tweening.TweenOptions:SetId[PizzaRunner.Platform.Tweening.Tween]",
-        "VeskFramework.GamePanelProperty:get_LevelNumber_Tex",
-        "VeskFramework.LevelManager:get_levelNumber",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor",
-        "VeskFramework.LevelManager:ShowLevel",
-        "PizzaRunner.Platform.Logging.Log:FlushRepeats",
-        "PizzaRunner.Platform.Logging.Logger:FlushRepeats",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize",
-        "PizzaRunner.Platform.Logging.RepeatedFaults:Flush",
-        "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:get_Count",
-        "VeskFramework.LevelManager:set_Playing",
-        "VeskFramework.LevelManager:DestroyLevel",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add",
-        "VeskFramework.LevelManager:WarmPools",
-        "VeskFramework.MonoSingleton`1[GodManager]:get_isAlive",
-        "ObjectPoolManager:WarmAll",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket",
-        "ObjectPoolManager+<>c:.cctor",
-        "ObjectPoolManager+<>c:.ctor",
-        "ObjectPoolManager:ForEveryPool",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Values",
-        "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:.ctor",
-        "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:GetEnumerator",
-        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:.ctor",
-        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:MoveNext",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey",
-        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:Dispose",
-        "ObjectPoolManager:PeakOut",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize",
-        "ObjectPoolManager:GetLabelFromPath",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Keys",
-        "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:.ctor",
-        "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:GetEnumerator",
-        "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:.ctor",
-        "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:MoveNext",
-        "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:Dispose",
-        "Pizza:WarmLayers",
-        "VeskFramework.LevelManager:GetLevelAsset",
-        "VeskFramework.LevelManager:HighestLevelPresent",
-        "VeskFramework.LevelManager:LevelPath",
-        "VeskFramework.LevelManager:GetLevelObjPath",
-        "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplateForNesting",
-        "PlayerController:.ctor",
-        "PlayerController:.cctor",
-        "PizzaRunner.Platform.Physics.BoxCollider:.ctor",
-        "PizzaRunner.Platform.Physics.Collider:.ctor",
-        "PizzaRunner.Platform.Physics.ColliderState:.ctor",
-        "PizzaRunner.Platform.Rendering.MeshShape:.ctor",
-        "HandController:.ctor",
-        "FinaleCamera:.ctor",
-        "PizzaRunner.Platform.Templates.Template:get_ObjectCount",
-        "PizzaRunner.Platform.Templates.Template:get_NestingDepth",
-        "Pizza_Prop:.ctor",
-        "PropBase:.ctor",
-        "PropBase:.cctor",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item",
-        "PropBase+<>c:.cctor",
-        "PropBase+<>c:.ctor",
-        "ChangeNumberDoor:.ctor",
-        "DoorPizzaFiring:.ctor",
-        "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ApplyOverrides",
-        "PizzaRunner.Platform.Rendering.TextLabel3D:.ctor",
-        "Stairs:.ctor",
-        "Destination:.ctor",
-        "Grade:.ctor",
-        "PizzaRunner.Platform.Templates.TemplateLoader:ReadLater",
-        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass29_0:.ctor",
-        "ScoreBoxHighlight:.ctor",
-        "PizzaRunner.Platform.Mathematics.Color:get_Black",
-        "System.Array:Empty[PizzaRunner.Platform.Mathematics.Color]",
-        "System.Array+EmptyArray`1[PizzaRunner.Platform.Mathematics.Color]:.cctor",
-        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass29_0:<ReadLater>b__0",
-        "Client:.ctor",
-        "VeskFramework.LevelBehaviour:.ctor",
-        "PizzaRunner.Platform.Rendering.MeshShape:OnEnabled",
-        "PizzaRunner.Platform.Rendering.RenderOutput:AddShape",
-        "PlayerController:OnCreated",
-        "PizzaRunner.Platform.Physics.Collider:OnEnabled",
-        "PizzaRunner.Platform.Core.Engine:get_Physics",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:Add",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:RefreshShape",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_LocalToWorld",
-        "PizzaRunner.Platform.SceneGraph.Transform:Refresh",
-        "PizzaRunner.Platform.Mathematics.PlainMath:Placement",
-        "PizzaRunner.Platform.Mathematics.PlainMath:Multiply",
-        "PizzaRunner.Platform.Physics.BoxCollider:GetParameters",
-        "PizzaRunner.Platform.Mathematics.PlainMath:Vec4",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_Rotation",
-        "PizzaRunner.Platform.Physics.BoxCollider:BuildShape",
-        "PizzaRunner.Platform.Mathematics.PlainMath:TransformPoint",
-        "PizzaRunner.Platform.Mathematics.PlainMath:Vec",
-        "PizzaRunner.Platform.Mathematics.PlainMath:RowLength",
-        "PizzaRunner.Platform.Physics.WorldShape:Box",
-        "PizzaRunner.Platform.Mathematics.Rotations:Rotate",
-        "PizzaRunner.Platform.Physics.WorldShape:Bounds",
-        "PizzaRunner.Platform.Physics.Aabb:.ctor",
-        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Insert",
-        "PizzaRunner.Platform.Physics.BroadPhaseGrid:CellRange",
-        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Cell",
-        "PizzaRunner.Platform.Physics.CellIndex:.ctor",
-        "PizzaRunner.Platform.Physics.BroadPhaseGrid:CellCount",
-        "PizzaRunner.Platform.Physics.CellIndex:get_X",
-        "PizzaRunner.Platform.Physics.CellIndex:get_Y",
-        "PizzaRunner.Platform.Physics.CellIndex:get_Z",
-        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Bucket",
-        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Push",
-        "HandController:OnCreated",
-        "PizzaRunner.Platform.SceneGraph.Transform:ReserveChildren",
-        "ChangeNumberDoor:OnCreated",
-        "ChangeNumberDoor:InitFontSize",
-        "PizzaRunner.Platform.Rendering.TextLabel3D:set_Text",
-        "PizzaRunner.Platform.Rendering.TextLabel3D:OnEnabled",
-        "PizzaRunner.Platform.Rendering.RenderOutput:AddLabel",
-        "ScoreBoxHighlight:OnCreated",
-        "Client:OnCreated",
-        "VeskFramework.LevelBehaviour:Init",
-        "PizzaRunner.Platform.Tweening.TweenRunner:Matches",
-        "PizzaRunner.Platform.Tweening.TweenRunner:IsLiveRoot",
-        "PizzaRunner.Platform.Tweening.Tween:Kill",
-        "PizzaRunner.Platform.Tweening.Tween:IsRoot",
-        "PizzaRunner.Play.PlaySession:get_Timeline",
-        "PizzaRunner.Play.WallTimeline:MarkBooted",
-        "PizzaRunner.GameRunner:DefaultHeadlessFrames",
-        "PizzaRunner.Platform.Core.Engine:get_QuitRequested",
-        "PizzaRunner.Play.PlaySession:get_Done",
-        "PizzaRunner.Play.PlaySession:get_Tracker",
-        "PizzaRunner.Play.LevelTracker:get_LevelsCompleted",
-        "PizzaRunner.StopSignal:get_Requested",
-        "PizzaRunner.Play.PlaySession:BeforeFrame",
-        "PizzaRunner.Play.AutoPlayer:BeforeFrame",
-        "PizzaRunner.Platform.Core.Engine:get_Input",
-        "PizzaRunner.Platform.Hosts.HeadlessHost:Step",
-        "PizzaRunner.Platform.Hosts.HeadlessHost:get_FrameDelta",
-        "PizzaRunner.Platform.Core.Engine:Step",
-        "PizzaRunner.Platform.Input.InputState:BeginFrame",
-        "PizzaRunner.Platform.Input.InputState:set_PointerDown",
-        "PizzaRunner.Platform.Input.InputState:set_PointerUp",
-        "PizzaRunner.Platform.Input.InputState:set_PointerHeld",
-        "PizzaRunner.Platform.Input.InputState:set_MiddleDown",
-        "PizzaRunner.Platform.Input.InputState:set_MiddleUp",
-        "PizzaRunner.Platform.Input.InputState:set_MiddleHeld",
-        "PizzaRunner.Platform.Input.InputState:set_PointerPosition",
-        "PizzaRunner.Platform.Core.Engine:get_Pause",
-        "PizzaRunner.Platform.Core.PauseControl:BeginFrame",
-        "PizzaRunner.Platform.Core.PauseControl:get_IsPaused",
-        "PizzaRunner.Platform.Input.InputState:KeyWentDown",
-        "PizzaRunner.Platform.Timing.FrameClock:BeginFrame",
-        "PizzaRunner.Platform.Timing.FrameClock:set_UnscaledDelta",
-        "PizzaRunner.Platform.Timing.FrameClock:set_FrameDelta",
-        "PizzaRunner.Platform.Timing.FrameClock:get_RealTime",
-        "PizzaRunner.Platform.Timing.FrameClock:set_RealTime",
-        "PizzaRunner.Platform.Timing.FrameClock:get_GameTime",
-        "PizzaRunner.Platform.Timing.FrameClock:get_FrameDelta",
-        "PizzaRunner.Platform.Timing.FrameClock:set_GameTime",
-        "PizzaRunner.Platform.Timing.FrameClock:get_SmoothedDelta",
-        "PizzaRunner.Platform.Timing.FrameClock:set_SmoothedDelta",
-        "PizzaRunner.Platform.Timing.FrameClock:get_FrameCount",
-        "PizzaRunner.Platform.Timing.FrameClock:set_FrameCount",
-        "PizzaRunner.Platform.Timing.FrameClock:get_FixedStep",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:RunStarts",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<RunStarts>b__21_0",
-        "PizzaRunner.Platform.SceneGraph.Component:RunStarted",
-        "CameraUnit:OnStarted",
-        "CameraUnit:Factor",
-        "DataManager:OnStarted",
-        "GAInitializer:OnStarted",
-        "PizzaRunner.Platform.Core.Engine:get_Analytics",
-        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:.ctor",
-        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics+<>c:.cctor",
-        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics+<>c:.ctor",
-        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:Initialize",
-        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:set_IsInitialized",
-        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:Append",
-        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:Line",
-        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics+<>c:<.ctor>b__4_0",
-        "System.DateTimeFormat:FormatDigits[char]",
-        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:AppendString",
-        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:get_FilePath",
-        "PizzaRunner.Platform.Storage.AppendOnlyFile:AppendLine",
-        "PizzaRunner.Platform.Storage.UnixFiles:WriteAll",
-        "PizzaRunner.Platform.Storage.AppendOnlyFile:Dispose",
-        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:SetCustomDimension",
-        "PizzaRunner.Platform.Storage.SettingsStore:SetInt",
-        "PizzaRunner.Platform.Storage.SettingsStore:RemoveEverywhere",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,float]:Remove",
-        "PizzaRunner.Platform.Storage.SettingsStore:Changed",
-        "PizzaRunner.Platform.Storage.SettingsStore:SaveInBackground",
-        "PizzaRunner.Platform.Storage.SettingsStore:ReportWriteErrors",
-        "PizzaRunner.Platform.Storage.SettingsWriter:TakeErrors",
-        "PizzaRunner.Platform.Storage.SettingsStore:Snapshot",
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:.ctor",
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:Copy[int]",
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:Copy[float]",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,float]:get_Count",
-        "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]",
-        "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]:.cctor",
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:Copy[System.__Canon]",
-        "PizzaRunner.Platform.Storage.SettingsWriter:Request",
-        "PizzaRunner.Platform.Core.Engine:Walk",
-        "PizzaRunner.Platform.SceneGraph.HookList:BeginWalk",
-        "PizzaRunner.Platform.SceneGraph.HookList:get_Count",
-        "PizzaRunner.Platform.SceneGraph.HookList:get_Item",
-        "PizzaRunner.Platform.SceneGraph.HookList:Enter",
-        "PizzaRunner.Platform.SceneGraph.HookList:Stamp",
-        "PizzaRunner.Platform.Storage.SettingsWriter:Run",
-        "PizzaRunner.Platform.SceneGraph.Component:RunFrame",
-        "DataManager:OnFrame",
-        "MonoManager:OnFrame",
-        "PizzaRunner.Platform.Timing.Clock:get_Delta",
-        "PizzaRunner.Platform.Timing.Clock:get_C",
-        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile",
-        "PizzaRunner.Platform.Timing.FrameClock:get_Delta",
-        "BaseMono:OnUpdate",
-        "MonoManager:EndWalk",
-        "VeskFramework.ScreenShot:OnFrame",
-        "PizzaRunner.Platform.Input.PlayerInput:KeyWentDown",
-        "PizzaRunner.Platform.Input.PlayerInput:get_S",
-        "VeskFramework.RenderCaptureDemo:OnFrame",
-        "GodManager:OnFrame",
-        "VeskFramework.GamePanel:OnFrame",
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson",
-        "VeskFramework.KeyControlExtend:TapKeyWentDown",
-        "PizzaRunner.Platform.Input.PlayerInput:get_PointerDown",
-        "PizzaRunner.Platform.Input.InputState:get_PointerDown",
-        "VeskFramework.LevelBehaviour:OnFrame",
-        "VeskFramework.LevelManager:get_Playing",
-        "PlayerController:OnFrame",
-        "VeskFramework.GameManager:.ctor",
-        "VESK_KIT.VeskFramework.BindableProperty`1[int]:.ctor",
-        "VeskFramework.GameManager:OnCreated",
-        "PizzaRunner.Platform.Timing.Clock:set_TargetFrameRate",
-        "PizzaRunner.Platform.Timing.FrameClock:set_TargetFrameRate",
-        "VESK_KIT.VeskFramework.BindableProperty`1[int]:set_Value",
-        "VeskFramework.GameManager+<>c:.cctor",
-        "VeskFramework.GameManager+<>c:.ctor",
-        "VESK_KIT.VeskFramework.BindableProperty`1[int]:RegisterOnValueChange",
-        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]",
-        "FinaleCamera:OnFrame",
-        "System.Numerics.Vector`1[uint]:CopyTo",
-        "ScoreBoxHighlight:OnFrame",
-        "ScoreBoxHighlight:get_IsLit",
-        "Client:OnFrame",
-        "PizzaRunner.Platform.SceneGraph.HookList:EndWalk",
-        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept",
-        "PizzaRunner.Platform.Routines.RoutineRunner:ResumeAll",
-        "PizzaRunner.Platform.Timing.FrameClock:get_UnscaledDelta",
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]",
-        "PizzaRunner.Platform.Tweening.TweenRunner:Advance",
-        "PizzaRunner.Platform.Tweening.Tween:Step",
-        "PizzaRunner.Platform.Tweening.Tween:get_GuardsAlive",
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]",
-        "PizzaRunner.Platform.Tweening.Tween:Begin",
-        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_2",
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]",
-        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources",
-        "PizzaRunner.Platform.Tweening.Tween:BeginVector",
-        "PizzaRunner.Platform.Tweening.Tween:Component",
-        "PizzaRunner.Platform.Tweening.Tween:SetComponent",
-        "PizzaRunner.Platform.Tweening.Tween:AdvanceClock",
-        "PizzaRunner.Platform.Tweening.Tween:Render",
-        "PizzaRunner.Platform.Storage.SettingsStore:TempPath",
-        "PizzaRunner.Platform.Tweening.Easing:Evaluate",
-        "PizzaRunner.Platform.Tweening.Tween:Apply",
-        "PizzaRunner.Platform.Tweening.Tween:Lerp",
-        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_3",
-        "PizzaRunner.Platform.Tweening.TweenRunner:Compact",
-        "PizzaRunner.Platform.Tweening.TweenRunner:Recycle",
-        "PizzaRunner.Platform.Tweening.Tween:Recycle",
-        "PizzaRunner.Platform.SceneGraph.Component:RunAfterFrame",
-        "MonoManager:OnAfterFrame",
-        "BaseMono:OnLateUpdate",
-        "VeskFramework.GraphicEnabledMirror:OnAfterFrame",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:FlushDestroys",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:get_DestroyPasses",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:set_DestroyPasses",
-        "PizzaRunner.Platform.Rendering.RenderOutput:Build",
-        "PizzaRunner.Platform.UI.UiScene:RoutePointer",
-        "PizzaRunner.Platform.UI.UiScene:get_PressedButton",
-        "PizzaRunner.Platform.Input.InputState:get_PointerUp",
-        "PizzaRunner.Play.PlaySession:AfterFrame",
-        "PizzaRunner.Play.AutoPlayer:AfterFrame",
-        "PizzaRunner.Play.LevelTracker:AfterFrame",
-        "PizzaRunner.Play.LevelTracker+<>c__DisplayClass18_0:.ctor",
-        "VeskFramework.LevelManager:OnLevelNumberAltered",
-        "PizzaRunner.Play.LevelTracker+<>c__DisplayClass18_0:<AfterFrame>b__0",
-        "PizzaRunner.Play.LevelTracker:get_Finished",
-        "PizzaRunner.Play.WallTimeline:AfterFrame",
-        "PizzaRunner.Play.AutoPlayer:TryPressContinue",
-        "PizzaRunner.Play.AutoPlayer:EndSwipe",
-        "PizzaRunner.Play.AutoPlayer:HandHintShowing",
-        "PizzaRunner.Play.AutoPlayer:TapOutsideUi",
-        "PizzaRunner.Platform.UI.UiInput:PointerOverUi",
-        "PizzaRunner.Platform.UI.UiScene:Raycast",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:Clear",
-        "PizzaRunner.Platform.UI.UiScene:SortedCanvases",
-        "PizzaRunner.Platform.UI.Canvas:get_EventCamera",
-        "PizzaRunner.Platform.UI.UiScene:RaycastNode",
-        "PizzaRunner.Platform.UI.UiRect:SyncChild",
-        "PizzaRunner.Platform.UI.UiGeometry:ScreenPointToLocalPoint",
-        "PizzaRunner.Platform.UI.UiGeometry:ScreenPointToWorldPoint",
-        "PizzaRunner.Platform.UI.UiRect:SyncUp",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_Forward",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_Position",
-        "PizzaRunner.Platform.Mathematics.PlainMath:Translation",
-        "PizzaRunner.Platform.SceneGraph.Transform:InverseTransformPoint",
-        "System.Single:MultiplyAddEstimate",
-        "PizzaRunner.Platform.UI.RectF:Contains",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:get_Count",
-        "PizzaRunner.Play.AutoPlayer:Tap",
-        "PizzaRunner.Platform.Input.InputState:FeedPointerPress",
-        "PizzaRunner.Platform.Timing.FrameClock:EnterPhysicsStep",
-        "PizzaRunner.Platform.SceneGraph.Component:RunPhysicsStep",
-        "MonoManager:OnPhysicsStep",
-        "PizzaRunner.Platform.Timing.Clock:get_FixedStep",
-        "BaseMono:OnFixedUpdate",
-        "PizzaRunner.Platform.Timing.FrameClock:get_TimeScale",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:Step",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:Integrate",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:get_Gravity",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:SyncPoses",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:PoseChanged",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:ParametersChanged",
-        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Update",
-        "PizzaRunner.Platform.Physics.CellIndex:op_Equality",
-        "PizzaRunner.Platform.Physics.CellIndex:Equals",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:MarkMoved",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:DetectContacts",
-        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:Clear",
-        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.SolidPair]:Clear",
-        "PizzaRunner.Platform.Physics.Collider:get_InWorld",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:Gather",
-        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Query",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:ResolveSolids",
-        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.SolidPair]:get_Count",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:Dispatch",
-        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:get_Count",
-        "PizzaRunner.Platform.Timing.FrameClock:LeavePhysicsStep",
-        "PizzaRunner.Platform.Input.PlayerInput:get_PointerPosition",
-        "PizzaRunner.Platform.Input.InputState:get_PointerPosition",
-        "VeskFramework.VeskKit:IsPointerOverUIObject",
-        "VeskFramework.VeskKit:.cctor",
-        "PizzaRunner.Platform.UI.UiRaycast:Raycast",
-        "System.Array:Empty[PizzaRunner.Platform.UI.UiHit]",
-        "System.Array+EmptyArray`1[PizzaRunner.Platform.UI.UiHit]:.cctor",
-        "VeskFramework.GamePanel:StartRun",
-        "VeskFramework.GameManager:ChangeState",
-        "VeskFramework.GameManager:FindRunner",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:GetInChildren[System.__Canon]",
-        "PizzaRunner.Platform.SceneGraph.Transform:set_Position",
-        "VeskFramework.KeyControlExtend:SwipeKeyHeld",
-        "PizzaRunner.Platform.Input.PlayerInput:KeyHeld",
-        "PizzaRunner.Platform.Input.InputState:KeyHeld",
-        "PlayerController:ToVector3",
-        "PizzaRunner.Platform.Input.PlayerInput:get_PointerUp",
-        "PizzaRunner.Platform.UI.UiScene:EvaluatePress",
-        "PizzaRunner.Platform.UI.UiScene:PointerOverUi",
-        "PizzaRunner.Platform.UI.UiScene:ReleasePress",
-        "PizzaRunner.Platform.UI.UiScene:set_PressedButton",
-        "PizzaRunner.Platform.Input.InputState:FeedPointerRelease",
-        "PizzaRunner.Platform.Mathematics.PlainMath:Same",
-        "PizzaRunner.Platform.Physics.BoxCollider:SameBits",
-        "PizzaRunner.Platform.Physics.Aabb:Union",
-        "PlayerController:Down",
-        "PlayerController:LiftHands",
-        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Remove",
-        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Unlink",
-        "PizzaRunner.Platform.Tweening.Tween:Finish",
-        "PizzaRunner.Platform.Tweening.Tween:InvokeGuarded",
-        "PizzaRunner.Play.AutoPlayer:Steer",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:GetAllInChildren[System.__Canon]",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:GetAll[System.__Canon]",
-        "PizzaRunner.Play.AutoPlayer:IndexByBack",
-        "System.Collections.Generic.List`1[float]:Clear",
-        "PizzaRunner.Play.AutoPlayer:BackOf",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_LossyScale",
-        "System.Collections.Generic.List`1[float]:Add",
-        "System.Collections.Generic.List`1[float]:AddWithResize",
-        "System.Collections.Generic.List`1[float]:Grow",
-        "System.Collections.Generic.List`1[float]:GetNewCapacity",
-        "System.Collections.Generic.List`1[float]:set_Capacity",
-        "PizzaRunner.Play.AutoPlayer:CompareBacks",
-        "System.Collections.Generic.List`1[float]:get_Item",
-        "PizzaRunner.Play.AutoPlayer:NearestAhead",
-        "PizzaRunner.Play.AutoPlayer:FrontOf",
-        "PizzaRunner.Play.AutoPlayer:ArmedProp",
-        "PizzaRunner.Play.AutoPlayer:Upcoming",
-        "PizzaRunner.Play.AutoPlayer:get_PlanFrameDelta",
-        "Pizza_Prop:EffectAfter",
-        "Pizza_Prop:get_Side",
-        "StackStep:Change",
-        "StackStep:.ctor",
-        "StackEffect:.ctor",
-        "StackEffect:SettleFrames",
-        "StackEffect:get_TimerDelay",
-        "StackEffect:get_TimerFirings",
-        "PizzaRunner.Validation.TrackEvent:.ctor",
-        "ChangeNumberDoor:EffectAfter",
-        "System.Collections.Generic.List`1[StackStep]:.ctor",
-        "System.Collections.Generic.List`1[StackStep]:Add",
-        "ChangeNumberDoor:Firings",
-        "Stairs:EffectAfter",
-        "StackEffect:.cctor",
-        "System.Array:Empty[StackStep]",
-        "System.Array+EmptyArray`1[StackStep]:.cctor",
-        "Destination:EffectAfter",
-        "PizzaRunner.Play.AutoPlayer+<>c:.cctor",
-        "PizzaRunner.Play.AutoPlayer+<>c:.ctor",
-        "PizzaRunner.Play.AutoPlayer+<>c:<Upcoming>b__74_0",
-        "PizzaRunner.Validation.TrackEvent:get_ContactFrame",
-        "PizzaRunner.Validation.TrackEvent:get_Effect",
-        "StackEffect:get_Steps",
-        "System.SZArrayHelper:GetEnumerator[StackStep]",
-        "System.SZGenericArrayEnumerator`1[StackStep]:.ctor",
-        "System.SZGenericArrayEnumerator`1[StackStep]:get_Current",
-        "StackStep:get_Amount",
-        "System.Collections.Generic.List`1[StackStep]:System.Collections.Generic.IEnumerable<T>.GetEnumerator",
-        "System.Collections.Generic.List`1[StackStep]:get_Count",
-        "System.Collections.Generic.List`1[StackStep]:GetEnumerator",
-        "System.Collections.Generic.List`1+Enumerator[StackStep]:.ctor",
-        "System.Collections.Generic.List`1+Enumerator[StackStep]:MoveNext",
-        "System.Collections.Generic.List`1+Enumerator[StackStep]:get_Current",
-        "System.Collections.Generic.List`1+Enumerator[StackStep]:Dispose",
-        "System.SZGenericArrayEnumerator`1[StackStep]:.cctor",
-        "StackEffect:get_EndsRun",
-        "PizzaRunner.Validation.TrackEvent:get_SettledFrame",
-        "PizzaRunner.Validation.SwipeTiming:FramesPerMove",
-        "StackModel:Of",
-        "StackModel:.ctor",
-        "PizzaStack:.ctor",
-        "PizzaRunner.Play.AutoPlayer:FollowPlan",
-        "PizzaRunner.Play.AutoPlayer:PlanFrom",
-        "StackModel:Key",
-        "PizzaStack:get_Count",
-        "PizzaStack:GetEnumerator",
-        "PizzaStack:get_Span",
-        "System.ReadOnlySpan`1+Enumerator[bool]:MoveNext",
-        "System.ReadOnlySpan`1+Enumerator[bool]:System.IDisposable.Dispose",
-        "StackStep:get_Op",
-        "StackStep:get_Hand",
-        "StackStep:get_Layer",
-        "StackStep:get_Clearance",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:TryGetValue",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:FindValue",
-        "PizzaRunner.Validation.PlanSearch:Find",
-        "PizzaRunner.Validation.PlanSearch:Run",
-        "PizzaRunner.Validation.PlanSearch+Node:.ctor",
-        "StackModel:Clone",
-        "StackModel:CopyFrom",
-        "PizzaStack:CopyFrom",
-        "PizzaRunner.Validation.SearchStateKey:.ctor",
-        "PizzaRunner.Validation.SearchStateKey:Become",
-        "PizzaRunner.Validation.SearchStateKey:Mix",
-        "PizzaRunner.Validation.PlanSearch:Idle",
-        "StackEffect:ApplyTo",
-        "System.SZArrayHelper:get_Count[StackStep]",
-        "System.SZArrayHelper:get_Item[StackStep]",
-        "StackModel:Apply",
-        "StackModel:Hand",
-        "PizzaStack:AddMany",
-        "System.Array:Fill[bool]",
-        "System.SpanHelpers:Fill[bool]",
-        "System.Collections.Generic.List`1[StackStep]:get_Item",
-        "PizzaStack:KeepBottom",
-        "StackModel:get_Count",
-        "StackModel:Move",
-        "StackModel:ForgetHeights",
-        "PizzaStack:SetAll",
-        "PizzaRunner.Validation.SwipeWindow:.ctor",
-        "PizzaRunner.Validation.SearchStateKey:GetHashCode",
-        "PizzaStack:get_Top",
-        "PizzaStack:get_Item",
-        "PizzaStack:Add",
-        "PizzaStack:RemoveTop",
-        "PizzaRunner.Validation.SwipeWindow:get_LastMoveFrame",
-        "PizzaRunner.Validation.SwipeWindow:get_PressFrame",
-        "PizzaRunner.Validation.SwipeWindow:get_Moves",
-        "PizzaRunner.Validation.SwipeWindow:get_FramesPerMove",
-        "PizzaRunner.Validation.SearchStateKey:Equals",
-        "StackModel:SameAs",
-        "PizzaStack:SameAs",
-        "System.MemoryExtensions:SequenceEqual[bool]",
-        "System.Runtime.CompilerServices.RuntimeHelpers:IsBitwiseEquatable[bool]",
-        "System.Runtime.InteropServices.MemoryMarshal:GetReference[bool]",
-        "PizzaStack:Grow",
-        "System.Array:Resize[bool]",
-        "System.Buffer:Memmove[bool]",
-        "Grade:IndexFor",
-        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:.ctor",
-        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:.cctor",
-        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:Add",
-        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:AddWithResize",
-        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:Grow",
-        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:GetNewCapacity",
-        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:set_Capacity",
-        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:Reverse",
-        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:get_Count",
-        "System.Array:Reverse[PizzaRunner.Validation.SwipeWindow]",
-        "System.Runtime.InteropServices.MemoryMarshal:GetArrayDataReference[PizzaRunner.Validation.SwipeWindow]",
-        "System.SpanHelpers:Reverse[PizzaRunner.Validation.SwipeWindow]",
-        "System.SpanHelpers:ReverseInner[PizzaRunner.Validation.SwipeWindow]",
-        "PizzaRunner.Validation.PlanResult:.ctor",
-        "PizzaRunner.Play.AutoPlayer:get_PlansSearched",
-        "PizzaRunner.Play.AutoPlayer:set_PlansSearched",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:get_Count",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:set_Item",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:TryInsert",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:Initialize",
-        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:GetBucket",
-        "PizzaRunner.Play.AutoPlayer:KeepPlan",
-        "PizzaRunner.Validation.PlanResult:get_Windows",
-        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:get_Item",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:MayTouch",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:LayersInteract",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:BodyOf",
-        "PizzaRunner.Platform.Physics.Aabb:Overlaps",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:Evaluate",
-        "PizzaRunner.Platform.Physics.ShapeQueries:Overlap",
-        "PizzaRunner.Platform.Physics.ShapeQueries:BoxesOverlap",
-        "PizzaRunner.Platform.Physics.ShapeQueries:SatAxis",
-        "PizzaRunner.Platform.Physics.WorldShape:Axis",
-        "PizzaRunner.Platform.Physics.WorldShape:ProjectedRadius",
-        "PizzaRunner.Platform.Physics.PendingContact:.ctor",
-        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:Add",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:Pair",
-        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:get_Item",
-        "PizzaRunner.Platform.Physics.PendingContact:get_A",
-        "PizzaRunner.Platform.Physics.PendingContact:get_GenerationA",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:Alive",
-        "PizzaRunner.Platform.Physics.PendingContact:get_B",
-        "PizzaRunner.Platform.Physics.PendingContact:get_GenerationB",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:Deliver",
-        "PizzaRunner.Platform.Physics.PendingContact:get_Trigger",
-        "PizzaRunner.Platform.SceneGraph.Component:RunTriggerBegin",
-        "PizzaRunner.Platform.SceneGraph.Component:OnTriggerBegin",
-        "PropBase:OnTriggerBegin",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:GetInParents[System.__Canon]",
-        "Pizza_Prop:Execute",
-        "PropBase:Execute",
-        "PizzaRunner.Platform.Physics.Collider:OnDisabled",
-        "PizzaRunner.Platform.Physics.PhysicsWorld:Remove",
-        "PizzaRunner.Platform.Rendering.MeshShape:OnDisabled",
-        "PizzaRunner.Platform.Rendering.RenderOutput:RemoveShape",
-        "PlayerController:AddPizza",
-        "ObjectPoolManager:Spawn",
-        "ObjectPoolManager:GetObjectPoolFromPath",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Count",
-        "ObjectPoolManager:NewAObjectPool",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:ContainsKey",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:FindValue",
-        "System.Buffers.SearchValues:ShuffleNativeModified",
-        "Pizza:.ctor",
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:.ctor",
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Initialize",
-        "PizzaRunner.Platform.SceneGraph.Transform:SetParent",
-        "PizzaRunner.Platform.SceneGraph.Transform:IsChildOf",
-        "PizzaRunner.Platform.SceneGraph.Transform:SafeDiv",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:Add",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:TryInsert",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:Initialize",
-        "Label:GetHashCode",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:GetBucket",
-        "ObjectPoolManager:GetObjectFromObjectPool",
-        "ObjectPool:SpawnObject",
-        "ObjectPool:.cctor",
-        "ObjectPool+<>c:.cctor",
-        "ObjectPool+<>c:.ctor",
-        "ObjectPool:InstantiateNewObject",
-        "PizzaRunner.Platform.Templates.Template:Instantiate",
-        "Pizza:.cctor",
-        "PizzaRunner.Platform.SceneGraph.Transform:set_Rotation",
-        "Pizza:OnInstant",
-        "PoolLabel:.ctor",
-        "ObjectPool:ResetObject",
-        "PizzaRunner.Platform.SceneGraph.Transform:set_EulerAngles",
-        "Pizza:OnSpawnBefore",
-        "Pizza:ReturnLayers",
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:get_Values",
-        "System.Collections.Generic.Dictionary`2+ValueCollection[int,System.__Canon]:.ctor",
-        "System.Collections.Generic.Dictionary`2+ValueCollection[int,System.__Canon]:GetEnumerator",
-        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:.ctor",
-        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:MoveNext",
-        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:Dispose",
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Clear",
-        "Pizza:OnSpawnEnd",
-        "Pizza:AddPizza",
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:ContainsKey",
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:FindValue",
-        "System.Collections.Generic.EqualityComparer`1[int]:get_Default",
-        "System.Collections.Generic.EqualityComparer`1[int]:.cctor",
-        "System.Collections.Generic.EqualityComparer`1[int]:.ctor",
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:GetBucket",
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:TryGetValue",
-        "Pizza:LayerPath",
-        "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:get_Current",
-        "System.Collections.Generic.EqualityComparer`1[Label]:get_Default",
-        "System.Collections.Generic.EqualityComparer`1[Label]:.cctor",
-        "System.Collections.Generic.GenericEqualityComparer`1[Label]:.ctor",
-        "System.Collections.Generic.EqualityComparer`1[Label]:.ctor",
-        "System.Collections.Generic.GenericEqualityComparer`1[Label]:GetHashCode",
-        "ObjectPool:get_PeakOut",
-        "ObjectPool:set_PeakOut",
-        "PizzaRunner.Platform.SceneGraph.Transform:set_LocalEulerAngles",
-        "PizzaRunner.Platform.Tweening.Tweens:ScaleTo",
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:set_Item",
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:TryInsert",
-        "HandController:AddPizza",
-        "HandController:get_currentPizzaHeight",
-        "Pizza:get_height",
-        "Pizza:HeightOf",
-        "HandController:set_currentPizzaHeight",
-        "PizzaRunner.Platform.Tweening.Tweens:RotateTo",
-        "PizzaRunner.Platform.Tweening.Tween:SetupRotation",
-        "PizzaRunner.Platform.Tweening.Tweens:Jump",
-        "PizzaRunner.Platform.Tweening.Tween:SetupJump",
-        "Pizza:get_Land",
-        "PizzaRunner.Platform.Tweening.TweenOptions:OnComplete[PizzaRunner.Platform.Tweening.Tween]",
-        "VeskFramework.VibratorSwitch:Selection",
-        "VeskFramework.VibratorSwitch:get_IsOn",
-        "PizzaRunner.Platform.Core.Engine:get_Haptics",
-        "PizzaRunner.Platform.Haptics.RecordingHaptics:Selection",
-        "PizzaRunner.Platform.Haptics.RecordingHaptics:get_SelectionCount",
-        "PizzaRunner.Platform.Haptics.RecordingHaptics:set_SelectionCount",
-        "PizzaRunner.Platform.Haptics.RecordingHaptics:Record",
-        "System.Collections.Generic.List`1[int]:get_Count",
-        "System.Collections.Generic.List`1[int]:Add",
-        "PizzaRunner.Platform.Tweening.Tweens:Complete",
-        "PizzaRunner.Platform.Tweening.TweenRunner:Complete",
-        "PizzaRunner.Platform.Tweening.Tween:Complete",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_EulerAngles",
-        "PizzaRunner.Platform.Mathematics.Rotations:ToEuler",
-        "PizzaRunner.Platform.Mathematics.Rotations:Wrap360",
-        "PizzaRunner.Platform.Tweening.Tween:RenderFinal",
-        "PizzaRunner.Platform.Tweening.Tween:ApplyRotation",
-        "PizzaRunner.Platform.Tweening.Tween:ApplyJump",
-        "Pizza:LandAtEndPos",
-        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_4",
-        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_5",
-        "PizzaRunner.Validation.TrackEvent:get_Name",
-        "PizzaRunner.Play.AutoPlayer:SameEffect",
-        "StackStep:op_Inequality",
-        "StackStep:op_Equality",
-        "StackStep:Equals",
-        "System.Collections.Generic.GenericEqualityComparer`1[float]:.ctor",
-        "System.Collections.Generic.GenericEqualityComparer`1[float]:Equals",
-        "PizzaRunner.Play.AutoPlayer:HasTrim",
-        "PizzaRunner.Validation.PlanResult:get_StacksAfter",
-        "PizzaRunner.Play.AutoPlayer:SameStacks",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Item",
-        "System.Collections.Generic.GenericEqualityComparer`1[Label]:Equals",
-        "Label:Equals",
-        "ObjectPool+<>c:<.cctor>b__34_0",
-        "ChangeNumberDoor:Execute",
-        "PropBase:SwitchOffCollider",
-        "ChangeNumberDoor:ChangePizza",
-        "VeskFramework.GameSounds:Play",
-        "VeskFramework.AudioManager:get_soundIsOn",
-        "VeskFramework.AudioManager:HasClip",
-        "VeskFramework.AudioManager:Player",
-        "PizzaRunner.Platform.Audio.SoundSource:OnDisabled",
-        "PizzaRunner.Platform.Audio.SoundSource:Stop",
-        "VeskFramework.SoundRelease:.ctor",
-        "VeskFramework.SoundRelease:get_Fire",
-        "VeskFramework.TimerExtensions:AttachTimer",
-        "VeskFramework.TimerManager:.ctor",
-        "VeskFramework.TimerManager:OnCreated",
-        "ClassObjectPoolManager:.ctor",
-        "ClassObjectPoolManager:PoolOf[System.__Canon]",
-        "ClassObjectPoolManager:GetOrCreateClassPool[System.__Canon]",
-        "ClassObjectPool`1[System.__Canon]:.ctor",
-        "ClassObjectPool`1[System.__Canon]:NewAClass",
-        "VeskFramework.VTimer:.ctor",
-        "ClassObjectPool`1[System.__Canon]:Reserve",
-        "VeskFramework.TimerManager:RegisterTimer",
-        "VeskFramework.TimerManager:CreateTimer",
-        "ClassObjectPoolManager:GetClassObjectFromPool[System.__Canon]",
-        "ClassObjectPool`1[System.__Canon]:Spawn",
-        "VeskFramework.VTimer:Init",
-        "VeskFramework.VTimer:set_GivenBack",
-        "VeskFramework.VTimer:set_duration",
-        "VeskFramework.VTimer:set_loops",
-        "VeskFramework.VTimer:set_hadLoop",
-        "VeskFramework.VTimer:set_usesRealTime",
-        "VeskFramework.VTimer:GetWorldTime",
-        "VeskFramework.VTimer:get_usesRealTime",
-        "PizzaRunner.Platform.Timing.Clock:get_GameTime",
-        "VeskFramework.VTimer:set_isCompleted",
-        "PizzaRunner.Platform.Audio.SoundSource:set_Loop",
-        "PizzaRunner.Platform.Audio.SoundSource:set_Clip",
-        "PizzaRunner.Platform.Audio.SoundSource:set_Time",
-        "PizzaRunner.Platform.Audio.SoundSource:get_IsPlaying",
-        "PizzaRunner.Platform.Audio.SoundSource:Play",
-        "PizzaRunner.Platform.Audio.SoundSource:get_Device",
-        "PizzaRunner.Platform.Audio.SoundSource:get_OwnEngine",
-        "PizzaRunner.Platform.Core.Engine:get_Audio",
-        "PizzaRunner.Platform.Audio.NullAudioDevice:Play",
-        "PizzaRunner.Platform.Audio.NullAudioDevice:Sweep",
-        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:GetEnumerator",
-        "System.Collections.Generic.Dictionary`2+Enumerator[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:.ctor",
-        "System.Collections.Generic.Dictionary`2+Enumerator[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:MoveNext",
-        "System.Collections.Generic.Dictionary`2+Enumerator[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:Dispose",
-        "PizzaRunner.Platform.Core.Engine:<.ctor>b__5_1",
-        "PizzaRunner.Platform.Audio.NullAudioDevice+Voice:.ctor",
-        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:set_Item",
-        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:TryInsert",
-        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:Initialize",
-        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:GetBucket",
-        "PizzaRunner.Platform.Audio.NullAudioDevice:get_PlayCount",
-        "PizzaRunner.Platform.Audio.NullAudioDevice:set_PlayCount",
-        "PizzaRunner.Platform.Audio.NullAudioDevice:set_LastPlayed",
-        "VeskFramework.TimerExtensions:SetLoops",
-        "System.Collections.Generic.KeyValuePair`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:.ctor",
-        "System.Collections.Generic.Dictionary`2+Enumerator[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:get_Current",
-        "System.Collections.Generic.KeyValuePair`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:get_Value",
-        "PizzaRunner.Platform.Audio.NullAudioDevice:HasEnded",
-        "PizzaRunner.Platform.Audio.NullAudioDevice+Voice:get_Loop",
-        "PizzaRunner.Platform.Audio.NullAudioDevice+Voice:get_StartedAt",
-        "PizzaRunner.Platform.Audio.NullAudioDevice+Voice:get_Clip",
-        "PizzaRunner.Platform.Assets.AudioClip:get_LengthSeconds",
-        "VeskFramework.TimerManager:OnFrame",
-        "VeskFramework.TimerManager:UpdateAllTimers",
-        "VeskFramework.TimerManager+SnapshotEntry:.ctor",
-        "VeskFramework.VTimer:get_UseNumber",
-        "VeskFramework.VTimer:get_isDone",
-        "VeskFramework.VTimer:get_isCompleted",
-        "VeskFramework.VTimer:get_isCancelled",
-        "System.Nullable`1[float]:get_HasValue",
-        "VeskFramework.VTimer:get_isOwnerDestroyed",
-        "VeskFramework.VTimer:Update",
-        "VeskFramework.VTimer:get_isPaused",
-        "VeskFramework.VTimer:GetFireTime",
-        "VeskFramework.VTimer:get_duration",
-        "VeskFramework.VTimer:Complete",
-        "VeskFramework.VTimer:get_hadLoop",
-        "DoorPizzaFiring:Step",
-        "VeskFramework.VTimer:get_loops",
-        "VeskFramework.VTimer:RestartTarget",
-        "VeskFramework.TimerManager:GiveBack",
-        "VeskFramework.VTimer:get_GivenBack",
-        "ClassObjectPoolManager:GiveBackClassObjectTomPool[System.__Canon]",
-        "ClassObjectPool`1[System.__Canon]:DeSpawn",
-        "PizzaRunner.Play.AutoPlayer:StartSwipe",
-        "PizzaRunner.Platform.Input.InputState:FeedPointerPosition",
-        "PlayerController:SlidingLeft",
-        "HandController:RemovePizza",
-        "System.Collections.Generic.KeyValuePair`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:get_Key",
-        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:Remove",
-        "VeskFramework.SoundRelease:OnTimer",
-        "VeskFramework.AudioManager:Release",
-        "ObjectPool:DeSpawnObject",
-        "PizzaRunner.Platform.Audio.NullAudioDevice:Stop",
-        "PlayerController:RemovePizza",
-        "PlayerController:SlidingRight",
-        "Stairs:Execute",
-        "PizzaRunner.Platform.Tweening.Tweens:MoveTo",
-        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_0",
-        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_1",
-        "Destination:Execute",
-        "PlayerController:EnterDistributeStage",
-        "PizzaRunner.Platform.Rendering.Camera:get_Main",
-        "PizzaRunner.Platform.Rendering.RenderOutput:get_MainCamera",
-        "PizzaRunner.Platform.Rendering.Camera:get_CountsAsMain",
-        "PizzaRunner.Platform.Tweening.Tweens:LocalMoveBy",
-        "PizzaRunner.Platform.Tweening.Tweens:LocalMoveTo",
-        "PizzaRunner.Platform.Tweening.TweenOptions:SetRelative[PizzaRunner.Platform.Tweening.Tween]",
-        "VeskFramework.TimerExtensions:OnKill",
-        "PizzaRunner.Platform.SceneGraph.Transform:get_LocalEulerAngles",
-        "PizzaRunner.Platform.Tweening.Tweens:LocalRotateTo",
-        "PlayerController:<OnCreated>b__15_0",
-        "PlayerController:FinishHandOver",
-        "PizzaRunner.Platform.Tweening.Tweens:LocalMoveAxisBy",
-        "Client:Execute",
-        "Client:Round",
-        "Client:EndLevel",
-        "Client:EatOne",
-        "ObjectPoolManager:DeSpawn",
-        "ObjectPoolManager:PoolOf",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:TryGetValue",
-        "Pizza:OnDeSpawn",
-        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:get_Current",
-        "Client:<OnCreated>b__12_0",
-        "Client:Finale",
-        "Grade:CalculateScore",
-        "ScoreBoxHighlight:Light",
-        "ScoreBoxHighlight:FitBlockTo",
-        "ScoreBoxHighlight:set_IsLit",
-        "PizzaRunner.Platform.Tweening.Tweens:ScaleAxisTo",
-        "PizzaRunner.Platform.Tweening.Tweens:MoveAxisTo",
-        "Client+<>c:.cctor",
-        "Client+<>c:.ctor",
-        "PizzaRunner.Platform.Mathematics.Color:Lerp",
-        "PizzaRunner.Platform.Mathematics.Color:LerpUnclamped",
-        "Client+<>c:<Finale>b__19_0",
-        "VeskFramework.ConfettiPanel:.ctor",
-        "VeskFramework.ConfettiPanelProperty:.ctor",
-        "VeskFramework.FadeOnEnable:.ctor",
-        "VeskFramework.ConfettiRain:.ctor",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:.ctor",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:.cctor",
-        "System.Array:Empty[VeskFramework.ConfettiRain+Piece]",
-        "System.Array+EmptyArray`1[VeskFramework.ConfettiRain+Piece]:.cctor",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:System.Collections.IList.Add",
-        "System.ThrowHelper:IfNullAndNullsAreIllegalThenThrow[PizzaRunner.Platform.Mathematics.Color]",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:Add",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:AddWithResize",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:Grow",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:GetNewCapacity",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:set_Capacity",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:get_Count",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:System.Collections.IList.set_Item",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:set_Item",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:System.Collections.IEnumerable.GetEnumerator",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:System.Collections.Generic.IEnumerable<T>.GetEnumerator",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:GetEnumerator",
-        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:.ctor",
-        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:MoveNext",
-        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:System.Collections.IEnumerator.get_Current",
-        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:Dispose",
-        "VeskFramework.VBasePanel:OnCreated",
-        "VeskFramework.ConfettiPanel:ButtonRegister",
-        "VeskFramework.FadeOnEnable:OnEnabled",
-        "PizzaRunner.Platform.UI.UiGraphic:get_Color",
-        "PizzaRunner.Platform.Mathematics.Color:WithAlpha",
-        "PizzaRunner.Platform.UI.UiGraphic:set_Color",
-        "PizzaRunner.Platform.Tweening.Tweens:FadeTo",
-        "PizzaRunner.Platform.Tweening.Tweens:.cctor",
-        "PizzaRunner.Platform.Tweening.Tweens+<>c:.cctor",
-        "PizzaRunner.Platform.Tweening.Tweens+<>c:.ctor",
-        "VeskFramework.ConfettiRain:OnEnabled",
-        "VeskFramework.ConfettiPanel:Show",
-        "VeskFramework.VibratorSwitch:Success",
-        "PizzaRunner.Platform.Haptics.RecordingHaptics:Success",
-        "PizzaRunner.Platform.Haptics.RecordingHaptics:get_SuccessCount",
-        "PizzaRunner.Platform.Haptics.RecordingHaptics:set_SuccessCount",
-        "PizzaRunner.Platform.Tweening.Tweens+<>c:<.cctor>b__47_2",
-        "PizzaRunner.Platform.Tweening.Tweens+<>c:<.cctor>b__47_3",
-        "PizzaRunner.Play.LevelTracker:ScoreBoxOf",
-        "PizzaRunner.Play.FinishedLevel:.ctor",
-        "System.Collections.Generic.List`1[double]:Add",
-        "VeskFramework.ConfettiRain:OnStarted",
-        "PizzaRunner.Platform.Randomness.SeededRandom:Range",
-        "PizzaRunner.Platform.Randomness.SeededRandom:NextUnit",
-        "PizzaRunner.Platform.Randomness.SeededRandom:Next",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:get_Item",
-        "PizzaRunner.Platform.Assets.Sprite:get_Width",
-        "PizzaRunner.Platform.Assets.Sprite:get_Height",
-        "PizzaRunner.Platform.UI.UiRect:get_AnchoredPosition",
-        "VeskFramework.ConfettiRain:Scatter",
-        "VeskFramework.ConfettiRain:Respawn",
-        "PizzaRunner.Platform.UI.RectF:get_XMin",
-        "PizzaRunner.Platform.UI.RectF:get_XMax",
-        "VeskFramework.ConfettiRain:Next",
-        "PizzaRunner.Platform.UI.RectF:get_YMax",
-        "VeskFramework.ConfettiRain:Place",
-        "PizzaRunner.Platform.SceneGraph.Transform:SetLocalPlacement",
-        "VeskFramework.ConfettiRain:OnFrame",
-        "PizzaRunner.Platform.UI.RectF:get_YMin",
-        "VeskFramework.GameManager+<>c:<ChangeState>b__4_0",
-        "VeskFramework.UIManager:HidePanel[VeskFramework.CoinPanel]",
-        "VeskFramework.UIManager:Hide[VeskFramework.CoinPanel]",
-        "VeskFramework.VBasePanel:HidePanel",
-        "VeskFramework.ConfettiPanel:Hide",
-        "VeskFramework.VBasePanel:Hide",
-        "VeskFramework.VictoryPanel:.ctor",
-        "VeskFramework.VictoryPanelProperty:.ctor",
-        "VeskFramework.VictoryPanel:ButtonRegister",
-        "VeskFramework.VictoryPanelProperty:get_ContinueButton_Btn",
-        "VeskFramework.VictoryPanel:Show",
-        "VeskFramework.VictoryPanelProperty:get_PanelBG_Ima",
-        "VeskFramework.VictoryPanelProperty:get_VictoryBanner_Ima",
-        "VeskFramework.ResultPanelMotion:PopIn",
-        "VeskFramework.VictoryPanel:OnFrame",
-        "PizzaRunner.Play.AutoPlayer:ScaleUnderCanvas",
-        "PizzaRunner.Play.AutoPlayer:CenterOf",
-        "System.Span`1[System.Numerics.Vector3]:.ctor",
-        "PizzaRunner.Platform.UI.UiRect:GetWorldCorners",
-        "System.Span`1[System.Numerics.Vector3]:get_Length",
-        "System.Span`1[System.Numerics.Vector3]:get_Item",
-        "PizzaRunner.Platform.UI.Canvas:Nearest",
-        "PizzaRunner.Platform.UI.UiGeometry:WorldToScreenPoint",
-        "System.Nullable`1[System.Numerics.Vector2]:.ctor",
-        "System.Nullable`1[System.Numerics.Vector2]:get_HasValue",
-        "System.Nullable`1[System.Numerics.Vector2]:GetValueOrDefault",
-        "PizzaRunner.Play.AutoPlayer:get_ContinuesPressed",
-        "PizzaRunner.Play.AutoPlayer:set_ContinuesPressed",
-        "PizzaRunner.Platform.UI.UiScene:Accepts",
-        "PizzaRunner.Platform.UI.UiGraphic:IsHit",
-        "PizzaRunner.Platform.UI.UiHit:.ctor",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:Add",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:AddWithResize",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:Grow",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:GetNewCapacity",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:set_Capacity",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:get_Item",
-        "PizzaRunner.Platform.UI.UiHit:get_SceneObject",
-        "PizzaRunner.Platform.UI.UiHit:get_Graphic",
-        "PizzaRunner.Platform.UI.UiScene:ButtonOf",
-        "PizzaRunner.Platform.UI.UiButton:Click",
-        "PizzaRunner.Platform.Templates.SceneEvent:Invoke",
-        "PizzaRunner.Platform.Templates.SceneEventBase:InvokeBindings",
-        "VeskFramework.VictoryPanel:OnContinueButtonBtnClick",
-        "VeskFramework.ResultPanelMotion:PopOut",
-        "VeskFramework.VictoryPanel:OnClosed",
-        "VeskFramework.VictoryPanel:Hide",
-        "VeskFramework.LevelManager:LevelCompleted",
-        "VeskFramework.LevelManager:set_levelNumber",
-        "ObjectPoolManager:DeSpawnAllUnder",
-        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:get_Current",
-        "ObjectPoolManager+<>c:<DeSpawnAllUnder>b__13_0",
-        "ObjectPool:DeSpawnObjectsUnder",
-        "VeskFramework.LevelManager:get_KeepsPlayedLevels",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:Retire",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_SourceTemplate",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:set_KeepWhenDestroyed",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:Destroy",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:Destroy",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:MarkDestroyedRecursive",
-        "PizzaRunner.Platform.SceneGraph.Component:MarkDestroyed",
-        "ObjectPoolManager+<>c:<WarmAll>b__14_0",
-        "ObjectPool:WarmTo",
-        "ObjectPool:AddPoolObjectNumberTo",
-        "ObjectPoolManager:WarmTo",
-        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:Resize",
-        "CookingDoor:.ctor",
-        "TrapDoor:.ctor",
-        "RandomDoor:.ctor",
-        "PizzaRunner.Platform.Templates.Instantiator:MapObject",
-        "PizzaRunner.Platform.Templates.Instantiator:CopyList[System.__Canon]",
-        "PizzaRunner.Platform.Templates.Instantiator:CopyElement[System.__Canon]",
-        "CookingDoor:OnCreated",
-        "CookingDoor:InitFontSize",
-        "TrapDoor:OnCreated",
-        "VeskFramework.TransformExtend:SetPosY",
-        "VeskFramework.TransformExtend:Read",
-        "VeskFramework.TransformExtend:Write",
-        "RandomDoor:OnCreated",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:TearDown",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:DisableAll",
-        "PizzaRunner.Platform.Rendering.Camera:OnDisabled",
-        "PizzaRunner.Platform.Rendering.RenderOutput:RemoveCamera",
-        "PizzaRunner.Platform.Rendering.TextLabel3D:OnDisabled",
-        "PizzaRunner.Platform.Rendering.RenderOutput:RemoveLabel",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle:DestroyHooks",
-        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<DestroyHooks>b__26_0",
-        "PizzaRunner.Platform.SceneGraph.Component:RunDestroyed",
-        "PizzaRunner.Platform.SceneGraph.Component:OnDestroyed",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_KeepWhenDestroyed",
-        "PizzaRunner.Platform.Templates.Instantiator:Keep",
-        "PizzaRunner.Platform.Templates.Instantiator:CountObjects",
-        "PizzaRunner.Platform.Templates.Instantiator:HoldsOnlyItsOwn",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:get_CopiedFrom",
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:RequestReuse",
-        "CookingDoor:EffectAfter",
-        "StackStep:AddLayer",
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow",
-        "TrapDoor:EffectAfter",
-        "TrapDoor:Clearance",
-        "StackStep:Trim",
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of",
-        "RandomDoor:EffectAfter",
-        "Pizza:LayerMakesThick",
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields",
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For",
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps",
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddField",
-        "PizzaRunner.Platform.Templates.ValueLayout:HoldsReferences",
-        "PizzaRunner.Platform.Templates.ResetStep:.ctor",
-        "PizzaRunner.Platform.Templates.ResetStep:get_Field",
-        "PizzaRunner.Platform.Templates.ResetStep:get_Action",
-        "PizzaRunner.Platform.Templates.ResetStep:get_PristineValue",
-        "PizzaRunner.Platform.Templates.ValueLayout:.cctor",
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound",
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection",
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary",
-        "CookingDoor:Execute",
-        "PizzaRunner.Platform.Templates.ResetStep:get_HelperSteps",
-        "CookingDoor:AddLayer",
-        "PizzaRunner.Platform.Templates.ResetStep:get_Fixed",
-        "Pizza:ReturnLayer",
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove",
-        "PlayerController:RestartPizzaPos",
-        "HandController:RestartPizzaPos",
-        "TrapDoor:Execute",
-        "TrapDoor:TrimLeft",
-        "TrapDoor:Trim",
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray",
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:ArrayReset",
-        "RandomDoor:Execute",
-        "PizzaRunner.Platform.Randomness.GameRandom:Range",
-        "PizzaRunner.Platform.Core.Engine:get_Random",
-        "SlidingSide:Start",
-        "VeskFramework.TransformExtend:SetPosX",
-        "ChangeNumberDoor:Side",
-        "SlidingSide:After",
-        "PizzaRunner.Validation.PlanSearch+<>c:.cctor",
-        "PizzaRunner.Validation.PlanSearch+<>c:.ctor",
-        "PizzaRunner.Validation.PlanSearch+<>c:<Run>b__4_0",
-        "SlidingSide:Of",
-        "TrapDoor:TrimRight",
-        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:Resize",
-        "PizzaRunner.Platform.Templates.FieldCopier:get_SlotGeneration",
-        "PizzaRunner.Platform.Templates.Instantiator:Readiness",
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_CanReuse",
-        "PizzaRunner.Platform.Templates.Instantiator:MapKept",
-        "PizzaRunner.Platform.Templates.Instantiator:ResetObjects",
-        "PizzaRunner.Platform.SceneGraph.SceneObject:ResetForReuse",
-        "PizzaRunner.Platform.SceneGraph.Component:ResetForReuse",
-        "PizzaRunner.GameRunner:FinishSoundTrack",
-        "PizzaRunner.GameRunner:WriteSummary",
-        "PizzaRunner.Platform.Hosts.HeadlessHost:Dispose",
-        "PizzaRunner.Platform.Core.Engine:Dispose",
-        "PizzaRunner.Platform.Storage.SettingsStore:Dispose",
-        "PizzaRunner.Platform.Storage.SettingsWriter:Dispose",
-        "PizzaRunner.Platform.Logging.FileLogSink:Dispose",
-        "PizzaRunner.GameRunner:ReportLoggedErrors",
-        "PizzaRunner.Platform.Logging.CaptureLogSink:Messages",
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Logging.LogEntry]:GetEnumerator",
-        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Logging.LogEntry]:.ctor",
-        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Logging.LogEntry]:MoveNext",
-        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Logging.LogEntry]:Dispose",
-        "PizzaRunner.StopSignal:Dispose",
-    ];
+    /// <summary>One entry a line, kept as bytes in the image: an array of strings took its static constructor longer to compile than the whole list takes to read.</summary>
+    internal static ReadOnlySpan<byte> Names =>
+        "PizzaRunner.Program:Main\n"u8 +
+        "PizzaRunner.CrashLog:FolderFor\n"u8 +
+        "PizzaRunner.Program:.cctor\n"u8 +
+        "PizzaRunner.Program:Asks\n"u8 +
+        "PizzaRunner.StartupJitProfile:StartInBackground\n"u8 +
+        "PizzaRunner.StartupWarmUp:StartInBackground\n"u8 +
+        "PizzaRunner.Program+<>c:.cctor\n"u8 +
+        "PizzaRunner.Program+<>c:.ctor\n"u8 +
+        "PizzaRunner.DeferredConsoleWriter:.ctor\n"u8 +
+        "PizzaRunner.Program:Run\n"u8 +
+        "PizzaRunner.Program+<>c__DisplayClass3_0:.ctor\n"u8 +
+        "PizzaRunner.Program:Flag\n"u8 +
+        "System.CommandLine.Option`1[bool]:.ctor\n"u8 +
+        "System.CommandLine.Argument`1[bool]:.ctor\n"u8 +
+        "System.CommandLine.Argument:.ctor\n"u8 +
+        "System.CommandLine.Symbol:.ctor\n"u8 +
+        "System.CommandLine.Symbol:ThrowIfEmptyOrWithWhitespaces\n"u8 +
+        "System.CommandLine.Option:.ctor\n"u8 +
+        "System.CommandLine.Symbol:AddParent\n"u8 +
+        "System.CommandLine.Symbol:get_FirstParent\n"u8 +
+        "System.CommandLine.SymbolNode:.ctor\n"u8 +
+        "System.CommandLine.Symbol:set_FirstParent\n"u8 +
+        "System.CommandLine.Symbol:set_Description\n"u8 +
+        "System.CommandLine.ArgumentArity:get_Zero\n"u8 +
+        "System.CommandLine.ArgumentArity:.ctor\n"u8 +
+        "System.CommandLine.Option:set_Arity\n"u8 +
+        "System.CommandLine.Option`1[bool]:get_Argument\n"u8 +
+        "System.CommandLine.Argument:set_Arity\n"u8 +
+        "System.Threading.Thread:GetThreadStaticsBase\n"u8 +
+        "PizzaRunner.Program:WholeNumber\n"u8 +
+        "PizzaRunner.Program+<>c__DisplayClass8_0:.ctor\n"u8 +
+        "System.CommandLine.Option`1[System.Nullable`1[int]]:.ctor\n"u8 +
+        "System.CommandLine.Argument`1[System.Nullable`1[int]]:.ctor\n"u8 +
+        "System.CommandLine.ArgumentArity:get_ExactlyOne\n"u8 +
+        "System.CommandLine.Option`1[System.Nullable`1[int]]:get_Argument\n"u8 +
+        "System.CommandLine.Option:set_HelpName\n"u8 +
+        "System.CommandLine.Argument:set_HelpName\n"u8 +
+        "System.CommandLine.Option`1[System.Nullable`1[int]]:set_CustomParser\n"u8 +
+        "System.CommandLine.Argument`1[System.Nullable`1[int]]:set_CustomParser\n"u8 +
+        "System.CommandLine.Argument`1+<>c__DisplayClass8_0[System.Nullable`1[int]]:.ctor\n"u8 +
+        "System.CommandLine.Argument:set_ConvertArguments\n"u8 +
+        "PizzaRunner.Program:Text\n"u8 +
+        "System.CommandLine.Option`1[System.__Canon]:.ctor\n"u8 +
+        "System.CommandLine.Argument`1[System.__Canon]:.ctor\n"u8 +
+        "System.CommandLine.Option`1[System.__Canon]:get_Argument\n"u8 +
+        "System.CommandLine.Command:.ctor\n"u8 +
+        "System.CommandLine.Command:Add\n"u8 +
+        "System.CommandLine.Command:get_Options\n"u8 +
+        "System.CommandLine.Command:SetAction\n"u8 +
+        "System.CommandLine.Command+<>c__DisplayClass30_0:.ctor\n"u8 +
+        "System.CommandLine.Invocation.AnonymousSynchronousCommandLineAction:.ctor\n"u8 +
+        "System.CommandLine.Invocation.SynchronousCommandLineAction:.ctor\n"u8 +
+        "System.CommandLine.Invocation.CommandLineAction:.ctor\n"u8 +
+        "System.CommandLine.Command:set_Action\n"u8 +
+        "System.CommandLine.Command:Parse\n"u8 +
+        "System.CommandLine.Parsing.CommandLineParser:Parse\n"u8 +
+        "System.CommandLine.ParserConfiguration:.ctor\n"u8 +
+        "System.CommandLine.Parsing.StringExtensions:Tokenize\n"u8 +
+        "System.CommandLine.Parsing.StringExtensions:ValidTokens\n"u8 +
+        "System.CommandLine.Parsing.StringExtensions:<ValidTokens>g__AddCommandTokens|7_0\n"u8 +
+        "System.CommandLine.Symbol:get_Name\n"u8 +
+        "System.CommandLine.Parsing.Token:.ctor\n"u8 +
+        "System.CommandLine.Parsing.Token:set_Symbol\n"u8 +
+        "System.CommandLine.Command:get_HasSubcommands\n"u8 +
+        "System.CommandLine.Command:get_HasOptions\n"u8 +
+        "System.CommandLine.Parsing.StringExtensions:<ValidTokens>g__AddOptionTokens|7_1\n"u8 +
+        "System.CommandLine.Parsing.StringExtensions:FirstArgumentIsRootCommand\n"u8 +
+        "System.CommandLine.Command:EqualsNameOrAlias\n"u8 +
+        "System.CommandLine.ParserConfiguration:get_ResponseFileTokenReplacer\n"u8 +
+        "System.CommandLine.Parsing.StringExtensions:GetReplaceableTokenValue\n"u8 +
+        "System.CommandLine.Parsing.StringExtensions:<Tokenize>g__PreviousTokenIsAnOptionExpectingAnArgument|2_2\n"u8 +
+        "System.CommandLine.Parsing.Token:get_Type\n"u8 +
+        "System.CommandLine.Parsing.Token:get_Symbol\n"u8 +
+        "System.CommandLine.Parsing.StringExtensions:<Tokenize>g__Argument|2_3\n"u8 +
+        "System.CommandLine.Parsing.StringExtensions:<Tokenize>g__Option|2_7\n"u8 +
+        "System.CommandLine.Option:get_Greedy\n"u8 +
+        "System.CommandLine.Argument:get_Arity\n"u8 +
+        "System.CommandLine.ArgumentArity:get_IsNonDefault\n"u8 +
+        "System.CommandLine.ArgumentArity:get_MinimumNumberOfValues\n"u8 +
+        "System.CommandLine.Parsing.StringExtensions:TrySplitIntoSubtokens\n"u8 +
+        "System.CommandLine.ParserConfiguration:get_EnablePosixBundling\n"u8 +
+        "System.CommandLine.Parsing.StringExtensions:<Tokenize>g__CanBeUnbundled|2_0\n"u8 +
+        "System.CommandLine.Parsing.ParseOperation:.ctor\n"u8 +
+        "System.CommandLine.Parsing.SymbolResultTree:.ctor\n"u8 +
+        "System.CommandLine.Parsing.ParseOperation:get_CurrentToken\n"u8 +
+        "System.CommandLine.Parsing.CommandResult:.ctor\n"u8 +
+        "System.CommandLine.Parsing.SymbolResult:.ctor\n"u8 +
+        "System.CommandLine.Parsing.ParseOperation:Advance\n"u8 +
+        "System.CommandLine.Parsing.ParseOperation:Parse\n"u8 +
+        "System.CommandLine.Parsing.ParseOperation:ParseDirectives\n"u8 +
+        "System.CommandLine.Parsing.ParseOperation:More\n"u8 +
+        "System.CommandLine.Parsing.ParseOperation:ParseCommandChildren\n"u8 +
+        "System.CommandLine.Parsing.ParseOperation:ParseOption\n"u8 +
+        "System.CommandLine.Option:get_Action\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:.ctor\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:get_IdentifierTokenCount\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:set_IdentifierTokenCount\n"u8 +
+        "System.CommandLine.Parsing.ParseOperation:ParseOptionArguments\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:get_Option\n"u8 +
+        "System.CommandLine.Parsing.ArgumentResult:.ctor\n"u8 +
+        "System.CommandLine.ArgumentArity:get_MaximumNumberOfValues\n"u8 +
+        "System.CommandLine.Argument:IsBoolean\n"u8 +
+        "System.CommandLine.Argument`1[System.Nullable`1[int]]:get_ValueType\n"u8 +
+        "System.CommandLine.Parsing.SymbolResult:AddToken\n"u8 +
+        "System.CommandLine.Option:get_AllowMultipleArgumentsPerToken\n"u8 +
+        "System.CommandLine.Argument`1[System.__Canon]:get_ValueType\n"u8 +
+        "System.CommandLine.Parsing.ParseOperation:ValidateAndAddDefaultResults\n"u8 +
+        "System.CommandLine.Parsing.CommandResult:Validate\n"u8 +
+        "System.CommandLine.Parsing.CommandResult:get_Command\n"u8 +
+        "System.CommandLine.Command:get_HasValidators\n"u8 +
+        "System.CommandLine.Parsing.CommandResult:ValidateOptionsAndAddDefaultResults\n"u8 +
+        "System.CommandLine.ArgumentArity:Validate\n"u8 +
+        "System.CommandLine.Parsing.SymbolResult:get_Parent\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:get_Implicit\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:get_IdentifierToken\n"u8 +
+        "System.CommandLine.Parsing.Token:get_Implicit\n"u8 +
+        "System.CommandLine.Parsing.Token:get_Position\n"u8 +
+        "System.CommandLine.Parsing.SymbolResult:get_Tokens\n"u8 +
+        "System.CommandLine.Parsing.ArgumentResult:get_Argument\n"u8 +
+        "System.CommandLine.Option:get_HasValidators\n"u8 +
+        "System.CommandLine.Parsing.ArgumentResult:GetArgumentConversionResult\n"u8 +
+        "System.CommandLine.Parsing.ArgumentResult:ValidateAndConvert\n"u8 +
+        "System.CommandLine.Argument:get_HasValidators\n"u8 +
+        "System.CommandLine.Argument`1[bool]:get_HasDefaultValue\n"u8 +
+        "System.CommandLine.Argument`1[bool]:get_DefaultValueFactory\n"u8 +
+        "System.CommandLine.Argument`1+<>c[bool]:.cctor\n"u8 +
+        "System.CommandLine.Argument`1+<>c[bool]:.ctor\n"u8 +
+        "System.CommandLine.Argument`1[bool]:set_DefaultValueFactory\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:UseDefaultValueFor\n"u8 +
+        "System.CommandLine.Option:get_Arity\n"u8 +
+        "System.CommandLine.Argument:get_ConvertArguments\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter:GetConverter\n"u8 +
+        "System.CommandLine.Argument`1[bool]:get_ValueType\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter:CanBeBoundFromScalarValue\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter:TryConvertArgument\n"u8 +
+        "System.CommandLine.Binding.ArgumentConversionResult:Success\n"u8 +
+        "System.CommandLine.Binding.ArgumentConversionResult:.ctor\n"u8 +
+        "System.CommandLine.Parsing.ArgumentResult:<ValidateAndConvert>g__ReportErrorIfNeeded|17_0\n"u8 +
+        "System.CommandLine.Option:get_Required\n"u8 +
+        "System.CommandLine.Argument`1[System.Nullable`1[int]]:get_HasDefaultValue\n"u8 +
+        "System.CommandLine.Argument`1[System.Nullable`1[int]]:get_DefaultValueFactory\n"u8 +
+        "System.CommandLine.Argument`1[System.__Canon]:get_HasDefaultValue\n"u8 +
+        "System.CommandLine.Argument`1[System.__Canon]:get_DefaultValueFactory\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter+<>c__DisplayClass3_0:.ctor\n"u8 +
+        "System.CommandLine.Binding.TypeExtensions:TryGetNullableType\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter:get_StringConverters\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter+<>c:.cctor\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter+<>c:.ctor\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter+<>c__DisplayClass3_0:<GetConverter>b__1\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter:<GetConverter>g__ConvertSingleString|3_2\n"u8 +
+        "System.CommandLine.Parsing.Token:get_Value\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter+<>c:<get_StringConverters>b__15_18\n"u8 +
+        "System.CommandLine.Argument`1+<>c__DisplayClass8_0[System.Nullable`1[int]]:<set_CustomParser>b__0\n"u8 +
+        "System.CommandLine.Parsing.SymbolResultTree:get_ErrorCount\n"u8 +
+        "PizzaRunner.Program+<>c__DisplayClass8_0:<WholeNumber>b__0\n"u8 +
+        "System.CommandLine.Argument`1[bool]:GetDefaultValue\n"u8 +
+        "System.CommandLine.Argument`1+<>c[bool]:<get_DefaultValueFactory>b__4_0\n"u8 +
+        "System.CommandLine.Parsing.ArgumentResult:set_Implicit\n"u8 +
+        "System.CommandLine.Command:get_HasArguments\n"u8 +
+        "System.CommandLine.Command:get_Action\n"u8 +
+        "System.CommandLine.Invocation.CommandLineAction:get_ClearsParseErrors\n"u8 +
+        "System.CommandLine.ParseResult:.ctor\n"u8 +
+        "System.CommandLine.ParseResult:get_Errors\n"u8 +
+        "System.CommandLine.InvocationConfiguration:.ctor\n"u8 +
+        "System.CommandLine.InvocationConfiguration:set_Output\n"u8 +
+        "System.CommandLine.InvocationConfiguration:set_Error\n"u8 +
+        "System.CommandLine.InvocationConfiguration:set_EnableDefaultExceptionHandler\n"u8 +
+        "System.CommandLine.InvocationConfiguration:set_ProcessTerminationTimeout\n"u8 +
+        "System.CommandLine.ParseResult:Invoke\n"u8 +
+        "System.CommandLine.ParseResult:set_InvocationConfiguration\n"u8 +
+        "System.CommandLine.ParseResult:get_Action\n"u8 +
+        "System.CommandLine.ParseResult:get_CommandResult\n"u8 +
+        "System.CommandLine.ParseResult:get_PreActions\n"u8 +
+        "System.CommandLine.Invocation.InvocationPipeline:Invoke\n"u8 +
+        "System.CommandLine.Invocation.AnonymousSynchronousCommandLineAction:Invoke\n"u8 +
+        "System.CommandLine.Command+<>c__DisplayClass30_0:<SetAction>b__0\n"u8 +
+        "PizzaRunner.Program+<>c__DisplayClass3_0:<Run>b__0\n"u8 +
+        "PizzaRunner.RunOptions:.ctor\n"u8 +
+        "System.CommandLine.ParseResult:GetValue[bool]\n"u8 +
+        "System.CommandLine.ParseResult:get_RootCommandResult\n"u8 +
+        "System.CommandLine.Parsing.SymbolResult:GetValue[bool]\n"u8 +
+        "System.CommandLine.Parsing.SymbolResult:GetResult\n"u8 +
+        "System.CommandLine.Parsing.SymbolResultTree:GetResult\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:GetValueOrDefault[bool]\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:get_ArgumentConversionResult\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter:ConvertIfNeeded\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter:GetValueOrDefault[bool]\n"u8 +
+        "PizzaRunner.RunOptions:set_Headless\n"u8 +
+        "System.CommandLine.ParseResult:GetValue[System.Nullable`1[int]]\n"u8 +
+        "System.CommandLine.Parsing.SymbolResult:GetValue[System.Nullable`1[int]]\n"u8 +
+        "System.CommandLine.Argument`1[System.Nullable`1[int]]:CreateDefaultValue\n"u8 +
+        "PizzaRunner.RunOptions:set_Frames\n"u8 +
+        "System.CommandLine.ParseResult:GetValue[System.__Canon]\n"u8 +
+        "System.CommandLine.Parsing.SymbolResult:GetValue[System.__Canon]\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:GetValueOrDefault[System.__Canon]\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter:GetValueOrDefault[System.__Canon]\n"u8 +
+        "PizzaRunner.RunOptions:set_DataDir\n"u8 +
+        "System.CommandLine.Argument`1[System.__Canon]:CreateDefaultValue\n"u8 +
+        "PizzaRunner.RunOptions:set_AssetsDir\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:GetValueOrDefault[System.Nullable`1[int]]\n"u8 +
+        "System.CommandLine.Binding.ArgumentConverter:GetValueOrDefault[System.Nullable`1[int]]\n"u8 +
+        "PizzaRunner.RunOptions:set_Seed\n"u8 +
+        "PizzaRunner.RunOptions:set_Autoplay\n"u8 +
+        "PizzaRunner.RunOptions:set_Levels\n"u8 +
+        "PizzaRunner.RunOptions:set_ReplayFile\n"u8 +
+        "PizzaRunner.RunOptions:set_ScreenshotPath\n"u8 +
+        "PizzaRunner.RunOptions:set_SummaryPath\n"u8 +
+        "PizzaRunner.RunOptions:set_ValidateLevels\n"u8 +
+        "PizzaRunner.RunOptions:set_RecordPath\n"u8 +
+        "PizzaRunner.RunOptions:set_RecordAudioPath\n"u8 +
+        "PizzaRunner.RunOptions:set_AnalyzeLevels\n"u8 +
+        "PizzaRunner.RunOptions:set_ReplaysDir\n"u8 +
+        "PizzaRunner.RunOptions:set_GenerateLevels\n"u8 +
+        "PizzaRunner.RunOptions:set_OutDir\n"u8 +
+        "PizzaRunner.RunOptions:Check\n"u8 +
+        "PizzaRunner.RunOptions:get_DataDir\n"u8 +
+        "PizzaRunner.RunOptions:NotEmpty\n"u8 +
+        "PizzaRunner.RunOptions:get_AssetsDir\n"u8 +
+        "PizzaRunner.RunOptions:get_ReplayFile\n"u8 +
+        "PizzaRunner.RunOptions:get_SummaryPath\n"u8 +
+        "PizzaRunner.RunOptions:get_ScreenshotPath\n"u8 +
+        "PizzaRunner.RunOptions:get_RecordPath\n"u8 +
+        "PizzaRunner.RunOptions:get_RecordAudioPath\n"u8 +
+        "PizzaRunner.RunOptions:get_ReplaysDir\n"u8 +
+        "PizzaRunner.RunOptions:get_OutDir\n"u8 +
+        "PizzaRunner.RunOptions:get_Headless\n"u8 +
+        "PizzaRunner.RunOptions:get_Frames\n"u8 +
+        "PizzaRunner.RunOptions:get_Levels\n"u8 +
+        "PizzaRunner.RunOptions:WritableFolderProblem\n"u8 +
+        "System.Guid:FormatGuidVector128Utf8\n"u8 +
+        "System.HexConverter:AsciiToHexVector128\n"u8 +
+        "PizzaRunner.RunOptions:OutputFile\n"u8 +
+        "PizzaRunner.RunOptions:OutputPath\n"u8 +
+        "PizzaRunner.RunOptions:OutputFolder\n"u8 +
+        "PizzaRunner.RunOptions:get_GenerateLevels\n"u8 +
+        "PizzaRunner.RunOptions:get_ValidateLevels\n"u8 +
+        "PizzaRunner.RunOptions:NoEffect\n"u8 +
+        "PizzaRunner.RunOptions:get_AnalyzeLevels\n"u8 +
+        "PizzaRunner.RunOptions:get_Autoplay\n"u8 +
+        "PizzaRunner.GameRunner:RunHeadless\n"u8 +
+        "PizzaRunner.GameRunner:MakeEngineOptions\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.Folders:DefaultDataPath\n"u8 +
+        "PizzaRunner.Platform.Storage.Folders:DefaultPersistentPath\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:set_PersistentPath\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:set_LogToFile\n"u8 +
+        "PizzaRunner.RunOptions:get_Seed\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:set_Seed\n"u8 +
+        "PizzaRunner.RunOptions:get_Width\n"u8 +
+        "PizzaRunner.GameRunner:TryLoadReplay\n"u8 +
+        "PizzaRunner.GameRunner:WarnWhenTheDefaultFolderIsUnwritable\n"u8 +
+        "PizzaRunner.StopSignal:.ctor\n"u8 +
+        "PizzaRunner.Platform.Hosts.HeadlessHost:.ctor\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:.ctor\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:.cctor\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:RunStaticResets\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:.ctor\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Clock\n"u8 +
+        "PizzaRunner.Platform.Core.PauseControl:.ctor\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:.ctor\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Options\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:get_Seed\n"u8 +
+        "PizzaRunner.Platform.Randomness.SeededRandom:.ctor\n"u8 +
+        "PizzaRunner.Platform.Randomness.SeededRandom:Reseed\n"u8 +
+        "PizzaRunner.Platform.Randomness.SeededRandom:Mix\n"u8 +
+        "PizzaRunner.Platform.Logging.Logger:.ctor\n"u8 +
+        "PizzaRunner.Platform.Logging.RepeatedFaults:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.ValueTuple`2[System.__Canon,System.__Canon],int]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:.cctor\n"u8 +
+        "PizzaRunner.Platform.Logging.CaptureLogSink:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Logging.LogEntry]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Logging.LogEntry]:.cctor\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Log\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Capture\n"u8 +
+        "PizzaRunner.Platform.Logging.Logger:AddSink\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:get_LogToConsole\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:get_VerboseConsole\n"u8 +
+        "PizzaRunner.Platform.Logging.ConsoleLogSink:.ctor\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:get_DataPath\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:get_PersistentPath\n"u8 +
+        "PizzaRunner.Platform.Storage.Folders:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.Folders:get_DataPath\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:get_LogToFile\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Folders\n"u8 +
+        "PizzaRunner.Platform.Storage.Folders:get_PersistentPath\n"u8 +
+        "PizzaRunner.Platform.Logging.FileLogSink:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.AppendOnlyFile:Open\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:.cctor\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:Probe\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:TryStat\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:NullTerminated\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:Finish\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:TypeOf\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles+Status:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:OpenForAppending\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:OpenRaw\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles+Status:get_Type\n"u8 +
+        "PizzaRunner.Platform.Storage.AppendOnlyFile:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.AppendOnlyFile:set_Path\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:.ctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:.ctor\n"u8 +
+        "PizzaRunner.Platform.Routines.RoutineRunner:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:.ctor\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:get_ExtraResourceFolders\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,float]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:Load\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:RemoveStaleTemps\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:get_Folder\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:get_FilePath\n"u8 +
+        "PizzaRunner.Platform.Storage.SafeFile:TypeOf\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:.ctor\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.SolidPair]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:.ctor\n"u8 +
+        "System.SpanHelpers:Fill[int]\n"u8 +
+        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
+        "System.Numerics.Vector`1[uint]:op_Explicit\n"u8 +
+        "System.Array:Fill[uint]\n"u8 +
+        "System.SpanHelpers:Fill[uint]\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:.ctor\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:.ctor\n"u8 +
+        "PizzaRunner.Platform.UI.UiListBuilder:.ctor\n"u8 +
+        "PizzaRunner.Platform.UI.ImmediateGui:.ctor\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderList:.ctor\n"u8 +
+        "PizzaRunner.Platform.Rendering.LightData:get_Default\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Color:get_White\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Color:.ctor\n"u8 +
+        "PizzaRunner.Platform.Rendering.UiDrawList:.ctor\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:.cctor\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:get_ScreenWidth\n"u8 +
+        "PizzaRunner.Platform.Core.EngineOptions:get_ScreenHeight\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:set_ScreenSize\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Haptics.RecordingHaptics:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[int]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Capture.HeadlessCapture:.ctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Scene:.ctor\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:set_ActiveScene\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_ActiveScene\n"u8 +
+        "PizzaRunner.Platform.Hosts.HeadlessHost:set_FrameDelta\n"u8 +
+        "PizzaRunner.Platform.Hosts.HeadlessHost:get_Engine\n"u8 +
+        "PizzaRunner.Play.PlaySession:.ctor\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[float]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[float]:.cctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:.ctor\n"u8 +
+        "PizzaRunner.Play.LevelTracker:.ctor\n"u8 +
+        "PizzaRunner.Play.WallTimeline:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[double]:.ctor\n"u8 +
+        "PizzaRunner.Play.PlaySession:set_Timeline\n"u8 +
+        "PizzaRunner.GameRunner:StartSoundTrack\n"u8 +
+        "PizzaRunner.GameRunner+<>c__DisplayClass17_0:.ctor\n"u8 +
+        "PizzaRunner.GameRunner:Boot\n"u8 +
+        "PizzaRunner.GameRunner:RegisterComponentAssemblies\n"u8 +
+        "PizzaRunner.GameComponentTypes:RegisterAll\n"u8 +
+        "PizzaRunner.GameComponentTypes:Add\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:Register\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:Add\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Declare\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:.cctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:For\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents+Declaration:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:RegisterAssembly\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Resources\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:Exists\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:IsSafe\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:ExtensionsFor\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:.cctor\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:FindFile\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:LoadScene\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:Load[PizzaRunner.Platform.Assets.Asset]\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:Load\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:LoadFresh\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplate\n"u8 +
+        "PizzaRunner.Platform.Storage.FileKind:.cctor\n"u8 +
+        "PizzaRunner.Platform.Storage.FileKind:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SafeFile:ReadAllBytes\n"u8 +
+        "PizzaRunner.Platform.Storage.SafeFile:OpenChecked\n"u8 +
+        "PizzaRunner.Platform.Storage.SafeFile:Stat\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles+Status:get_Size\n"u8 +
+        "System.ValueTuple`2[int,long]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SafeFile:Refuse\n"u8 +
+        "PizzaRunner.Platform.Storage.FileKind:get_Limit\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:OpenForReading\n"u8 +
+        "PizzaRunner.Platform.Storage.SafeFile:ReadBounded\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:DisplayName\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:StrictUtf8Text\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:Build\n"u8 +
+        "System.Buffers.SearchValues:TryGetSingleRange[char]\n"u8 +
+        "System.Buffers.ProbabilisticMap:SetCharBit\n"u8 +
+        "System.SpanHelpers:Fill[char]\n"u8 +
+        "System.Numerics.Vector`1[ushort]:.ctor\n"u8 +
+        "System.Numerics.Vector`1[ushort]:op_Explicit\n"u8 +
+        "System.Buffers.AsciiByteSearchValues`1[System.Buffers.SearchValues+FalseConst]:IndexOfAny\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookupCore[System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndex[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndexOverlapped[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:RefuseDuplicateKeys\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:FindDuplicateKey\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:WrittenBefore\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:Measure\n"u8 +
+        "System.ValueTuple`2[long,int]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:BuildNode\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:.ctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.EngineObject:.ctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:set_Name\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:set_IsPrototype\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ApplyObjectProperties\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:.cctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Transform\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:AttachChildDuringBuild\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ReadValue\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ReadFloats\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ReadFloat\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:set_LocalPosition\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:MarkDirty\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_Version\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:set_Version\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Rotations:FromEuler\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:set_LocalRotation\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:Normalize\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:AddComponent\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:Find\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Create\n"u8 +
+        "PizzaRunner.Platform.Rendering.Camera:.ctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:.ctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:AddWithoutHooks\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:AddInternal\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:set_SceneObject\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.ComponentTypeInfo:Of\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.ComponentTypeInfo:.cctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.ComponentTypeInfo:.ctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:TryGetHooks\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ApplyFields\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass21_0:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.SavedFields:Find\n"u8 +
+        "PizzaRunner.Platform.Templates.SavedFields:Of\n"u8 +
+        "PizzaRunner.Platform.Templates.SavedFields:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.SavedFields:DeclaredBy\n"u8 +
+        "PizzaRunner.Platform.Templates.SavedFields:IsSupported\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:IsDeferred\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ReadNumber\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Color:TryParseHex\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Color:TryParseHex6Or8\n"u8 +
+        "CameraUnit:.ctor\n"u8 +
+        "PizzaRunner.Platform.Rendering.DirectionalLight:.ctor\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ReadEnum\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:.ctor\n"u8 +
+        "Managers:.ctor\n"u8 +
+        "DataManager:.ctor\n"u8 +
+        "VeskFramework.LevelManager:.ctor\n"u8 +
+        "VeskFramework.MonoSingleton`1[GodManager]:.ctor\n"u8 +
+        "BaseMono:.ctor\n"u8 +
+        "VeskFramework.MonoSingleton`1[GodManager]:RegisterResetOnce\n"u8 +
+        "VeskFramework.MonoSingleton`1[GodManager]:.cctor\n"u8 +
+        "VeskFramework.MonoSingleton`1+<>c[GodManager]:.cctor\n"u8 +
+        "VeskFramework.MonoSingleton`1+<>c[GodManager]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:RegisterStaticReset\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass21_1:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:.ctor\n"u8 +
+        "GAInitializer:.ctor\n"u8 +
+        "VeskFramework.AudioManager:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ReadList\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:LoadSound\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:ReadOrReport\n"u8 +
+        "PizzaRunner.Platform.Assets.WavFileCheck:Read\n"u8 +
+        "PizzaRunner.Platform.Assets.AudioClip:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.Asset:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.AudioClip:set_FileBytes\n"u8 +
+        "PizzaRunner.Platform.Assets.Asset:set_Path\n"u8 +
+        "PizzaRunner.Platform.Assets.Asset:set_FilePath\n"u8 +
+        "VeskFramework.ScreenShot:.ctor\n"u8 +
+        "VeskFramework.RenderCaptureDemo:.ctor\n"u8 +
+        "GameApp:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ResolveReferences\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:get_ContextRoot\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:get_Reference\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:get_Expected\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:get_JsonPath\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ResolveReference\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:Find\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_IsDestroyed\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_SceneObject\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_IsDestroyed\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Name\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:get_Assign\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass21_1:<ApplyFields>b__0\n"u8 +
+        "System.Collections.Generic.List`1[System.ValueTuple`3[System.__Canon,System.__Canon,System.__Canon]]:Clear\n"u8 +
+        "PizzaRunner.Platform.Templates.Template:.ctor\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:UnloadScene\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Survivors\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Scene:get_Roots\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Scene:set_IsLoaded\n"u8 +
+        "PizzaRunner.Platform.Templates.Template:get_Prototype\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Instantiator\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:InstantiateInto\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyTree\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyObjects\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:set_CopiedFrom\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:set_CopyRoot\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Layer\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:set_Layer\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_ActiveSelf\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_LocalPosition\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_LocalRotation\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:SetLocalPositionAndRotation\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_LocalScale\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:set_LocalScale\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Components\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_ChildList\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_CopyRoot\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:get_IsDestroyed\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:get_SceneObject\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:get_Enabled\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:set_Enabled\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyFields\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:For\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:SlotOf\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Helper\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot+<>c:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot+<>c:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot+<>c:<.cctor>b__17_0\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyFieldsByReflection\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyValue\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:IsMathValue\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:LoadedHook\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunFieldsLoaded\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:OnFieldsLoaded\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:DetachFromParentForDestroy\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:SetSceneRecursive\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:set_Scene\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Scene:AddRoot\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_HierarchyVersion\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:set_HierarchyVersion\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Lifecycle\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:ActivateTree\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:ComputeActive\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_IsPrototype\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_Parent\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:SetActiveInHierarchyFlag\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_ActiveInHierarchy\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:Activate\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:.cctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:.ctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:Guard\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<Activate>b__15_0\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunCreated\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:OnCreated\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<Activate>b__15_1\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunEnabled\n"u8 +
+        "PizzaRunner.Platform.Rendering.Camera:OnEnabled\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Engine\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Render\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:AddCamera\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:OnEnabled\n"u8 +
+        "PizzaRunner.Platform.Rendering.DirectionalLight:OnEnabled\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:AddLight\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:OnCreated\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:get_UiRect\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:Get[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:Get[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:OnEnabled\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:get_UiScene\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:AddCanvas\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:Refresh\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:get_DrivesRect\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:get_IsActiveAndEnabled\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:get_IsRoot\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:get_Transform\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_ScreenSize\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:get_ScaleFactor\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:get_RootCanvas\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:Add\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:GetSlot\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:SetSlot\n"u8 +
+        "BaseMono:OnEnabled\n"u8 +
+        "VeskFramework.MonoSingleton`1[GodManager]:get_VInstance\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.EngineObject:Exists\n"u8 +
+        "PizzaRunner.Platform.Core.Scenes:FindFirst[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Current\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:FindFirst[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_SearchedSceneCount\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:SearchedScene\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:FindIn[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:FindAll[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:CollectIn[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.Core.Scenes:FindObject\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:FindObject\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:FindObjectIn\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_Scene\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:Add\n"u8 +
+        "MonoManager:.ctor\n"u8 +
+        "MonoManager:Register\n"u8 +
+        "MonoManager:SortList\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:SurviveSceneChanges\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_Root\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Scene:RemoveRoot\n"u8 +
+        "MonoManager:Compare\n"u8 +
+        "VeskFramework.AudioManager:OnCreated\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Settings\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:GetInt\n"u8 +
+        "VeskFramework.SceneObjectExtend:GetComponentOrAdd[BaseMono]\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:Add[BaseMono]\n"u8 +
+        "ObjectPool:.ctor\n"u8 +
+        "ObjectPool:OnCreated\n"u8 +
+        "Label:.ctor\n"u8 +
+        "ObjectPool:Init\n"u8 +
+        "ObjectPool:ForgetMessages\n"u8 +
+        "ObjectPool:ResourcesLoad\n"u8 +
+        "VeskFramework.Singleton`1[ClassObjectPoolManager]:get_VInstance\n"u8 +
+        "VeskFramework.Singleton`1[ClassObjectPoolManager]:.cctor\n"u8 +
+        "VeskFramework.SingletonCreator:CreateSingleton[ClassObjectPoolManager]\n"u8 +
+        "VeskFramework.ResManager:.ctor\n"u8 +
+        "VeskFramework.Singleton`1[ClassObjectPoolManager]:.ctor\n"u8 +
+        "VeskFramework.Singleton`1+<>c[ClassObjectPoolManager]:.cctor\n"u8 +
+        "VeskFramework.Singleton`1+<>c[ClassObjectPoolManager]:.ctor\n"u8 +
+        "VeskFramework.VResource:.ctor\n"u8 +
+        "VeskFramework.Singleton`1[ClassObjectPoolManager]:OnSingletonInit\n"u8 +
+        "VeskFramework.ResManager:Load[PizzaRunner.Platform.Assets.Asset]\n"u8 +
+        "VeskFramework.VResource:Load[PizzaRunner.Platform.Assets.Asset]\n"u8 +
+        "PizzaRunner.Platform.Audio.SoundSource:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.Asset:get_Name\n"u8 +
+        "PizzaRunner.Platform.Assets.Asset:get_Path\n"u8 +
+        "GameApp:OnCreated\n"u8 +
+        "GameApp:RegisterManagers\n"u8 +
+        "GodManager:.ctor\n"u8 +
+        "ObjectPoolManager:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:.ctor\n"u8 +
+        "VeskFramework.UIManager:.ctor\n"u8 +
+        "GameApp:StartGame\n"u8 +
+        "VeskFramework.UIManager:ShowPanel[VeskFramework.CoinPanel]\n"u8 +
+        "VeskFramework.UIManager:Show[VeskFramework.CoinPanel]\n"u8 +
+        "VeskFramework.UIManager:GetPanel[VeskFramework.CoinPanel]\n"u8 +
+        "VeskFramework.PanelName`1[VeskFramework.CoinPanel]:.cctor\n"u8 +
+        "VeskFramework.UIManager:InstantiatePanel[VeskFramework.CoinPanel]\n"u8 +
+        "VeskFramework.GamePanel:.ctor\n"u8 +
+        "VeskFramework.GamePanelProperty:.ctor\n"u8 +
+        "VeskFramework.VBasePanel:.ctor\n"u8 +
+        "PizzaRunner.Platform.UI.UiImage:.ctor\n"u8 +
+        "PizzaRunner.Platform.UI.UiGraphic:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:LoadPicture\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:Problem\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:get_Signature\n"u8 +
+        "PizzaRunner.Platform.Capture.PngEncoder:Crc32\n"u8 +
+        "PizzaRunner.Platform.Capture.PngEncoder:.cctor\n"u8 +
+        "PizzaRunner.Platform.Capture.PngEncoder:MakeCrcTable\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:RawBytes\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:Unpacked\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:get_CanRead\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:Read\n"u8 +
+        "PizzaRunner.Platform.Assets.Texture:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.Texture:set_Pixels\n"u8 +
+        "PizzaRunner.Platform.Assets.Texture:set_EncodedFile\n"u8 +
+        "PizzaRunner.Platform.Assets.Sprite:Whole\n"u8 +
+        "PizzaRunner.Platform.Assets.Texture:get_Width\n"u8 +
+        "PizzaRunner.Platform.Assets.Texture:get_Height\n"u8 +
+        "PizzaRunner.Platform.Assets.Sprite:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.Asset:get_FilePath\n"u8 +
+        "PizzaRunner.Platform.Assets.Asset:get_IsPlaceholder\n"u8 +
+        "PizzaRunner.Platform.Assets.Asset:set_IsPlaceholder\n"u8 +
+        "PizzaRunner.Platform.Assets.Sprite:get_Texture\n"u8 +
+        "PizzaRunner.Platform.UI.UiText:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:CapText\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:LoadFont\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:Problem\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:Checksum\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:.cctor\n"u8 +
+        "PizzaRunner.Platform.Assets.FontAsset:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.FontAsset:set_FileBytes\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:SetActive\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:HierarchyChanged\n"u8 +
+        "PizzaRunner.Platform.UI.UiButton:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.SceneEvent:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.SceneEventBase:.ctor\n"u8 +
+        "VeskFramework.AudioBtnUI:.ctor\n"u8 +
+        "VeskFramework.VibratorBtnUI:.ctor\n"u8 +
+        "VeskFramework.GraphicEnabledMirror:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:FindComponent\n"u8 +
+        "VeskFramework.UIManager:get_canvas\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:Instantiate\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:Instantiate\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:TakeKeptCopy\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyEvent\n"u8 +
+        "PizzaRunner.Platform.Templates.SceneEventBase:get_Bindings\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:get_CanCompile\n"u8 +
+        "PizzaRunner.Platform.Templates.CompileWorker:Enqueue\n"u8 +
+        "PizzaRunner.Platform.Templates.CompileWorker:.cctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:set_SourceTemplate\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:Place\n"u8 +
+        "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
+        "VeskFramework.GamePanel:OnCreated\n"u8 +
+        "VeskFramework.GamePanel:ButtonRegister\n"u8 +
+        "VeskFramework.GamePanelProperty:get_Set_Btn\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
+        "VeskFramework.VBasePanel:Bind[BaseMono]\n"u8 +
+        "PizzaRunner.Platform.UI.UiButton:AddListener\n"u8 +
+        "PizzaRunner.Platform.Templates.SceneEvent:AddListener\n"u8 +
+        "PizzaRunner.Platform.UI.UiGraphic:OnCreated\n"u8 +
+        "PizzaRunner.Platform.UI.UiGraphic:get_UiRect\n"u8 +
+        "PizzaRunner.Platform.UI.UiButton:OnEnabled\n"u8 +
+        "VeskFramework.GraphicEnabledMirror:OnCreated\n"u8 +
+        "VeskFramework.GraphicEnabledMirror:OnEnabled\n"u8 +
+        "VeskFramework.GraphicEnabledMirror:Mirror\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:DeactivateTree\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Routines\n"u8 +
+        "PizzaRunner.Platform.Routines.RoutineRunner:StopAllOn\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:Deactivate\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:Remove\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<Deactivate>b__16_0\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunDisabled\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:OnDisabled\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:Compact\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
+        "PizzaRunner.Platform.UI.UiButton:OnDisabled\n"u8 +
+        "PizzaRunner.Platform.UI.UiButton:set_IsPressed\n"u8 +
+        "VeskFramework.VBasePanel:get_isShowing\n"u8 +
+        "VeskFramework.VBasePanel:ShowPanel\n"u8 +
+        "VeskFramework.GamePanel:Show\n"u8 +
+        "VeskFramework.VBasePanel:Show\n"u8 +
+        "VeskFramework.DeviceManager:.ctor\n"u8 +
+        "VeskFramework.DeviceManager:GetDeviceType\n"u8 +
+        "VeskFramework.DeviceInfo:get_CurrentDeviceDpi\n"u8 +
+        "VeskFramework.DeviceInfo:Classify\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
+        "VeskFramework.VBasePanel:Adapt\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
+        "VeskFramework.GamePanel:ShowHand\n"u8 +
+        "VeskFramework.GamePanelProperty:get_Hand_Ima\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:Kill\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:get_Runner\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Tweens\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:Kill\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:End\n"u8 +
+        "VeskFramework.GamePanel:.cctor\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:set_AnchoredPosition\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:ParentRect\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:get_Rect\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:get_IsDriven\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:get_DrivenRect\n"u8 +
+        "PizzaRunner.Platform.UI.RectF:.ctor\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:ComputeRect\n"u8 +
+        "PizzaRunner.Platform.UI.RectF:get_Size\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:Sync\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:Place\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:ReferencePoint\n"u8 +
+        "PizzaRunner.Platform.UI.RectF:get_Min\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:LocalMoveAxisTo\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenChannels:.cctor\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:.cctor\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:.ctor\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:AxisIndex\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:Accessor\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:Rent\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:.ctor\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Activate\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:SetupAccessor\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:SetSubject\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:SetTargetObject\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenOptions:SetEase[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenOptions:SetLoops[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenOptions:EnsureNotNested\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenOptions:SetId[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
+        "VeskFramework.GamePanelProperty:get_LevelNumber_Tex\n"u8 +
+        "VeskFramework.LevelManager:get_levelNumber\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
+        "VeskFramework.LevelManager:ShowLevel\n"u8 +
+        "PizzaRunner.Platform.Logging.Log:FlushRepeats\n"u8 +
+        "PizzaRunner.Platform.Logging.Logger:FlushRepeats\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
+        "PizzaRunner.Platform.Logging.RepeatedFaults:Flush\n"u8 +
+        "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:get_Count\n"u8 +
+        "VeskFramework.LevelManager:set_Playing\n"u8 +
+        "VeskFramework.LevelManager:DestroyLevel\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
+        "VeskFramework.LevelManager:WarmPools\n"u8 +
+        "VeskFramework.MonoSingleton`1[GodManager]:get_isAlive\n"u8 +
+        "ObjectPoolManager:WarmAll\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
+        "ObjectPoolManager+<>c:.cctor\n"u8 +
+        "ObjectPoolManager+<>c:.ctor\n"u8 +
+        "ObjectPoolManager:ForEveryPool\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Values\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
+        "ObjectPoolManager:PeakOut\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
+        "ObjectPoolManager:GetLabelFromPath\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Keys\n"u8 +
+        "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
+        "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
+        "Pizza:WarmLayers\n"u8 +
+        "VeskFramework.LevelManager:GetLevelAsset\n"u8 +
+        "VeskFramework.LevelManager:HighestLevelPresent\n"u8 +
+        "VeskFramework.LevelManager:LevelPath\n"u8 +
+        "VeskFramework.LevelManager:GetLevelObjPath\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplateForNesting\n"u8 +
+        "PlayerController:.ctor\n"u8 +
+        "PlayerController:.cctor\n"u8 +
+        "PizzaRunner.Platform.Physics.BoxCollider:.ctor\n"u8 +
+        "PizzaRunner.Platform.Physics.Collider:.ctor\n"u8 +
+        "PizzaRunner.Platform.Physics.ColliderState:.ctor\n"u8 +
+        "PizzaRunner.Platform.Rendering.MeshShape:.ctor\n"u8 +
+        "HandController:.ctor\n"u8 +
+        "FinaleCamera:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.Template:get_ObjectCount\n"u8 +
+        "PizzaRunner.Platform.Templates.Template:get_NestingDepth\n"u8 +
+        "Pizza_Prop:.ctor\n"u8 +
+        "PropBase:.ctor\n"u8 +
+        "PropBase:.cctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
+        "PropBase+<>c:.cctor\n"u8 +
+        "PropBase+<>c:.ctor\n"u8 +
+        "ChangeNumberDoor:.ctor\n"u8 +
+        "DoorPizzaFiring:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ApplyOverrides\n"u8 +
+        "PizzaRunner.Platform.Rendering.TextLabel3D:.ctor\n"u8 +
+        "Stairs:.ctor\n"u8 +
+        "Destination:.ctor\n"u8 +
+        "Grade:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ReadLater\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass29_0:.ctor\n"u8 +
+        "ScoreBoxHighlight:.ctor\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Color:get_Black\n"u8 +
+        "System.Array:Empty[PizzaRunner.Platform.Mathematics.Color]\n"u8 +
+        "System.Array+EmptyArray`1[PizzaRunner.Platform.Mathematics.Color]:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass29_0:<ReadLater>b__0\n"u8 +
+        "Client:.ctor\n"u8 +
+        "VeskFramework.LevelBehaviour:.ctor\n"u8 +
+        "PizzaRunner.Platform.Rendering.MeshShape:OnEnabled\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:AddShape\n"u8 +
+        "PlayerController:OnCreated\n"u8 +
+        "PizzaRunner.Platform.Physics.Collider:OnEnabled\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Physics\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Add\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:RefreshShape\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_LocalToWorld\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:Refresh\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:Placement\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:Multiply\n"u8 +
+        "PizzaRunner.Platform.Physics.BoxCollider:GetParameters\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:Vec4\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_Rotation\n"u8 +
+        "PizzaRunner.Platform.Physics.BoxCollider:BuildShape\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:TransformPoint\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:Vec\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:RowLength\n"u8 +
+        "PizzaRunner.Platform.Physics.WorldShape:Box\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Rotations:Rotate\n"u8 +
+        "PizzaRunner.Platform.Physics.WorldShape:Bounds\n"u8 +
+        "PizzaRunner.Platform.Physics.Aabb:.ctor\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Insert\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:CellRange\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Cell\n"u8 +
+        "PizzaRunner.Platform.Physics.CellIndex:.ctor\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:CellCount\n"u8 +
+        "PizzaRunner.Platform.Physics.CellIndex:get_X\n"u8 +
+        "PizzaRunner.Platform.Physics.CellIndex:get_Y\n"u8 +
+        "PizzaRunner.Platform.Physics.CellIndex:get_Z\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Bucket\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Push\n"u8 +
+        "HandController:OnCreated\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:ReserveChildren\n"u8 +
+        "ChangeNumberDoor:OnCreated\n"u8 +
+        "ChangeNumberDoor:InitFontSize\n"u8 +
+        "PizzaRunner.Platform.Rendering.TextLabel3D:set_Text\n"u8 +
+        "PizzaRunner.Platform.Rendering.TextLabel3D:OnEnabled\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:AddLabel\n"u8 +
+        "ScoreBoxHighlight:OnCreated\n"u8 +
+        "Client:OnCreated\n"u8 +
+        "VeskFramework.LevelBehaviour:Init\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:Matches\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:IsLiveRoot\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Kill\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:IsRoot\n"u8 +
+        "PizzaRunner.Play.PlaySession:get_Timeline\n"u8 +
+        "PizzaRunner.Play.WallTimeline:MarkBooted\n"u8 +
+        "PizzaRunner.GameRunner:DefaultHeadlessFrames\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_QuitRequested\n"u8 +
+        "PizzaRunner.Play.PlaySession:get_Done\n"u8 +
+        "PizzaRunner.Play.PlaySession:get_Tracker\n"u8 +
+        "PizzaRunner.Play.LevelTracker:get_LevelsCompleted\n"u8 +
+        "PizzaRunner.StopSignal:get_Requested\n"u8 +
+        "PizzaRunner.Play.PlaySession:BeforeFrame\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:BeforeFrame\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Input\n"u8 +
+        "PizzaRunner.Platform.Hosts.HeadlessHost:Step\n"u8 +
+        "PizzaRunner.Platform.Hosts.HeadlessHost:get_FrameDelta\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:Step\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:BeginFrame\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:set_PointerDown\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:set_PointerUp\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:set_PointerHeld\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:set_MiddleDown\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:set_MiddleUp\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:set_MiddleHeld\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:set_PointerPosition\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Pause\n"u8 +
+        "PizzaRunner.Platform.Core.PauseControl:BeginFrame\n"u8 +
+        "PizzaRunner.Platform.Core.PauseControl:get_IsPaused\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:KeyWentDown\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:BeginFrame\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:set_UnscaledDelta\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:set_FrameDelta\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:get_RealTime\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:set_RealTime\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:get_GameTime\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:get_FrameDelta\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:set_GameTime\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:get_SmoothedDelta\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:set_SmoothedDelta\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:get_FrameCount\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:set_FrameCount\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:get_FixedStep\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:RunStarts\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<RunStarts>b__21_0\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunStarted\n"u8 +
+        "CameraUnit:OnStarted\n"u8 +
+        "CameraUnit:Factor\n"u8 +
+        "DataManager:OnStarted\n"u8 +
+        "GAInitializer:OnStarted\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Analytics\n"u8 +
+        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:.ctor\n"u8 +
+        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics+<>c:.cctor\n"u8 +
+        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics+<>c:.ctor\n"u8 +
+        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:Initialize\n"u8 +
+        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:set_IsInitialized\n"u8 +
+        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:Append\n"u8 +
+        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:Line\n"u8 +
+        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics+<>c:<.ctor>b__4_0\n"u8 +
+        "System.DateTimeFormat:FormatDigits[char]\n"u8 +
+        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:AppendString\n"u8 +
+        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:get_FilePath\n"u8 +
+        "PizzaRunner.Platform.Storage.AppendOnlyFile:AppendLine\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:WriteAll\n"u8 +
+        "PizzaRunner.Platform.Storage.AppendOnlyFile:Dispose\n"u8 +
+        "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:SetCustomDimension\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:SetInt\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:RemoveEverywhere\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,float]:Remove\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:Changed\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:SaveInBackground\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:ReportWriteErrors\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:TakeErrors\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:Snapshot\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:Copy[int]\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:Copy[float]\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,float]:get_Count\n"u8 +
+        "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]\n"u8 +
+        "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]:.cctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:Copy[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Request\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:Walk\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:BeginWalk\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:get_Count\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:get_Item\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:Enter\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:Stamp\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
+        "DataManager:OnFrame\n"u8 +
+        "MonoManager:OnFrame\n"u8 +
+        "PizzaRunner.Platform.Timing.Clock:get_Delta\n"u8 +
+        "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
+        "BaseMono:OnUpdate\n"u8 +
+        "MonoManager:EndWalk\n"u8 +
+        "VeskFramework.ScreenShot:OnFrame\n"u8 +
+        "PizzaRunner.Platform.Input.PlayerInput:KeyWentDown\n"u8 +
+        "PizzaRunner.Platform.Input.PlayerInput:get_S\n"u8 +
+        "VeskFramework.RenderCaptureDemo:OnFrame\n"u8 +
+        "GodManager:OnFrame\n"u8 +
+        "VeskFramework.GamePanel:OnFrame\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
+        "VeskFramework.KeyControlExtend:TapKeyWentDown\n"u8 +
+        "PizzaRunner.Platform.Input.PlayerInput:get_PointerDown\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:get_PointerDown\n"u8 +
+        "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
+        "VeskFramework.LevelManager:get_Playing\n"u8 +
+        "PlayerController:OnFrame\n"u8 +
+        "VeskFramework.GameManager:.ctor\n"u8 +
+        "VESK_KIT.VeskFramework.BindableProperty`1[int]:.ctor\n"u8 +
+        "VeskFramework.GameManager:OnCreated\n"u8 +
+        "PizzaRunner.Platform.Timing.Clock:set_TargetFrameRate\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:set_TargetFrameRate\n"u8 +
+        "VESK_KIT.VeskFramework.BindableProperty`1[int]:set_Value\n"u8 +
+        "VeskFramework.GameManager+<>c:.cctor\n"u8 +
+        "VeskFramework.GameManager+<>c:.ctor\n"u8 +
+        "VESK_KIT.VeskFramework.BindableProperty`1[int]:RegisterOnValueChange\n"u8 +
+        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
+        "FinaleCamera:OnFrame\n"u8 +
+        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
+        "ScoreBoxHighlight:OnFrame\n"u8 +
+        "ScoreBoxHighlight:get_IsLit\n"u8 +
+        "Client:OnFrame\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:EndWalk\n"u8 +
+        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
+        "PizzaRunner.Platform.Routines.RoutineRunner:ResumeAll\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:get_UnscaledDelta\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:Advance\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Step\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:get_GuardsAlive\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Begin\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_2\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:BeginVector\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Component\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:SetComponent\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:AdvanceClock\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Render\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
+        "PizzaRunner.Platform.Tweening.Easing:Evaluate\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Apply\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Lerp\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_3\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:Compact\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:Recycle\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Recycle\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunAfterFrame\n"u8 +
+        "MonoManager:OnAfterFrame\n"u8 +
+        "BaseMono:OnLateUpdate\n"u8 +
+        "VeskFramework.GraphicEnabledMirror:OnAfterFrame\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:FlushDestroys\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:get_DestroyPasses\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:set_DestroyPasses\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:Build\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:RoutePointer\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:get_PressedButton\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:get_PointerUp\n"u8 +
+        "PizzaRunner.Play.PlaySession:AfterFrame\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:AfterFrame\n"u8 +
+        "PizzaRunner.Play.LevelTracker:AfterFrame\n"u8 +
+        "PizzaRunner.Play.LevelTracker+<>c__DisplayClass18_0:.ctor\n"u8 +
+        "VeskFramework.LevelManager:OnLevelNumberAltered\n"u8 +
+        "PizzaRunner.Play.LevelTracker+<>c__DisplayClass18_0:<AfterFrame>b__0\n"u8 +
+        "PizzaRunner.Play.LevelTracker:get_Finished\n"u8 +
+        "PizzaRunner.Play.WallTimeline:AfterFrame\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:TryPressContinue\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:EndSwipe\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:HandHintShowing\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:TapOutsideUi\n"u8 +
+        "PizzaRunner.Platform.UI.UiInput:PointerOverUi\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:Raycast\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:Clear\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:SortedCanvases\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:get_EventCamera\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:RaycastNode\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:SyncChild\n"u8 +
+        "PizzaRunner.Platform.UI.UiGeometry:ScreenPointToLocalPoint\n"u8 +
+        "PizzaRunner.Platform.UI.UiGeometry:ScreenPointToWorldPoint\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:SyncUp\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_Forward\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_Position\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:Translation\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:InverseTransformPoint\n"u8 +
+        "System.Single:MultiplyAddEstimate\n"u8 +
+        "PizzaRunner.Platform.UI.RectF:Contains\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:get_Count\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:Tap\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:FeedPointerPress\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:EnterPhysicsStep\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunPhysicsStep\n"u8 +
+        "MonoManager:OnPhysicsStep\n"u8 +
+        "PizzaRunner.Platform.Timing.Clock:get_FixedStep\n"u8 +
+        "BaseMono:OnFixedUpdate\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:get_TimeScale\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Step\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Integrate\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:get_Gravity\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:SyncPoses\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:PoseChanged\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:ParametersChanged\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Update\n"u8 +
+        "PizzaRunner.Platform.Physics.CellIndex:op_Equality\n"u8 +
+        "PizzaRunner.Platform.Physics.CellIndex:Equals\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:MarkMoved\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:DetectContacts\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:Clear\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.SolidPair]:Clear\n"u8 +
+        "PizzaRunner.Platform.Physics.Collider:get_InWorld\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Gather\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Query\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:ResolveSolids\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.SolidPair]:get_Count\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Dispatch\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:get_Count\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:LeavePhysicsStep\n"u8 +
+        "PizzaRunner.Platform.Input.PlayerInput:get_PointerPosition\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:get_PointerPosition\n"u8 +
+        "VeskFramework.VeskKit:IsPointerOverUIObject\n"u8 +
+        "VeskFramework.VeskKit:.cctor\n"u8 +
+        "PizzaRunner.Platform.UI.UiRaycast:Raycast\n"u8 +
+        "System.Array:Empty[PizzaRunner.Platform.UI.UiHit]\n"u8 +
+        "System.Array+EmptyArray`1[PizzaRunner.Platform.UI.UiHit]:.cctor\n"u8 +
+        "VeskFramework.GamePanel:StartRun\n"u8 +
+        "VeskFramework.GameManager:ChangeState\n"u8 +
+        "VeskFramework.GameManager:FindRunner\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:GetInChildren[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:set_Position\n"u8 +
+        "VeskFramework.KeyControlExtend:SwipeKeyHeld\n"u8 +
+        "PizzaRunner.Platform.Input.PlayerInput:KeyHeld\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:KeyHeld\n"u8 +
+        "PlayerController:ToVector3\n"u8 +
+        "PizzaRunner.Platform.Input.PlayerInput:get_PointerUp\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:EvaluatePress\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:PointerOverUi\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:ReleasePress\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:set_PressedButton\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:FeedPointerRelease\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:Same\n"u8 +
+        "PizzaRunner.Platform.Physics.BoxCollider:SameBits\n"u8 +
+        "PizzaRunner.Platform.Physics.Aabb:Union\n"u8 +
+        "PlayerController:Down\n"u8 +
+        "PlayerController:LiftHands\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Remove\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Unlink\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Finish\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:InvokeGuarded\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:Steer\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:GetAllInChildren[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:GetAll[System.__Canon]\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:IndexByBack\n"u8 +
+        "System.Collections.Generic.List`1[float]:Clear\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:BackOf\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_LossyScale\n"u8 +
+        "System.Collections.Generic.List`1[float]:Add\n"u8 +
+        "System.Collections.Generic.List`1[float]:AddWithResize\n"u8 +
+        "System.Collections.Generic.List`1[float]:Grow\n"u8 +
+        "System.Collections.Generic.List`1[float]:GetNewCapacity\n"u8 +
+        "System.Collections.Generic.List`1[float]:set_Capacity\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:CompareBacks\n"u8 +
+        "System.Collections.Generic.List`1[float]:get_Item\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:NearestAhead\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:FrontOf\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:ArmedProp\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:Upcoming\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:get_PlanFrameDelta\n"u8 +
+        "Pizza_Prop:EffectAfter\n"u8 +
+        "Pizza_Prop:get_Side\n"u8 +
+        "StackStep:Change\n"u8 +
+        "StackStep:.ctor\n"u8 +
+        "StackEffect:.ctor\n"u8 +
+        "StackEffect:SettleFrames\n"u8 +
+        "StackEffect:get_TimerDelay\n"u8 +
+        "StackEffect:get_TimerFirings\n"u8 +
+        "PizzaRunner.Validation.TrackEvent:.ctor\n"u8 +
+        "ChangeNumberDoor:EffectAfter\n"u8 +
+        "System.Collections.Generic.List`1[StackStep]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[StackStep]:Add\n"u8 +
+        "ChangeNumberDoor:Firings\n"u8 +
+        "Stairs:EffectAfter\n"u8 +
+        "StackEffect:.cctor\n"u8 +
+        "System.Array:Empty[StackStep]\n"u8 +
+        "System.Array+EmptyArray`1[StackStep]:.cctor\n"u8 +
+        "Destination:EffectAfter\n"u8 +
+        "PizzaRunner.Play.AutoPlayer+<>c:.cctor\n"u8 +
+        "PizzaRunner.Play.AutoPlayer+<>c:.ctor\n"u8 +
+        "PizzaRunner.Play.AutoPlayer+<>c:<Upcoming>b__74_0\n"u8 +
+        "PizzaRunner.Validation.TrackEvent:get_ContactFrame\n"u8 +
+        "PizzaRunner.Validation.TrackEvent:get_Effect\n"u8 +
+        "StackEffect:get_Steps\n"u8 +
+        "System.SZArrayHelper:GetEnumerator[StackStep]\n"u8 +
+        "System.SZGenericArrayEnumerator`1[StackStep]:.ctor\n"u8 +
+        "System.SZGenericArrayEnumerator`1[StackStep]:get_Current\n"u8 +
+        "StackStep:get_Amount\n"u8 +
+        "System.Collections.Generic.List`1[StackStep]:System.Collections.Generic.IEnumerable<T>.GetEnumerator\n"u8 +
+        "System.Collections.Generic.List`1[StackStep]:get_Count\n"u8 +
+        "System.Collections.Generic.List`1[StackStep]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.List`1+Enumerator[StackStep]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1+Enumerator[StackStep]:MoveNext\n"u8 +
+        "System.Collections.Generic.List`1+Enumerator[StackStep]:get_Current\n"u8 +
+        "System.Collections.Generic.List`1+Enumerator[StackStep]:Dispose\n"u8 +
+        "System.SZGenericArrayEnumerator`1[StackStep]:.cctor\n"u8 +
+        "StackEffect:get_EndsRun\n"u8 +
+        "PizzaRunner.Validation.TrackEvent:get_SettledFrame\n"u8 +
+        "PizzaRunner.Validation.SwipeTiming:FramesPerMove\n"u8 +
+        "StackModel:Of\n"u8 +
+        "StackModel:.ctor\n"u8 +
+        "PizzaStack:.ctor\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:FollowPlan\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:PlanFrom\n"u8 +
+        "StackModel:Key\n"u8 +
+        "PizzaStack:get_Count\n"u8 +
+        "PizzaStack:GetEnumerator\n"u8 +
+        "PizzaStack:get_Span\n"u8 +
+        "System.ReadOnlySpan`1+Enumerator[bool]:MoveNext\n"u8 +
+        "System.ReadOnlySpan`1+Enumerator[bool]:System.IDisposable.Dispose\n"u8 +
+        "StackStep:get_Op\n"u8 +
+        "StackStep:get_Hand\n"u8 +
+        "StackStep:get_Layer\n"u8 +
+        "StackStep:get_Clearance\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:TryGetValue\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:FindValue\n"u8 +
+        "PizzaRunner.Validation.PlanSearch:Find\n"u8 +
+        "PizzaRunner.Validation.PlanSearch:Run\n"u8 +
+        "PizzaRunner.Validation.PlanSearch+Node:.ctor\n"u8 +
+        "StackModel:Clone\n"u8 +
+        "StackModel:CopyFrom\n"u8 +
+        "PizzaStack:CopyFrom\n"u8 +
+        "PizzaRunner.Validation.SearchStateKey:.ctor\n"u8 +
+        "PizzaRunner.Validation.SearchStateKey:Become\n"u8 +
+        "PizzaRunner.Validation.SearchStateKey:Mix\n"u8 +
+        "PizzaRunner.Validation.PlanSearch:Idle\n"u8 +
+        "StackEffect:ApplyTo\n"u8 +
+        "System.SZArrayHelper:get_Count[StackStep]\n"u8 +
+        "System.SZArrayHelper:get_Item[StackStep]\n"u8 +
+        "StackModel:Apply\n"u8 +
+        "StackModel:Hand\n"u8 +
+        "PizzaStack:AddMany\n"u8 +
+        "System.Array:Fill[bool]\n"u8 +
+        "System.SpanHelpers:Fill[bool]\n"u8 +
+        "System.Collections.Generic.List`1[StackStep]:get_Item\n"u8 +
+        "PizzaStack:KeepBottom\n"u8 +
+        "StackModel:get_Count\n"u8 +
+        "StackModel:Move\n"u8 +
+        "StackModel:ForgetHeights\n"u8 +
+        "PizzaStack:SetAll\n"u8 +
+        "PizzaRunner.Validation.SwipeWindow:.ctor\n"u8 +
+        "PizzaRunner.Validation.SearchStateKey:GetHashCode\n"u8 +
+        "PizzaStack:get_Top\n"u8 +
+        "PizzaStack:get_Item\n"u8 +
+        "PizzaStack:Add\n"u8 +
+        "PizzaStack:RemoveTop\n"u8 +
+        "PizzaRunner.Validation.SwipeWindow:get_LastMoveFrame\n"u8 +
+        "PizzaRunner.Validation.SwipeWindow:get_PressFrame\n"u8 +
+        "PizzaRunner.Validation.SwipeWindow:get_Moves\n"u8 +
+        "PizzaRunner.Validation.SwipeWindow:get_FramesPerMove\n"u8 +
+        "PizzaRunner.Validation.SearchStateKey:Equals\n"u8 +
+        "StackModel:SameAs\n"u8 +
+        "PizzaStack:SameAs\n"u8 +
+        "System.MemoryExtensions:SequenceEqual[bool]\n"u8 +
+        "System.Runtime.CompilerServices.RuntimeHelpers:IsBitwiseEquatable[bool]\n"u8 +
+        "System.Runtime.InteropServices.MemoryMarshal:GetReference[bool]\n"u8 +
+        "PizzaStack:Grow\n"u8 +
+        "System.Array:Resize[bool]\n"u8 +
+        "System.Buffer:Memmove[bool]\n"u8 +
+        "Grade:IndexFor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:.cctor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:Add\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:AddWithResize\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:Grow\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:GetNewCapacity\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:set_Capacity\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:Reverse\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:get_Count\n"u8 +
+        "System.Array:Reverse[PizzaRunner.Validation.SwipeWindow]\n"u8 +
+        "System.Runtime.InteropServices.MemoryMarshal:GetArrayDataReference[PizzaRunner.Validation.SwipeWindow]\n"u8 +
+        "System.SpanHelpers:Reverse[PizzaRunner.Validation.SwipeWindow]\n"u8 +
+        "System.SpanHelpers:ReverseInner[PizzaRunner.Validation.SwipeWindow]\n"u8 +
+        "PizzaRunner.Validation.PlanResult:.ctor\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:get_PlansSearched\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:set_PlansSearched\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:get_Count\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:set_Item\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:TryInsert\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:Initialize\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:GetBucket\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:KeepPlan\n"u8 +
+        "PizzaRunner.Validation.PlanResult:get_Windows\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:get_Item\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:MayTouch\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:LayersInteract\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:BodyOf\n"u8 +
+        "PizzaRunner.Platform.Physics.Aabb:Overlaps\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Evaluate\n"u8 +
+        "PizzaRunner.Platform.Physics.ShapeQueries:Overlap\n"u8 +
+        "PizzaRunner.Platform.Physics.ShapeQueries:BoxesOverlap\n"u8 +
+        "PizzaRunner.Platform.Physics.ShapeQueries:SatAxis\n"u8 +
+        "PizzaRunner.Platform.Physics.WorldShape:Axis\n"u8 +
+        "PizzaRunner.Platform.Physics.WorldShape:ProjectedRadius\n"u8 +
+        "PizzaRunner.Platform.Physics.PendingContact:.ctor\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:Add\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Pair\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:get_Item\n"u8 +
+        "PizzaRunner.Platform.Physics.PendingContact:get_A\n"u8 +
+        "PizzaRunner.Platform.Physics.PendingContact:get_GenerationA\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Alive\n"u8 +
+        "PizzaRunner.Platform.Physics.PendingContact:get_B\n"u8 +
+        "PizzaRunner.Platform.Physics.PendingContact:get_GenerationB\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Deliver\n"u8 +
+        "PizzaRunner.Platform.Physics.PendingContact:get_Trigger\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunTriggerBegin\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:OnTriggerBegin\n"u8 +
+        "PropBase:OnTriggerBegin\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:GetInParents[System.__Canon]\n"u8 +
+        "Pizza_Prop:Execute\n"u8 +
+        "PropBase:Execute\n"u8 +
+        "PizzaRunner.Platform.Physics.Collider:OnDisabled\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Remove\n"u8 +
+        "PizzaRunner.Platform.Rendering.MeshShape:OnDisabled\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:RemoveShape\n"u8 +
+        "PlayerController:AddPizza\n"u8 +
+        "ObjectPoolManager:Spawn\n"u8 +
+        "ObjectPoolManager:GetObjectPoolFromPath\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Count\n"u8 +
+        "ObjectPoolManager:NewAObjectPool\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:ContainsKey\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:FindValue\n"u8 +
+        "System.Buffers.SearchValues:ShuffleNativeModified\n"u8 +
+        "Pizza:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Initialize\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:SetParent\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:IsChildOf\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:SafeDiv\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:Add\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:TryInsert\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:Initialize\n"u8 +
+        "Label:GetHashCode\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:GetBucket\n"u8 +
+        "ObjectPoolManager:GetObjectFromObjectPool\n"u8 +
+        "ObjectPool:SpawnObject\n"u8 +
+        "ObjectPool:.cctor\n"u8 +
+        "ObjectPool+<>c:.cctor\n"u8 +
+        "ObjectPool+<>c:.ctor\n"u8 +
+        "ObjectPool:InstantiateNewObject\n"u8 +
+        "PizzaRunner.Platform.Templates.Template:Instantiate\n"u8 +
+        "Pizza:.cctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:set_Rotation\n"u8 +
+        "Pizza:OnInstant\n"u8 +
+        "PoolLabel:.ctor\n"u8 +
+        "ObjectPool:ResetObject\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:set_EulerAngles\n"u8 +
+        "Pizza:OnSpawnBefore\n"u8 +
+        "Pizza:ReturnLayers\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:get_Values\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection[int,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection[int,System.__Canon]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:MoveNext\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:Dispose\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Clear\n"u8 +
+        "Pizza:OnSpawnEnd\n"u8 +
+        "Pizza:AddPizza\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:ContainsKey\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:FindValue\n"u8 +
+        "System.Collections.Generic.EqualityComparer`1[int]:get_Default\n"u8 +
+        "System.Collections.Generic.EqualityComparer`1[int]:.cctor\n"u8 +
+        "System.Collections.Generic.EqualityComparer`1[int]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:GetBucket\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:TryGetValue\n"u8 +
+        "Pizza:LayerPath\n"u8 +
+        "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:get_Current\n"u8 +
+        "System.Collections.Generic.EqualityComparer`1[Label]:get_Default\n"u8 +
+        "System.Collections.Generic.EqualityComparer`1[Label]:.cctor\n"u8 +
+        "System.Collections.Generic.GenericEqualityComparer`1[Label]:.ctor\n"u8 +
+        "System.Collections.Generic.EqualityComparer`1[Label]:.ctor\n"u8 +
+        "System.Collections.Generic.GenericEqualityComparer`1[Label]:GetHashCode\n"u8 +
+        "ObjectPool:get_PeakOut\n"u8 +
+        "ObjectPool:set_PeakOut\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:set_LocalEulerAngles\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:ScaleTo\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:set_Item\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:TryInsert\n"u8 +
+        "HandController:AddPizza\n"u8 +
+        "HandController:get_currentPizzaHeight\n"u8 +
+        "Pizza:get_height\n"u8 +
+        "Pizza:HeightOf\n"u8 +
+        "HandController:set_currentPizzaHeight\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:RotateTo\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:SetupRotation\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:Jump\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:SetupJump\n"u8 +
+        "Pizza:get_Land\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenOptions:OnComplete[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
+        "VeskFramework.VibratorSwitch:Selection\n"u8 +
+        "VeskFramework.VibratorSwitch:get_IsOn\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Haptics\n"u8 +
+        "PizzaRunner.Platform.Haptics.RecordingHaptics:Selection\n"u8 +
+        "PizzaRunner.Platform.Haptics.RecordingHaptics:get_SelectionCount\n"u8 +
+        "PizzaRunner.Platform.Haptics.RecordingHaptics:set_SelectionCount\n"u8 +
+        "PizzaRunner.Platform.Haptics.RecordingHaptics:Record\n"u8 +
+        "System.Collections.Generic.List`1[int]:get_Count\n"u8 +
+        "System.Collections.Generic.List`1[int]:Add\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:Complete\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:Complete\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Complete\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_EulerAngles\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Rotations:ToEuler\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Rotations:Wrap360\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:RenderFinal\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:ApplyRotation\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:ApplyJump\n"u8 +
+        "Pizza:LandAtEndPos\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_4\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_5\n"u8 +
+        "PizzaRunner.Validation.TrackEvent:get_Name\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:SameEffect\n"u8 +
+        "StackStep:op_Inequality\n"u8 +
+        "StackStep:op_Equality\n"u8 +
+        "StackStep:Equals\n"u8 +
+        "System.Collections.Generic.GenericEqualityComparer`1[float]:.ctor\n"u8 +
+        "System.Collections.Generic.GenericEqualityComparer`1[float]:Equals\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:HasTrim\n"u8 +
+        "PizzaRunner.Validation.PlanResult:get_StacksAfter\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:SameStacks\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Item\n"u8 +
+        "System.Collections.Generic.GenericEqualityComparer`1[Label]:Equals\n"u8 +
+        "Label:Equals\n"u8 +
+        "ObjectPool+<>c:<.cctor>b__34_0\n"u8 +
+        "ChangeNumberDoor:Execute\n"u8 +
+        "PropBase:SwitchOffCollider\n"u8 +
+        "ChangeNumberDoor:ChangePizza\n"u8 +
+        "VeskFramework.GameSounds:Play\n"u8 +
+        "VeskFramework.AudioManager:get_soundIsOn\n"u8 +
+        "VeskFramework.AudioManager:HasClip\n"u8 +
+        "VeskFramework.AudioManager:Player\n"u8 +
+        "PizzaRunner.Platform.Audio.SoundSource:OnDisabled\n"u8 +
+        "PizzaRunner.Platform.Audio.SoundSource:Stop\n"u8 +
+        "VeskFramework.SoundRelease:.ctor\n"u8 +
+        "VeskFramework.SoundRelease:get_Fire\n"u8 +
+        "VeskFramework.TimerExtensions:AttachTimer\n"u8 +
+        "VeskFramework.TimerManager:.ctor\n"u8 +
+        "VeskFramework.TimerManager:OnCreated\n"u8 +
+        "ClassObjectPoolManager:.ctor\n"u8 +
+        "ClassObjectPoolManager:PoolOf[System.__Canon]\n"u8 +
+        "ClassObjectPoolManager:GetOrCreateClassPool[System.__Canon]\n"u8 +
+        "ClassObjectPool`1[System.__Canon]:.ctor\n"u8 +
+        "ClassObjectPool`1[System.__Canon]:NewAClass\n"u8 +
+        "VeskFramework.VTimer:.ctor\n"u8 +
+        "ClassObjectPool`1[System.__Canon]:Reserve\n"u8 +
+        "VeskFramework.TimerManager:RegisterTimer\n"u8 +
+        "VeskFramework.TimerManager:CreateTimer\n"u8 +
+        "ClassObjectPoolManager:GetClassObjectFromPool[System.__Canon]\n"u8 +
+        "ClassObjectPool`1[System.__Canon]:Spawn\n"u8 +
+        "VeskFramework.VTimer:Init\n"u8 +
+        "VeskFramework.VTimer:set_GivenBack\n"u8 +
+        "VeskFramework.VTimer:set_duration\n"u8 +
+        "VeskFramework.VTimer:set_loops\n"u8 +
+        "VeskFramework.VTimer:set_hadLoop\n"u8 +
+        "VeskFramework.VTimer:set_usesRealTime\n"u8 +
+        "VeskFramework.VTimer:GetWorldTime\n"u8 +
+        "VeskFramework.VTimer:get_usesRealTime\n"u8 +
+        "PizzaRunner.Platform.Timing.Clock:get_GameTime\n"u8 +
+        "VeskFramework.VTimer:set_isCompleted\n"u8 +
+        "PizzaRunner.Platform.Audio.SoundSource:set_Loop\n"u8 +
+        "PizzaRunner.Platform.Audio.SoundSource:set_Clip\n"u8 +
+        "PizzaRunner.Platform.Audio.SoundSource:set_Time\n"u8 +
+        "PizzaRunner.Platform.Audio.SoundSource:get_IsPlaying\n"u8 +
+        "PizzaRunner.Platform.Audio.SoundSource:Play\n"u8 +
+        "PizzaRunner.Platform.Audio.SoundSource:get_Device\n"u8 +
+        "PizzaRunner.Platform.Audio.SoundSource:get_OwnEngine\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Audio\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice:Play\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice:Sweep\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.Dictionary`2+Enumerator[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2+Enumerator[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:MoveNext\n"u8 +
+        "System.Collections.Generic.Dictionary`2+Enumerator[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:Dispose\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:<.ctor>b__5_1\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice+Voice:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:set_Item\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:TryInsert\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:Initialize\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:GetBucket\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice:get_PlayCount\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice:set_PlayCount\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice:set_LastPlayed\n"u8 +
+        "VeskFramework.TimerExtensions:SetLoops\n"u8 +
+        "System.Collections.Generic.KeyValuePair`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2+Enumerator[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:get_Current\n"u8 +
+        "System.Collections.Generic.KeyValuePair`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:get_Value\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice:HasEnded\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice+Voice:get_Loop\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice+Voice:get_StartedAt\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice+Voice:get_Clip\n"u8 +
+        "PizzaRunner.Platform.Assets.AudioClip:get_LengthSeconds\n"u8 +
+        "VeskFramework.TimerManager:OnFrame\n"u8 +
+        "VeskFramework.TimerManager:UpdateAllTimers\n"u8 +
+        "VeskFramework.TimerManager+SnapshotEntry:.ctor\n"u8 +
+        "VeskFramework.VTimer:get_UseNumber\n"u8 +
+        "VeskFramework.VTimer:get_isDone\n"u8 +
+        "VeskFramework.VTimer:get_isCompleted\n"u8 +
+        "VeskFramework.VTimer:get_isCancelled\n"u8 +
+        "System.Nullable`1[float]:get_HasValue\n"u8 +
+        "VeskFramework.VTimer:get_isOwnerDestroyed\n"u8 +
+        "VeskFramework.VTimer:Update\n"u8 +
+        "VeskFramework.VTimer:get_isPaused\n"u8 +
+        "VeskFramework.VTimer:GetFireTime\n"u8 +
+        "VeskFramework.VTimer:get_duration\n"u8 +
+        "VeskFramework.VTimer:Complete\n"u8 +
+        "VeskFramework.VTimer:get_hadLoop\n"u8 +
+        "DoorPizzaFiring:Step\n"u8 +
+        "VeskFramework.VTimer:get_loops\n"u8 +
+        "VeskFramework.VTimer:RestartTarget\n"u8 +
+        "VeskFramework.TimerManager:GiveBack\n"u8 +
+        "VeskFramework.VTimer:get_GivenBack\n"u8 +
+        "ClassObjectPoolManager:GiveBackClassObjectTomPool[System.__Canon]\n"u8 +
+        "ClassObjectPool`1[System.__Canon]:DeSpawn\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:StartSwipe\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:FeedPointerPosition\n"u8 +
+        "PlayerController:SlidingLeft\n"u8 +
+        "HandController:RemovePizza\n"u8 +
+        "System.Collections.Generic.KeyValuePair`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:get_Key\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:Remove\n"u8 +
+        "VeskFramework.SoundRelease:OnTimer\n"u8 +
+        "VeskFramework.AudioManager:Release\n"u8 +
+        "ObjectPool:DeSpawnObject\n"u8 +
+        "PizzaRunner.Platform.Audio.NullAudioDevice:Stop\n"u8 +
+        "PlayerController:RemovePizza\n"u8 +
+        "PlayerController:SlidingRight\n"u8 +
+        "Stairs:Execute\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:MoveTo\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_0\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_1\n"u8 +
+        "Destination:Execute\n"u8 +
+        "PlayerController:EnterDistributeStage\n"u8 +
+        "PizzaRunner.Platform.Rendering.Camera:get_Main\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:get_MainCamera\n"u8 +
+        "PizzaRunner.Platform.Rendering.Camera:get_CountsAsMain\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:LocalMoveBy\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:LocalMoveTo\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenOptions:SetRelative[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
+        "VeskFramework.TimerExtensions:OnKill\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:get_LocalEulerAngles\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:LocalRotateTo\n"u8 +
+        "PlayerController:<OnCreated>b__15_0\n"u8 +
+        "PlayerController:FinishHandOver\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:LocalMoveAxisBy\n"u8 +
+        "Client:Execute\n"u8 +
+        "Client:Round\n"u8 +
+        "Client:EndLevel\n"u8 +
+        "Client:EatOne\n"u8 +
+        "ObjectPoolManager:DeSpawn\n"u8 +
+        "ObjectPoolManager:PoolOf\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:TryGetValue\n"u8 +
+        "Pizza:OnDeSpawn\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:get_Current\n"u8 +
+        "Client:<OnCreated>b__12_0\n"u8 +
+        "Client:Finale\n"u8 +
+        "Grade:CalculateScore\n"u8 +
+        "ScoreBoxHighlight:Light\n"u8 +
+        "ScoreBoxHighlight:FitBlockTo\n"u8 +
+        "ScoreBoxHighlight:set_IsLit\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:ScaleAxisTo\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:MoveAxisTo\n"u8 +
+        "Client+<>c:.cctor\n"u8 +
+        "Client+<>c:.ctor\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Color:Lerp\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Color:LerpUnclamped\n"u8 +
+        "Client+<>c:<Finale>b__19_0\n"u8 +
+        "VeskFramework.ConfettiPanel:.ctor\n"u8 +
+        "VeskFramework.ConfettiPanelProperty:.ctor\n"u8 +
+        "VeskFramework.FadeOnEnable:.ctor\n"u8 +
+        "VeskFramework.ConfettiRain:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:.cctor\n"u8 +
+        "System.Array:Empty[VeskFramework.ConfettiRain+Piece]\n"u8 +
+        "System.Array+EmptyArray`1[VeskFramework.ConfettiRain+Piece]:.cctor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:System.Collections.IList.Add\n"u8 +
+        "System.ThrowHelper:IfNullAndNullsAreIllegalThenThrow[PizzaRunner.Platform.Mathematics.Color]\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:Add\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:AddWithResize\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:Grow\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:GetNewCapacity\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:set_Capacity\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:get_Count\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:System.Collections.IList.set_Item\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:set_Item\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:System.Collections.IEnumerable.GetEnumerator\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:System.Collections.Generic.IEnumerable<T>.GetEnumerator\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:MoveNext\n"u8 +
+        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:System.Collections.IEnumerator.get_Current\n"u8 +
+        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:Dispose\n"u8 +
+        "VeskFramework.VBasePanel:OnCreated\n"u8 +
+        "VeskFramework.ConfettiPanel:ButtonRegister\n"u8 +
+        "VeskFramework.FadeOnEnable:OnEnabled\n"u8 +
+        "PizzaRunner.Platform.UI.UiGraphic:get_Color\n"u8 +
+        "PizzaRunner.Platform.Mathematics.Color:WithAlpha\n"u8 +
+        "PizzaRunner.Platform.UI.UiGraphic:set_Color\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:FadeTo\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens:.cctor\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens+<>c:.cctor\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens+<>c:.ctor\n"u8 +
+        "VeskFramework.ConfettiRain:OnEnabled\n"u8 +
+        "VeskFramework.ConfettiPanel:Show\n"u8 +
+        "VeskFramework.VibratorSwitch:Success\n"u8 +
+        "PizzaRunner.Platform.Haptics.RecordingHaptics:Success\n"u8 +
+        "PizzaRunner.Platform.Haptics.RecordingHaptics:get_SuccessCount\n"u8 +
+        "PizzaRunner.Platform.Haptics.RecordingHaptics:set_SuccessCount\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens+<>c:<.cctor>b__47_2\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tweens+<>c:<.cctor>b__47_3\n"u8 +
+        "PizzaRunner.Play.LevelTracker:ScoreBoxOf\n"u8 +
+        "PizzaRunner.Play.FinishedLevel:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[double]:Add\n"u8 +
+        "VeskFramework.ConfettiRain:OnStarted\n"u8 +
+        "PizzaRunner.Platform.Randomness.SeededRandom:Range\n"u8 +
+        "PizzaRunner.Platform.Randomness.SeededRandom:NextUnit\n"u8 +
+        "PizzaRunner.Platform.Randomness.SeededRandom:Next\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:get_Item\n"u8 +
+        "PizzaRunner.Platform.Assets.Sprite:get_Width\n"u8 +
+        "PizzaRunner.Platform.Assets.Sprite:get_Height\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:get_AnchoredPosition\n"u8 +
+        "VeskFramework.ConfettiRain:Scatter\n"u8 +
+        "VeskFramework.ConfettiRain:Respawn\n"u8 +
+        "PizzaRunner.Platform.UI.RectF:get_XMin\n"u8 +
+        "PizzaRunner.Platform.UI.RectF:get_XMax\n"u8 +
+        "VeskFramework.ConfettiRain:Next\n"u8 +
+        "PizzaRunner.Platform.UI.RectF:get_YMax\n"u8 +
+        "VeskFramework.ConfettiRain:Place\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:SetLocalPlacement\n"u8 +
+        "VeskFramework.ConfettiRain:OnFrame\n"u8 +
+        "PizzaRunner.Platform.UI.RectF:get_YMin\n"u8 +
+        "VeskFramework.GameManager+<>c:<ChangeState>b__4_0\n"u8 +
+        "VeskFramework.UIManager:HidePanel[VeskFramework.CoinPanel]\n"u8 +
+        "VeskFramework.UIManager:Hide[VeskFramework.CoinPanel]\n"u8 +
+        "VeskFramework.VBasePanel:HidePanel\n"u8 +
+        "VeskFramework.ConfettiPanel:Hide\n"u8 +
+        "VeskFramework.VBasePanel:Hide\n"u8 +
+        "VeskFramework.VictoryPanel:.ctor\n"u8 +
+        "VeskFramework.VictoryPanelProperty:.ctor\n"u8 +
+        "VeskFramework.VictoryPanel:ButtonRegister\n"u8 +
+        "VeskFramework.VictoryPanelProperty:get_ContinueButton_Btn\n"u8 +
+        "VeskFramework.VictoryPanel:Show\n"u8 +
+        "VeskFramework.VictoryPanelProperty:get_PanelBG_Ima\n"u8 +
+        "VeskFramework.VictoryPanelProperty:get_VictoryBanner_Ima\n"u8 +
+        "VeskFramework.ResultPanelMotion:PopIn\n"u8 +
+        "VeskFramework.VictoryPanel:OnFrame\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:ScaleUnderCanvas\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:CenterOf\n"u8 +
+        "System.Span`1[System.Numerics.Vector3]:.ctor\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:GetWorldCorners\n"u8 +
+        "System.Span`1[System.Numerics.Vector3]:get_Length\n"u8 +
+        "System.Span`1[System.Numerics.Vector3]:get_Item\n"u8 +
+        "PizzaRunner.Platform.UI.Canvas:Nearest\n"u8 +
+        "PizzaRunner.Platform.UI.UiGeometry:WorldToScreenPoint\n"u8 +
+        "System.Nullable`1[System.Numerics.Vector2]:.ctor\n"u8 +
+        "System.Nullable`1[System.Numerics.Vector2]:get_HasValue\n"u8 +
+        "System.Nullable`1[System.Numerics.Vector2]:GetValueOrDefault\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:get_ContinuesPressed\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:set_ContinuesPressed\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:Accepts\n"u8 +
+        "PizzaRunner.Platform.UI.UiGraphic:IsHit\n"u8 +
+        "PizzaRunner.Platform.UI.UiHit:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:Add\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:AddWithResize\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:Grow\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:GetNewCapacity\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:set_Capacity\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.UI.UiHit]:get_Item\n"u8 +
+        "PizzaRunner.Platform.UI.UiHit:get_SceneObject\n"u8 +
+        "PizzaRunner.Platform.UI.UiHit:get_Graphic\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:ButtonOf\n"u8 +
+        "PizzaRunner.Platform.UI.UiButton:Click\n"u8 +
+        "PizzaRunner.Platform.Templates.SceneEvent:Invoke\n"u8 +
+        "PizzaRunner.Platform.Templates.SceneEventBase:InvokeBindings\n"u8 +
+        "VeskFramework.VictoryPanel:OnContinueButtonBtnClick\n"u8 +
+        "VeskFramework.ResultPanelMotion:PopOut\n"u8 +
+        "VeskFramework.VictoryPanel:OnClosed\n"u8 +
+        "VeskFramework.VictoryPanel:Hide\n"u8 +
+        "VeskFramework.LevelManager:LevelCompleted\n"u8 +
+        "VeskFramework.LevelManager:set_levelNumber\n"u8 +
+        "ObjectPoolManager:DeSpawnAllUnder\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:get_Current\n"u8 +
+        "ObjectPoolManager+<>c:<DeSpawnAllUnder>b__13_0\n"u8 +
+        "ObjectPool:DeSpawnObjectsUnder\n"u8 +
+        "VeskFramework.LevelManager:get_KeepsPlayedLevels\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:Retire\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_SourceTemplate\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:set_KeepWhenDestroyed\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:Destroy\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:Destroy\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:MarkDestroyedRecursive\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:MarkDestroyed\n"u8 +
+        "ObjectPoolManager+<>c:<WarmAll>b__14_0\n"u8 +
+        "ObjectPool:WarmTo\n"u8 +
+        "ObjectPool:AddPoolObjectNumberTo\n"u8 +
+        "ObjectPoolManager:WarmTo\n"u8 +
+        "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:Resize\n"u8 +
+        "CookingDoor:.ctor\n"u8 +
+        "TrapDoor:.ctor\n"u8 +
+        "RandomDoor:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:MapObject\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyList[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyElement[System.__Canon]\n"u8 +
+        "CookingDoor:OnCreated\n"u8 +
+        "CookingDoor:InitFontSize\n"u8 +
+        "TrapDoor:OnCreated\n"u8 +
+        "VeskFramework.TransformExtend:SetPosY\n"u8 +
+        "VeskFramework.TransformExtend:Read\n"u8 +
+        "VeskFramework.TransformExtend:Write\n"u8 +
+        "RandomDoor:OnCreated\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:TearDown\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:DisableAll\n"u8 +
+        "PizzaRunner.Platform.Rendering.Camera:OnDisabled\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:RemoveCamera\n"u8 +
+        "PizzaRunner.Platform.Rendering.TextLabel3D:OnDisabled\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:RemoveLabel\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:DestroyHooks\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<DestroyHooks>b__26_0\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunDestroyed\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:OnDestroyed\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_KeepWhenDestroyed\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:Keep\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CountObjects\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:HoldsOnlyItsOwn\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:get_CopiedFrom\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:RequestReuse\n"u8 +
+        "CookingDoor:EffectAfter\n"u8 +
+        "StackStep:AddLayer\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
+        "TrapDoor:EffectAfter\n"u8 +
+        "TrapDoor:Clearance\n"u8 +
+        "StackStep:Trim\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
+        "RandomDoor:EffectAfter\n"u8 +
+        "Pizza:LayerMakesThick\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddField\n"u8 +
+        "PizzaRunner.Platform.Templates.ValueLayout:HoldsReferences\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_Field\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_Action\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_PristineValue\n"u8 +
+        "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
+        "CookingDoor:Execute\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_HelperSteps\n"u8 +
+        "CookingDoor:AddLayer\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
+        "Pizza:ReturnLayer\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
+        "PlayerController:RestartPizzaPos\n"u8 +
+        "HandController:RestartPizzaPos\n"u8 +
+        "TrapDoor:Execute\n"u8 +
+        "TrapDoor:TrimLeft\n"u8 +
+        "TrapDoor:Trim\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:ArrayReset\n"u8 +
+        "RandomDoor:Execute\n"u8 +
+        "PizzaRunner.Platform.Randomness.GameRandom:Range\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Random\n"u8 +
+        "SlidingSide:Start\n"u8 +
+        "VeskFramework.TransformExtend:SetPosX\n"u8 +
+        "ChangeNumberDoor:Side\n"u8 +
+        "SlidingSide:After\n"u8 +
+        "PizzaRunner.Validation.PlanSearch+<>c:.cctor\n"u8 +
+        "PizzaRunner.Validation.PlanSearch+<>c:.ctor\n"u8 +
+        "PizzaRunner.Validation.PlanSearch+<>c:<Run>b__4_0\n"u8 +
+        "SlidingSide:Of\n"u8 +
+        "TrapDoor:TrimRight\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:Resize\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:get_SlotGeneration\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:Readiness\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_CanReuse\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:MapKept\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:ResetObjects\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:ResetForReuse\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:ResetForReuse\n"u8 +
+        "PizzaRunner.GameRunner:FinishSoundTrack\n"u8 +
+        "PizzaRunner.GameRunner:WriteSummary\n"u8 +
+        "PizzaRunner.Platform.Hosts.HeadlessHost:Dispose\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:Dispose\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:Dispose\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Dispose\n"u8 +
+        "PizzaRunner.Platform.Logging.FileLogSink:Dispose\n"u8 +
+        "PizzaRunner.GameRunner:ReportLoggedErrors\n"u8 +
+        "PizzaRunner.Platform.Logging.CaptureLogSink:Messages\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Logging.LogEntry]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Logging.LogEntry]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Logging.LogEntry]:MoveNext\n"u8 +
+        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Logging.LogEntry]:Dispose\n"u8 +
+        "PizzaRunner.StopSignal:Dispose\n"u8;
 
     /// <summary>The entries that name methods marked to be compiled optimised, which precompiled code leaves out.</summary>
-    internal static readonly string[] MarkedOptimised =
-    [
-        "PizzaRunner.Validation.PlanSearch:Run",
-        "StackModel:Clone",
-        "StackModel:CopyFrom",
-        "PizzaStack:CopyFrom",
-        "PizzaRunner.Validation.SearchStateKey:Become",
-        "PizzaRunner.Validation.SearchStateKey:Mix",
-        "StackEffect:ApplyTo",
-        "StackModel:Apply",
-        "PizzaStack:AddMany",
-        "PizzaStack:KeepBottom",
-        "StackModel:Move",
-        "StackModel:ForgetHeights",
-        "PizzaStack:Add",
-        "PizzaRunner.Validation.SearchStateKey:Equals",
-        "StackModel:SameAs",
-        "PizzaStack:SameAs",
-    ];
+    internal static ReadOnlySpan<byte> MarkedOptimised =>
+        "PizzaRunner.Validation.PlanSearch:Run\n"u8 +
+        "StackModel:Clone\n"u8 +
+        "StackModel:CopyFrom\n"u8 +
+        "PizzaStack:CopyFrom\n"u8 +
+        "PizzaRunner.Validation.SearchStateKey:Become\n"u8 +
+        "PizzaRunner.Validation.SearchStateKey:Mix\n"u8 +
+        "StackEffect:ApplyTo\n"u8 +
+        "StackModel:Apply\n"u8 +
+        "PizzaStack:AddMany\n"u8 +
+        "PizzaStack:KeepBottom\n"u8 +
+        "StackModel:Move\n"u8 +
+        "StackModel:ForgetHeights\n"u8 +
+        "PizzaStack:Add\n"u8 +
+        "PizzaRunner.Validation.SearchStateKey:Equals\n"u8 +
+        "StackModel:SameAs\n"u8 +
+        "PizzaStack:SameAs\n"u8;
 }

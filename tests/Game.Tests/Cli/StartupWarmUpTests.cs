@@ -24,17 +24,27 @@ public class StartupWarmUpTests
             Rewrite();
             return;
         }
-        var names = StartupWarmUpMethods.Names;
+        var names = StartupWarmUp.Entries(StartupWarmUpMethods.Names);
+        var marked = StartupWarmUp.Entries(StartupWarmUpMethods.MarkedOptimised);
         Assert.Contains(typeof(PizzaRunner.Platform.Core.Engine).FullName + ":.ctor", names);
         // The compiler's own closure classes and lambdas ("<>c", "<Run>b__4_0") are renumbered by unrelated
         // edits: one gone stale is only a method the warm-up no longer finds.
         var missing = names.Where(n => !n.Contains('<') && StartupWarmUp.Methods(n).Length == 0).ToList();
         Assert.True(missing.Count == 0, $"not methods of the game any more: {string.Join(", ", missing)}; rewrite with {RewriteVariable}=1");
         Assert.Equal(names.Length, names.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(names.Where(n => StartupWarmUp.Methods(n).Any(StartupWarmUp.MarkedOptimised)), marked);
         // A precompiled build prepares only these: each must still name a method so marked.
-        Assert.Contains("PizzaRunner.Validation.PlanSearch:Run", StartupWarmUpMethods.MarkedOptimised);
-        Assert.All(StartupWarmUpMethods.MarkedOptimised, n => Assert.Contains(StartupWarmUp.Methods(n), StartupWarmUp.MarkedOptimised));
+        Assert.Contains("PizzaRunner.Validation.PlanSearch:Run", marked);
+        Assert.All(marked, n => Assert.Contains(StartupWarmUp.Methods(n), StartupWarmUp.MarkedOptimised));
     }
+
+    [Theory]
+    [InlineData("A:B\nC:D\n", new[] { "A:B", "C:D" })]
+    [InlineData("A:B\n\nC:D", new[] { "A:B", "C:D" })]
+    [InlineData("Dictionary`2[int,System.__Canon]:TryGetValue\n", new[] { "Dictionary`2[int,System.__Canon]:TryGetValue" })]
+    [InlineData("", new string[0])]
+    public void A_list_reads_one_entry_a_line(string list, string[] entries) =>
+        Assert.Equal(entries, StartupWarmUp.Entries(System.Text.Encoding.UTF8.GetBytes(list)));
 
     [Theory]
     [InlineData(nameof(Fixture.Overloaded), 2)]
@@ -194,20 +204,27 @@ public class StartupWarmUpTests
             text.Append($"// {RewriteVariable}=1 dotnet test tests/Game.Tests --filter StartupWarmUpTests\n");
             text.Append("namespace PizzaRunner;\n\n");
             text.Append("internal static class StartupWarmUpMethods\n{\n");
-            text.Append("    internal static readonly string[] Names =\n    [\n");
-            foreach (var n in names)
-                text.Append($"        \"{n}\",\n");
-            text.Append("    ];\n\n");
-            text.Append("    /// <summary>The entries that name methods marked to be compiled optimised, which precompiled code leaves out.</summary>\n");
-            text.Append("    internal static readonly string[] MarkedOptimised =\n    [\n");
-            foreach (var n in names.Where(n => StartupWarmUp.Methods(n).Any(StartupWarmUp.MarkedOptimised)))
-                text.Append($"        \"{n}\",\n");
-            text.Append("    ];\n}\n");
+            text.Append("    /// <summary>One entry a line, kept as bytes in the image: an array of strings took its static constructor longer to compile than the whole list takes to read.</summary>\n");
+            text.Append("    internal static ReadOnlySpan<byte> Names =>\n");
+            AppendLines(text, names);
+            text.Append("\n    /// <summary>The entries that name methods marked to be compiled optimised, which precompiled code leaves out.</summary>\n");
+            text.Append("    internal static ReadOnlySpan<byte> MarkedOptimised =>\n");
+            AppendLines(text, names.Where(n => StartupWarmUp.Methods(n).Any(StartupWarmUp.MarkedOptimised)).ToList());
+            text.Append("}\n");
             File.WriteAllText(Path.Combine(Checkout.Root, ListFile), text.ToString());
         }
         finally
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    // One literal of UTF-8 bytes, written a line an entry: "Type:Method\n"u8 + ...;
+    private static void AppendLines(StringBuilder text, List<string> names)
+    {
+        if (names.Count == 0)
+            text.Append("        \"\"u8;\n");
+        for (int i = 0; i < names.Count; i++)
+            text.Append($"        \"{names[i]}\\n\"u8{(i < names.Count - 1 ? " +" : ";")}\n");
     }
 }
