@@ -21,6 +21,8 @@ public static class PlanSearch
     private sealed class Node
     {
         public required StackModel Model;
+        /// <summary>The model's pizzas, kept for the sort of a layer that outgrows the beam.</summary>
+        public int Pizzas;
         public long LastMove;
         public int Decisions;
         public Node? Parent;
@@ -91,7 +93,7 @@ public static class PlanSearch
             }
         }
 
-        var layer = new List<Node> { new() { Model = start.Clone(), LastMove = lastMoveFrame } };
+        var layer = new List<Node> { new() { Model = start.Clone(), Pizzas = start.Count, LastMove = lastMoveFrame } };
         var next = new Dictionary<SearchStateKey, Node>();
         // Most candidates are states already met: each is tried on one scratch model and probe key, and
         // copied out only when it is kept.
@@ -132,13 +134,13 @@ public static class PlanSearch
                     if (next.TryGetValue(probe, out var known) && known.Decisions <= decisions)
                         continue;
                     var kept = model.Clone();
-                    next[new SearchStateKey(probe, kept)] = new Node { Model = kept, LastMove = lastMove, Decisions = decisions, Parent = node, Window = window };
+                    next[new SearchStateKey(probe, kept)] = new Node { Model = kept, Pizzas = kept.Count, LastMove = lastMove, Decisions = decisions, Parent = node, Window = window };
                 }
             }
             layer = new List<Node>(next.Values);
             if (layer.Count > width)
             {
-                layer.Sort(static (a, b) => a.Model.Count != b.Model.Count ? b.Model.Count.CompareTo(a.Model.Count) : a.Decisions.CompareTo(b.Decisions));
+                layer.Sort(static (a, b) => a.Pizzas != b.Pizzas ? b.Pizzas.CompareTo(a.Pizzas) : a.Decisions.CompareTo(b.Decisions));
                 layer.RemoveRange(width, layer.Count - width);
             }
             windowStart = nextStart;

@@ -65,6 +65,25 @@ public sealed class PizzaStack
 
     public void RemoveTop() => KeepBottom(_count - 1);
 
+    /// <summary>
+    /// Moves the top <paramref name="count"/> pizzas onto <paramref name="to"/> one by one, as swipes do: the
+    /// top pizza lands first, so the moved run arrives upside down.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void MoveTopTo(PizzaStack to, int count)
+    {
+        if ((uint)count > (uint)_count || ReferenceEquals(to, this))
+            throw new System.ArgumentOutOfRangeException(nameof(count));
+        if (to._count + count > to._thick.Length)
+            to.Grow(to._count + count);
+        var from = new System.ReadOnlySpan<bool>(_thick, _count - count, count);
+        var into = new System.Span<bool>(to._thick, to._count, count);
+        for (int i = 0; i < count; i++)
+            into[i] = from[count - 1 - i];
+        to._count += count;
+        _count -= count;
+    }
+
     public void Clear() => _count = 0;
 
     /// <summary>Makes every pizza thick, or thin.</summary>

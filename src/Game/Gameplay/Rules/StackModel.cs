@@ -127,11 +127,7 @@ public sealed class StackModel
         var from = count > 0 ? Left : Right;
         var to = count > 0 ? Right : Left;
         int n = Math.Min(Math.Abs(count), from.Count);
-        for (int i = 0; i < n; i++)
-        {
-            to.Add(from.Top);
-            from.RemoveTop();
-        }
+        from.MoveTopTo(to, n);
         return n;
     }
 
