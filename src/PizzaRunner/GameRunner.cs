@@ -103,14 +103,7 @@ public static class GameRunner
             var soundTrack = StartSoundTrack(run, engine);
             Boot(engine);
             session.Timeline.MarkBooted();
-            long frames = run.Frames ?? DefaultHeadlessFrames(run, replay);
-            for (long i = 0; i < frames && !engine.QuitRequested && !session.Done && !stop.Requested; i++)
-            {
-                session.BeforeFrame();
-                host.Step();
-                session.AfterFrame();
-                AfterHostStep?.Invoke(engine);
-            }
+            RunFrames(host, session, stop, run.Frames ?? DefaultHeadlessFrames(run, replay));
             soundWritten = FinishSoundTrack(run, soundTrack, error);
             // Inside the guard: a summary that cannot be written is a crash like any other, not an unhandled exit.
             summaryTried = true;
@@ -151,6 +144,23 @@ public static class GameRunner
         if (ReportLoggedErrors(host.Engine, error))
             return 1;
         return 0;
+    }
+
+    /// <summary>
+    /// The headless frames. A loop of its own: a method that loops long enough is recompiled optimised while it
+    /// runs, on the game thread, and the whole of the run's setup and teardown around this loop took that
+    /// recompiling 5-10 ms, a level's worth of frames.
+    /// </summary>
+    private static void RunFrames(HeadlessHost host, PlaySession session, StopSignal stop, long frames)
+    {
+        var engine = host.Engine;
+        for (long i = 0; i < frames && !engine.QuitRequested && !session.Done && !stop.Requested; i++)
+        {
+            session.BeforeFrame();
+            host.Step();
+            session.AfterFrame();
+            AfterHostStep?.Invoke(engine);
+        }
     }
 
     /// <summary>
