@@ -366,7 +366,7 @@ internal static class StartupWarmUpMethods
         "System.Collections.Generic.List`1[double]:.ctor\n"u8 +
         "PizzaRunner.Play.PlaySession:set_Timeline\n"u8 +
         "PizzaRunner.GameRunner:StartSoundTrack\n"u8 +
-        "PizzaRunner.GameRunner+<>c__DisplayClass17_0:.ctor\n"u8 +
+        "PizzaRunner.GameRunner+<>c__DisplayClass18_0:.ctor\n"u8 +
         "PizzaRunner.GameRunner:Boot\n"u8 +
         "PizzaRunner.GameRunner:RegisterComponentAssemblies\n"u8 +
         "PizzaRunner.GameComponentTypes:RegisterAll\n"u8 +
@@ -737,28 +737,28 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.Component:RunDisabled\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:OnDisabled\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Compact\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:OnDisabled\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:set_IsPressed\n"u8 +
         "VeskFramework.VBasePanel:get_isShowing\n"u8 +
         "VeskFramework.VBasePanel:ShowPanel\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "VeskFramework.GamePanel:Show\n"u8 +
         "VeskFramework.VBasePanel:Show\n"u8 +
         "VeskFramework.DeviceManager:.ctor\n"u8 +
         "VeskFramework.DeviceManager:GetDeviceType\n"u8 +
         "VeskFramework.DeviceInfo:get_CurrentDeviceDpi\n"u8 +
         "VeskFramework.DeviceInfo:Classify\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
         "VeskFramework.VBasePanel:Adapt\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "VeskFramework.GamePanel:ShowHand\n"u8 +
         "VeskFramework.GamePanelProperty:get_Hand_Ima\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:Kill\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:get_Runner\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Tweens\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Kill\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:End\n"u8 +
         "VeskFramework.GamePanel:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:set_AnchoredPosition\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ParentRect\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:get_Rect\n"u8 +
@@ -789,34 +789,31 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Tweening.TweenOptions:SetId[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
         "VeskFramework.GamePanelProperty:get_LevelNumber_Tex\n"u8 +
         "VeskFramework.LevelManager:get_levelNumber\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "VeskFramework.LevelManager:ShowLevel\n"u8 +
         "PizzaRunner.Platform.Logging.Log:FlushRepeats\n"u8 +
         "PizzaRunner.Platform.Logging.Logger:FlushRepeats\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "PizzaRunner.Platform.Logging.RepeatedFaults:Flush\n"u8 +
         "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:get_Count\n"u8 +
         "VeskFramework.LevelManager:set_Playing\n"u8 +
         "VeskFramework.LevelManager:DestroyLevel\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
         "VeskFramework.LevelManager:WarmPools\n"u8 +
         "VeskFramework.MonoSingleton`1[GodManager]:get_isAlive\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "ObjectPoolManager:WarmAll\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "ObjectPoolManager+<>c:.cctor\n"u8 +
         "ObjectPoolManager+<>c:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "ObjectPoolManager:ForEveryPool\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Values\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
         "ObjectPoolManager:PeakOut\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "ObjectPoolManager:GetLabelFromPath\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Keys\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:.ctor\n"u8 +
@@ -827,8 +824,11 @@ internal static class StartupWarmUpMethods
         "Pizza:WarmLayers\n"u8 +
         "VeskFramework.LevelManager:GetLevelAsset\n"u8 +
         "VeskFramework.LevelManager:HighestLevelPresent\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "VeskFramework.LevelManager:LevelPath\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "VeskFramework.LevelManager:GetLevelObjPath\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplateForNesting\n"u8 +
         "PlayerController:.ctor\n"u8 +
         "PlayerController:.cctor\n"u8 +
@@ -843,7 +843,6 @@ internal static class StartupWarmUpMethods
         "Pizza_Prop:.ctor\n"u8 +
         "PropBase:.ctor\n"u8 +
         "PropBase:.cctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "PropBase+<>c:.cctor\n"u8 +
         "PropBase+<>c:.ctor\n"u8 +
         "ChangeNumberDoor:.ctor\n"u8 +
@@ -851,6 +850,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyOverrides\n"u8 +
         "PizzaRunner.Platform.Rendering.TextLabel3D:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "Stairs:.ctor\n"u8 +
         "Destination:.ctor\n"u8 +
         "Grade:.ctor\n"u8 +
@@ -912,6 +912,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Play.PlaySession:get_Timeline\n"u8 +
         "PizzaRunner.Play.WallTimeline:MarkBooted\n"u8 +
         "PizzaRunner.GameRunner:DefaultHeadlessFrames\n"u8 +
+        "PizzaRunner.GameRunner:RunFrames\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_QuitRequested\n"u8 +
         "PizzaRunner.Play.PlaySession:get_Done\n"u8 +
         "PizzaRunner.Play.PlaySession:get_Tracker\n"u8 +
@@ -988,18 +989,18 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Storage.SettingsSnapshot:Copy[System.__Canon]\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsWriter:Request\n"u8 +
         "PizzaRunner.Platform.Core.Engine:Walk\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:BeginWalk\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:get_Count\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:get_Item\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Enter\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Stamp\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
         "DataManager:OnFrame\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "MonoManager:OnFrame\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_Delta\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
         "BaseMono:OnUpdate\n"u8 +
         "MonoManager:EndWalk\n"u8 +
@@ -1007,9 +1008,9 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Input.PlayerInput:KeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_S\n"u8 +
         "VeskFramework.RenderCaptureDemo:OnFrame\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "GodManager:OnFrame\n"u8 +
         "VeskFramework.GamePanel:OnFrame\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "VeskFramework.KeyControlExtend:TapKeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_PointerDown\n"u8 +
         "PizzaRunner.Platform.Input.InputState:get_PointerDown\n"u8 +
@@ -1048,8 +1049,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Tweening.Tween:Component\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetComponent\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:AdvanceClock\n"u8 +
-        "PizzaRunner.Platform.Tweening.Tween:Render\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Render\n"u8 +
         "PizzaRunner.Platform.Tweening.Easing:Evaluate\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Apply\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Lerp\n"u8 +
@@ -1238,6 +1239,7 @@ internal static class StartupWarmUpMethods
         "StackModel:Clone\n"u8 +
         "StackModel:CopyFrom\n"u8 +
         "PizzaStack:CopyFrom\n"u8 +
+        "StackModel:get_Count\n"u8 +
         "PizzaRunner.Validation.SearchStateKey:.ctor\n"u8 +
         "PizzaRunner.Validation.SearchStateKey:Become\n"u8 +
         "PizzaRunner.Validation.SearchStateKey:Mix\n"u8 +
@@ -1252,16 +1254,12 @@ internal static class StartupWarmUpMethods
         "System.SpanHelpers:Fill[bool]\n"u8 +
         "System.Collections.Generic.List`1[StackStep]:get_Item\n"u8 +
         "PizzaStack:KeepBottom\n"u8 +
-        "StackModel:get_Count\n"u8 +
         "StackModel:Move\n"u8 +
+        "PizzaStack:MoveTopTo\n"u8 +
         "StackModel:ForgetHeights\n"u8 +
         "PizzaStack:SetAll\n"u8 +
         "PizzaRunner.Validation.SwipeWindow:.ctor\n"u8 +
         "PizzaRunner.Validation.SearchStateKey:GetHashCode\n"u8 +
-        "PizzaStack:get_Top\n"u8 +
-        "PizzaStack:get_Item\n"u8 +
-        "PizzaStack:Add\n"u8 +
-        "PizzaStack:RemoveTop\n"u8 +
         "PizzaRunner.Validation.SwipeWindow:get_LastMoveFrame\n"u8 +
         "PizzaRunner.Validation.SwipeWindow:get_PressFrame\n"u8 +
         "PizzaRunner.Validation.SwipeWindow:get_Moves\n"u8 +
@@ -1426,6 +1424,7 @@ internal static class StartupWarmUpMethods
         "Pizza:LandAtEndPos\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_4\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_5\n"u8 +
+        "PizzaStack:Add\n"u8 +
         "PizzaRunner.Validation.TrackEvent:get_Name\n"u8 +
         "PizzaRunner.Play.AutoPlayer:SameEffect\n"u8 +
         "StackStep:op_Inequality\n"u8 +
@@ -1742,46 +1741,47 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.FieldCopier+Slot:RequestReuse\n"u8 +
         "CookingDoor:EffectAfter\n"u8 +
         "StackStep:AddLayer\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "TrapDoor:EffectAfter\n"u8 +
         "TrapDoor:Clearance\n"u8 +
         "StackStep:Trim\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "RandomDoor:EffectAfter\n"u8 +
         "Pizza:LayerMakesThick\n"u8 +
+        "PizzaStack:get_Item\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
+        "CookingDoor:Execute\n"u8 +
+        "CookingDoor:AddLayer\n"u8 +
+        "Pizza:ReturnLayer\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddField\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
         "PizzaRunner.Platform.Templates.ValueLayout:HoldsReferences\n"u8 +
+        "PlayerController:RestartPizzaPos\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Field\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Action\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_PristineValue\n"u8 +
+        "HandController:RestartPizzaPos\n"u8 +
         "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
-        "CookingDoor:Execute\n"u8 +
-        "PizzaRunner.Platform.Templates.ResetStep:get_HelperSteps\n"u8 +
-        "CookingDoor:AddLayer\n"u8 +
-        "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
-        "Pizza:ReturnLayer\n"u8 +
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
-        "PlayerController:RestartPizzaPos\n"u8 +
-        "HandController:RestartPizzaPos\n"u8 +
         "TrapDoor:Execute\n"u8 +
         "TrapDoor:TrimLeft\n"u8 +
         "TrapDoor:Trim\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:ArrayReset\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
         "RandomDoor:Execute\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_HelperSteps\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
         "PizzaRunner.Platform.Randomness.GameRandom:Range\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Random\n"u8 +
         "SlidingSide:Start\n"u8 +
         "VeskFramework.TransformExtend:SetPosX\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
         "ChangeNumberDoor:Side\n"u8 +
         "SlidingSide:After\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:ArrayReset\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:.cctor\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:.ctor\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:<Run>b__4_0\n"u8 +
@@ -1823,9 +1823,10 @@ internal static class StartupWarmUpMethods
         "PizzaStack:AddMany\n"u8 +
         "PizzaStack:KeepBottom\n"u8 +
         "StackModel:Move\n"u8 +
+        "PizzaStack:MoveTopTo\n"u8 +
         "StackModel:ForgetHeights\n"u8 +
-        "PizzaStack:Add\n"u8 +
         "PizzaRunner.Validation.SearchStateKey:Equals\n"u8 +
         "StackModel:SameAs\n"u8 +
-        "PizzaStack:SameAs\n"u8;
+        "PizzaStack:SameAs\n"u8 +
+        "PizzaStack:Add\n"u8;
 }
