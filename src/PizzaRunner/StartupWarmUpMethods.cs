@@ -277,7 +277,9 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Logging.RepeatedFaults:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.ValueTuple`2[System.__Canon,System.__Canon],int]:.ctor\n"u8 +
         "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[System.ValueTuple`3[PizzaRunner.Platform.Logging.LogLevel,System.__Canon,System.__Canon]]:.ctor\n"u8 +
         "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:.cctor\n"u8 +
+        "System.Collections.Generic.List`1[System.ValueTuple`3[PizzaRunner.Platform.Logging.LogLevel,System.__Canon,System.__Canon]]:.cctor\n"u8 +
         "PizzaRunner.Platform.Logging.CaptureLogSink:.ctor\n"u8 +
         "System.Collections.Generic.List`1[PizzaRunner.Platform.Logging.LogEntry]:.ctor\n"u8 +
         "System.Collections.Generic.List`1[PizzaRunner.Platform.Logging.LogEntry]:.cctor\n"u8 +
@@ -350,6 +352,7 @@ internal static class StartupWarmUpMethods
         "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:.ctor\n"u8 +
         "PizzaRunner.Platform.Haptics.RecordingHaptics:.ctor\n"u8 +
         "System.Collections.Generic.List`1[int]:.ctor\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Haptics.HapticKind]:.ctor\n"u8 +
         "PizzaRunner.Platform.Capture.HeadlessCapture:.ctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Scene:.ctor\n"u8 +
         "PizzaRunner.Platform.Core.Engine:set_ActiveScene\n"u8 +
@@ -712,13 +715,13 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.CompileWorker:Enqueue\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:.cctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_SourceTemplate\n"u8 +
-        "PizzaRunner.Platform.Templates.Instantiator:Place\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:Place\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
         "VeskFramework.GamePanel:OnCreated\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
         "VeskFramework.GamePanel:ButtonRegister\n"u8 +
         "VeskFramework.GamePanelProperty:get_Set_Btn\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
         "VeskFramework.VBasePanel:Bind[BaseMono]\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:AddListener\n"u8 +
         "PizzaRunner.Platform.Templates.SceneEvent:AddListener\n"u8 +
@@ -734,6 +737,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.Lifecycle:Deactivate\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Remove\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<Deactivate>b__16_0\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunDisabled\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:OnDisabled\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Compact\n"u8 +
@@ -741,7 +745,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiButton:set_IsPressed\n"u8 +
         "VeskFramework.VBasePanel:get_isShowing\n"u8 +
         "VeskFramework.VBasePanel:ShowPanel\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "VeskFramework.GamePanel:Show\n"u8 +
         "VeskFramework.VBasePanel:Show\n"u8 +
         "VeskFramework.DeviceManager:.ctor\n"u8 +
@@ -749,16 +752,16 @@ internal static class StartupWarmUpMethods
         "VeskFramework.DeviceInfo:get_CurrentDeviceDpi\n"u8 +
         "VeskFramework.DeviceInfo:Classify\n"u8 +
         "VeskFramework.VBasePanel:Adapt\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "VeskFramework.GamePanel:ShowHand\n"u8 +
         "VeskFramework.GamePanelProperty:get_Hand_Ima\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:Kill\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:get_Runner\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Tweens\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Kill\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:End\n"u8 +
         "VeskFramework.GamePanel:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:set_AnchoredPosition\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ParentRect\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:get_Rect\n"u8 +
@@ -792,31 +795,35 @@ internal static class StartupWarmUpMethods
         "VeskFramework.LevelManager:ShowLevel\n"u8 +
         "PizzaRunner.Platform.Logging.Log:FlushRepeats\n"u8 +
         "PizzaRunner.Platform.Logging.Logger:FlushRepeats\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "PizzaRunner.Platform.Logging.RepeatedFaults:Flush\n"u8 +
         "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:get_Count\n"u8 +
+        "System.Collections.Generic.List`1[System.ValueTuple`3[PizzaRunner.Platform.Logging.LogLevel,System.__Canon,System.__Canon]]:get_Count\n"u8 +
         "VeskFramework.LevelManager:set_Playing\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "VeskFramework.LevelManager:DestroyLevel\n"u8 +
         "VeskFramework.LevelManager:WarmPools\n"u8 +
         "VeskFramework.MonoSingleton`1[GodManager]:get_isAlive\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
         "ObjectPoolManager:WarmAll\n"u8 +
         "ObjectPoolManager+<>c:.cctor\n"u8 +
         "ObjectPoolManager+<>c:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "ObjectPoolManager:ForEveryPool\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Values\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
         "ObjectPoolManager:PeakOut\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "ObjectPoolManager:GetLabelFromPath\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Keys\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
@@ -824,11 +831,8 @@ internal static class StartupWarmUpMethods
         "Pizza:WarmLayers\n"u8 +
         "VeskFramework.LevelManager:GetLevelAsset\n"u8 +
         "VeskFramework.LevelManager:HighestLevelPresent\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "VeskFramework.LevelManager:LevelPath\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "VeskFramework.LevelManager:GetLevelObjPath\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplateForNesting\n"u8 +
         "PlayerController:.ctor\n"u8 +
         "PlayerController:.cctor\n"u8 +
@@ -848,9 +852,9 @@ internal static class StartupWarmUpMethods
         "ChangeNumberDoor:.ctor\n"u8 +
         "DoorPizzaFiring:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyOverrides\n"u8 +
         "PizzaRunner.Platform.Rendering.TextLabel3D:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "Stairs:.ctor\n"u8 +
         "Destination:.ctor\n"u8 +
         "Grade:.ctor\n"u8 +
@@ -989,7 +993,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Storage.SettingsSnapshot:Copy[System.__Canon]\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsWriter:Request\n"u8 +
         "PizzaRunner.Platform.Core.Engine:Walk\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:BeginWalk\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:get_Count\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:get_Item\n"u8 +
@@ -997,18 +1000,18 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.HookList:Stamp\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
         "DataManager:OnFrame\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "MonoManager:OnFrame\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_Delta\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
         "BaseMono:OnUpdate\n"u8 +
         "MonoManager:EndWalk\n"u8 +
         "VeskFramework.ScreenShot:OnFrame\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:KeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_S\n"u8 +
         "VeskFramework.RenderCaptureDemo:OnFrame\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "GodManager:OnFrame\n"u8 +
         "VeskFramework.GamePanel:OnFrame\n"u8 +
         "VeskFramework.KeyControlExtend:TapKeyWentDown\n"u8 +
@@ -1017,6 +1020,7 @@ internal static class StartupWarmUpMethods
         "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
         "VeskFramework.LevelManager:get_Playing\n"u8 +
         "PlayerController:OnFrame\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "VeskFramework.GameManager:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:.ctor\n"u8 +
         "VeskFramework.GameManager:OnCreated\n"u8 +
@@ -1026,38 +1030,37 @@ internal static class StartupWarmUpMethods
         "VeskFramework.GameManager+<>c:.cctor\n"u8 +
         "VeskFramework.GameManager+<>c:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:RegisterOnValueChange\n"u8 +
-        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
         "FinaleCamera:OnFrame\n"u8 +
-        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "ScoreBoxHighlight:OnFrame\n"u8 +
         "ScoreBoxHighlight:get_IsLit\n"u8 +
         "Client:OnFrame\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:EndWalk\n"u8 +
-        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:ResumeAll\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_UnscaledDelta\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Advance\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Step\n"u8 +
+        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:get_GuardsAlive\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
+        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Begin\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_2\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:BeginVector\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Component\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetComponent\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:AdvanceClock\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
+        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Render\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "PizzaRunner.Platform.Tweening.Easing:Evaluate\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Apply\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Lerp\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_3\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Compact\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Recycle\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Recycle\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunAfterFrame\n"u8 +
         "MonoManager:OnAfterFrame\n"u8 +
         "BaseMono:OnLateUpdate\n"u8 +
@@ -1066,6 +1069,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.Lifecycle:get_DestroyPasses\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:set_DestroyPasses\n"u8 +
         "PizzaRunner.Platform.Rendering.RenderOutput:Build\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "PizzaRunner.Platform.UI.UiScene:RoutePointer\n"u8 +
         "PizzaRunner.Platform.UI.UiScene:get_PressedButton\n"u8 +
         "PizzaRunner.Platform.Input.InputState:get_PointerUp\n"u8 +
@@ -1339,7 +1343,9 @@ internal static class StartupWarmUpMethods
         "System.Buffers.SearchValues:ShuffleNativeModified\n"u8 +
         "Pizza:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Initialize\n"u8 +
+        "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:Initialize\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:SetParent\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:IsChildOf\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:SafeDiv\n"u8 +
@@ -1364,21 +1370,32 @@ internal static class StartupWarmUpMethods
         "Pizza:OnSpawnBefore\n"u8 +
         "Pizza:ReturnLayers\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:get_Values\n"u8 +
+        "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:get_Values\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[int,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection[PizzaMaterials,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[int,System.__Canon]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection[PizzaMaterials,System.__Canon]:GetEnumerator\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[PizzaMaterials,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:MoveNext\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[PizzaMaterials,System.__Canon]:MoveNext\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:Dispose\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[PizzaMaterials,System.__Canon]:Dispose\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Clear\n"u8 +
+        "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:Clear\n"u8 +
         "Pizza:OnSpawnEnd\n"u8 +
         "Pizza:AddPizza\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:ContainsKey\n"u8 +
+        "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:ContainsKey\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:FindValue\n"u8 +
+        "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:FindValue\n"u8 +
         "System.Collections.Generic.EqualityComparer`1[int]:get_Default\n"u8 +
         "System.Collections.Generic.EqualityComparer`1[int]:.cctor\n"u8 +
         "System.Collections.Generic.EqualityComparer`1[int]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:GetBucket\n"u8 +
+        "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:GetBucket\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:TryGetValue\n"u8 +
+        "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:TryGetValue\n"u8 +
         "Pizza:LayerPath\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:get_Current\n"u8 +
         "System.Collections.Generic.EqualityComparer`1[Label]:get_Default\n"u8 +
@@ -1391,7 +1408,9 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.Transform:set_LocalEulerAngles\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:ScaleTo\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:set_Item\n"u8 +
+        "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:set_Item\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:TryInsert\n"u8 +
+        "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:TryInsert\n"u8 +
         "HandController:AddPizza\n"u8 +
         "HandController:get_currentPizzaHeight\n"u8 +
         "Pizza:get_height\n"u8 +
@@ -1411,7 +1430,9 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Haptics.RecordingHaptics:set_SelectionCount\n"u8 +
         "PizzaRunner.Platform.Haptics.RecordingHaptics:Record\n"u8 +
         "System.Collections.Generic.List`1[int]:get_Count\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Haptics.HapticKind]:get_Count\n"u8 +
         "System.Collections.Generic.List`1[int]:Add\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Haptics.HapticKind]:Add\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:Complete\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Complete\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Complete\n"u8 +
@@ -1567,6 +1588,7 @@ internal static class StartupWarmUpMethods
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:TryGetValue\n"u8 +
         "Pizza:OnDeSpawn\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,System.__Canon]:get_Current\n"u8 +
+        "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[PizzaMaterials,System.__Canon]:get_Current\n"u8 +
         "Client:<OnCreated>b__12_0\n"u8 +
         "Client:Finale\n"u8 +
         "Grade:CalculateScore\n"u8 +
@@ -1744,25 +1766,26 @@ internal static class StartupWarmUpMethods
         "TrapDoor:EffectAfter\n"u8 +
         "TrapDoor:Clearance\n"u8 +
         "StackStep:Trim\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "RandomDoor:EffectAfter\n"u8 +
         "Pizza:LayerMakesThick\n"u8 +
-        "PizzaStack:get_Item\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
+        "PizzaStack:get_Item\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
-        "CookingDoor:Execute\n"u8 +
-        "CookingDoor:AddLayer\n"u8 +
-        "Pizza:ReturnLayer\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddField\n"u8 +
-        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
         "PizzaRunner.Platform.Templates.ValueLayout:HoldsReferences\n"u8 +
-        "PlayerController:RestartPizzaPos\n"u8 +
+        "CookingDoor:Execute\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:.ctor\n"u8 +
+        "CookingDoor:AddLayer\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Field\n"u8 +
+        "Pizza:ReturnLayer\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Action\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_PristineValue\n"u8 +
+        "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
+        "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:Remove\n"u8 +
+        "PlayerController:RestartPizzaPos\n"u8 +
         "HandController:RestartPizzaPos\n"u8 +
         "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
@@ -1771,17 +1794,17 @@ internal static class StartupWarmUpMethods
         "TrapDoor:Trim\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
-        "RandomDoor:Execute\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_HelperSteps\n"u8 +
+        "RandomDoor:Execute\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
         "PizzaRunner.Platform.Randomness.GameRandom:Range\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Random\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
         "SlidingSide:Start\n"u8 +
         "VeskFramework.TransformExtend:SetPosX\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:ArrayReset\n"u8 +
         "ChangeNumberDoor:Side\n"u8 +
         "SlidingSide:After\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:ArrayReset\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:.cctor\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:.ctor\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:<Run>b__4_0\n"u8 +

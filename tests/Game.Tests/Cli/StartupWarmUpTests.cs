@@ -143,6 +143,99 @@ public class StartupWarmUpTests
     }
 
     /// <summary>
+    /// The runtime's account writes an enum type argument as the enum's underlying type: a dictionary keyed by
+    /// an enum reads "Dictionary`2[int,System.__Canon]", and preparing that compiles the int one, which the
+    /// base library brings precompiled, while the game thread still compiles the enum's. Where a field of the
+    /// game is of such an instantiation (the same generic type, or one nested in it, with the same arguments
+    /// once enums are read as their underlying types), the entry is followed by the one over that enum.
+    /// </summary>
+    private static IEnumerable<string> WithEnums(string? name)
+    {
+        int colon = name?.IndexOf(':') ?? -1;
+        if (colon <= 0)
+            yield break;
+        string typeText = name![..colon];
+        int bracket = typeText.IndexOf('[');
+        if (bracket <= 0 || StartupWarmUp.Resolve(typeText) is not { IsGenericType: true } listed)
+            yield break;
+        var definition = listed.GetGenericTypeDefinition();
+        var outermost = definition;
+        while (outermost.DeclaringType is { IsGenericTypeDefinition: true } outer)
+            outermost = outer;
+        var arguments = listed.GetGenericArguments();
+        foreach (var declared in FieldInstantiations.Value)
+        {
+            if (declared.GetGenericTypeDefinition() != outermost)
+                continue;
+            var actual = declared.GetGenericArguments();
+            if (actual.Length != arguments.Length || !actual.Any(ContainsEnum)
+                || !actual.Select(AsShared).SequenceEqual(arguments.Select(AsShared)))
+                continue;
+            yield return typeText[..bracket] + "[" + string.Join(",", actual.Select(Written)) + "]" + name[colon..];
+        }
+    }
+
+    /// <summary>Every constructed generic type the game's fields are of, their arguments' included.</summary>
+    private static readonly Lazy<List<Type>> FieldInstantiations = new(() =>
+    {
+        var found = new List<Type>();
+        const System.Reflection.BindingFlags All = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var assembly in new[] { typeof(PizzaRunner.Platform.Core.Engine).Assembly, typeof(GameApp).Assembly, typeof(StartupWarmUp).Assembly })
+            foreach (var type in assembly.GetTypes())
+                foreach (var field in type.GetFields(All))
+                    Collect(field.FieldType, found);
+        return found;
+
+        static void Collect(Type type, List<Type> found)
+        {
+            if (type.HasElementType)
+                Collect(type.GetElementType()!, found);
+            else if (type.IsConstructedGenericType && !type.ContainsGenericParameters)
+            {
+                found.Add(type);
+                foreach (var argument in type.GetGenericArguments())
+                    Collect(argument, found);
+            }
+        }
+    });
+
+    private static bool ContainsEnum(Type type) =>
+        type.IsEnum || (type.IsConstructedGenericType && type.GetGenericArguments().Any(ContainsEnum));
+
+    /// <summary>A type as the compiled code sees it: enums as their underlying types, reference types as one.</summary>
+    private static Type AsShared(Type type) =>
+        type.IsEnum ? Enum.GetUnderlyingType(type)
+        : !type.IsValueType ? typeof(object)
+        : type.IsConstructedGenericType ? type.GetGenericTypeDefinition().MakeGenericType(type.GetGenericArguments().Select(AsShared).ToArray())
+        : type;
+
+    /// <summary>A type argument written as the list writes it.</summary>
+    private static string Written(Type type)
+    {
+        if (!type.IsValueType)
+            return "System.__Canon";
+        if (type.IsConstructedGenericType)
+            return type.GetGenericTypeDefinition().FullName + "[" + string.Join(",", type.GetGenericArguments().Select(Written)) + "]";
+        return Type.GetTypeCode(type) switch
+        {
+            TypeCode.Boolean when !type.IsEnum => "bool",
+            TypeCode.SByte when !type.IsEnum => "byte",
+            TypeCode.Byte when !type.IsEnum => "ubyte",
+            TypeCode.Int16 when !type.IsEnum => "short",
+            TypeCode.UInt16 when !type.IsEnum => "ushort",
+            TypeCode.Int32 when !type.IsEnum => "int",
+            TypeCode.UInt32 when !type.IsEnum => "uint",
+            TypeCode.Int64 when !type.IsEnum => "long",
+            TypeCode.UInt64 when !type.IsEnum => "ulong",
+            TypeCode.Single => "float",
+            TypeCode.Double => "double",
+            TypeCode.Char => "char",
+            _ => type == typeof(nint) ? "nint" : type == typeof(nuint) ? "nuint" : type.FullName!,
+        };
+    }
+
+    /// <summary>
     /// The code every reference type shares ("System.__Canon") is compiled by an instantiation over any
     /// reference type, but not over object where the type's constraints refuse it (a singleton base of
     /// itself): such an entry names the first of the game's classes the constraints take instead.
@@ -196,6 +289,9 @@ public class StartupWarmUpTests
                     name = WithStandIn(name);
                 if (name is not null && !names.Contains(name) && StartupWarmUp.Methods(name).Length > 0)
                     names.Add(name);
+                foreach (var withEnum in WithEnums(name))
+                    if (!names.Contains(withEnum) && StartupWarmUp.Methods(withEnum).Length > 0)
+                        names.Add(withEnum);
             }
             var text = new StringBuilder();
             text.Append("// The game's own methods and its command-line parser's, in the order a three-level headless run\n");
