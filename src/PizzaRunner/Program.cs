@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner;
 
@@ -181,12 +182,21 @@ public static class Program
             var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
             if (int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
                 return value;
-            // A whole number past the 32-bit range is told which end it passed, not that it is no number.
-            string range = "";
-            if (System.Numerics.BigInteger.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var big))
-                range = big.Sign > 0 ? $" no larger than {int.MaxValue}" : $" no smaller than {int.MinValue}";
-            result.AddError($"{name} takes a whole number{range} (got '{token}').");
+            result.AddError($"{name} takes a whole number{OutOfRange(token)} (got '{token}').");
             return null;
         },
     };
+
+    /// <summary>
+    /// A whole number past the 32-bit range is told which end it passed, not that it is no number. Kept
+    /// out of the parser above: a method with a big-integer local loads that type (and its assembly) when
+    /// it is first called, and every run that gives a number calls the parser.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string OutOfRange(string token)
+    {
+        if (!System.Numerics.BigInteger.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var big))
+            return "";
+        return big.Sign > 0 ? $" no larger than {int.MaxValue}" : $" no smaller than {int.MinValue}";
+    }
 }
