@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner;
 
@@ -80,22 +81,22 @@ public static class Program
         {
             var run = new RunOptions
             {
-                Headless = result.GetValue(headless),
-                Frames = result.GetValue(frames),
+                Headless = Given(result, headless),
+                Frames = Number(result, frames),
                 DataDir = result.GetValue(dataDir),
                 AssetsDir = result.GetValue(assets),
-                Seed = result.GetValue(seed),
-                Autoplay = result.GetValue(autoplay),
-                Levels = result.GetValue(levels),
+                Seed = Number(result, seed),
+                Autoplay = Given(result, autoplay),
+                Levels = Number(result, levels),
                 ReplayFile = result.GetValue(replay),
                 ScreenshotPath = result.GetValue(screenshot),
                 SummaryPath = result.GetValue(summary),
-                ValidateLevels = result.GetValue(validate),
+                ValidateLevels = Given(result, validate),
                 RecordPath = result.GetValue(record),
                 RecordAudioPath = result.GetValue(recordAudio),
-                AnalyzeLevels = result.GetValue(analyze),
+                AnalyzeLevels = Given(result, analyze),
                 ReplaysDir = result.GetValue(replays),
-                GenerateLevels = result.GetValue(generate),
+                GenerateLevels = Number(result, generate),
                 OutDir = result.GetValue(outDir),
             };
             if (result.GetValue(size) is { } s)
@@ -165,13 +166,18 @@ public static class Program
         return false;
     }
 
-    private static Option<bool> Flag(string name, string description) =>
+    // Every option holds its text: the parser's options over a value type (a flag's bool, a number's
+    // int?) are instantiations of its generic types that no precompiled image holds, so a precompiled
+    // build compiled a few dozen of its methods at every start; over text they share the parser's own
+    // precompiled code. A flag takes no value and is told by its presence, a number is checked as the
+    // parser reads it and read from its checked text.
+    private static Option<string?> Flag(string name, string description) =>
         new(name) { Description = description, Arity = ArgumentArity.Zero };
 
     private static Option<string?> Text(string name, string description) =>
         new(name) { Description = description, Arity = ArgumentArity.ExactlyOne };
 
-    private static Option<int?> WholeNumber(string name, string description) => new(name)
+    private static Option<string?> WholeNumber(string name, string description) => new(name)
     {
         Description = description,
         Arity = ArgumentArity.ExactlyOne,
@@ -179,14 +185,33 @@ public static class Program
         CustomParser = result =>
         {
             var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-            if (int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
-                return value;
-            // A whole number past the 32-bit range is told which end it passed, not that it is no number.
-            string range = "";
-            if (System.Numerics.BigInteger.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var big))
-                range = big.Sign > 0 ? $" no larger than {int.MaxValue}" : $" no smaller than {int.MinValue}";
-            result.AddError($"{name} takes a whole number{range} (got '{token}').");
+            if (TryReadNumber(token, out _))
+                return token;
+            result.AddError($"{name} takes a whole number{OutOfRange(token)} (got '{token}').");
             return null;
         },
     };
+
+    private static bool TryReadNumber(string token, out int value) =>
+        int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>True when the flag is on the command line.</summary>
+    private static bool Given(ParseResult result, Option<string?> flag) => result.GetResult(flag) is { Implicit: false };
+
+    /// <summary>The number the command line gives, already checked by its option's parser; null when not given.</summary>
+    private static int? Number(ParseResult result, Option<string?> number) =>
+        result.GetValue(number) is { } text && TryReadNumber(text, out int value) ? value : null;
+
+    /// <summary>
+    /// A whole number past the 32-bit range is told which end it passed, not that it is no number. Kept
+    /// out of the parser above: a method with a big-integer local loads that type (and its assembly) when
+    /// it is first called, and every run that gives a number calls the parser.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string OutOfRange(string token)
+    {
+        if (!System.Numerics.BigInteger.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var big))
+            return "";
+        return big.Sign > 0 ? $" no larger than {int.MaxValue}" : $" no smaller than {int.MinValue}";
+    }
 }

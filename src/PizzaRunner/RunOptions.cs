@@ -201,7 +201,9 @@ public sealed class RunOptions
             if (File.Exists(full))
                 return "it is a file, not a folder.";
             Directory.CreateDirectory(full);
-            var probe = Path.Combine(full, ".write-test-" + Guid.NewGuid().ToString("N"));
+            // A random file name rather than a GUID's text: the GUID's formatting is vector code that
+            // precompiled builds leave to be compiled at run time, on every start.
+            var probe = Path.Combine(full, ".write-test-" + Path.GetRandomFileName());
             // A bare handle: the probe writes nothing, so it needs none of a stream's buffering.
             using (File.OpenHandle(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.DeleteOnClose))
             {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace PizzaRunner.Platform.Logging;
 
@@ -7,22 +6,42 @@ namespace PizzaRunner.Platform.Logging;
 /// The faults a log has told once and is counting since: keyed by text and context (both strings the
 /// caller keeps, so a repeat looks them up without making anything), told in the order first seen.
 /// </summary>
+/// <remarks>
+/// Held in collections of objects, not keyed by a pair of strings: the base library's collections over
+/// a value type of ours have no precompiled code, and every engine makes a log, so a precompiled build
+/// would compile them at every start.
+/// </remarks>
 internal sealed class RepeatedFaults
 {
-    private readonly Dictionary<(string Text, string Context), int> _repeats = new();
-    private readonly List<(LogLevel Level, string Text, string Context)> _order = new();
+    private readonly Dictionary<string, Dictionary<string, Fault>> _byText = new(StringComparer.Ordinal);
+    private readonly List<Fault> _order = new();
+
+    private sealed class Fault(LogLevel level, string text, string context)
+    {
+        public LogLevel Level { get; } = level;
+        public string Text { get; } = text;
+        public string Context { get; } = context;
+        public int Repeats;
+    }
 
     /// <param name="detail">Told with the first occurrence only (a stack), and no part of what makes two faults the same.</param>
     public void Count(Logger log, LogLevel level, string text, string? context, string? detail = null)
     {
-        ref int repeats = ref CollectionsMarshal.GetValueRefOrAddDefault(_repeats, (text, context ?? ""), out bool seen);
-        if (seen)
+        context ??= "";
+        if (!_byText.TryGetValue(text, out var byContext))
         {
-            repeats++;
+            byContext = new Dictionary<string, Fault>(StringComparer.Ordinal);
+            _byText.Add(text, byContext);
+        }
+        else if (byContext.TryGetValue(context, out var seen))
+        {
+            seen.Repeats++;
             return;
         }
-        _order.Add((level, text, context ?? ""));
-        var line = Line(text, context ?? "");
+        var fault = new Fault(level, text, context);
+        byContext.Add(context, fault);
+        _order.Add(fault);
+        var line = Line(text, context);
         log.Write(level, detail is null ? line : line + "\n" + detail);
     }
 
@@ -30,14 +49,14 @@ internal sealed class RepeatedFaults
     {
         if (_order.Count == 0)
             return;
-        foreach (var (level, text, context) in _order)
+        foreach (var fault in _order)
         {
-            int n = _repeats[(text, context)];
+            int n = fault.Repeats;
             if (n > 0)
-                log.Write(level, string.Create(CultureInfo.InvariantCulture, $"{Line(text, context)}: repeated {n} more {(n == 1 ? "time" : "times")}"));
+                log.Write(fault.Level, string.Create(CultureInfo.InvariantCulture, $"{Line(fault.Text, fault.Context)}: repeated {n} more {(n == 1 ? "time" : "times")}"));
         }
         _order.Clear();
-        _repeats.Clear();
+        _byText.Clear();
     }
 
     private static string Line(string text, string context) => context.Length == 0 ? text : $"{text} ({context})";

@@ -29,7 +29,10 @@ internal sealed class BroadPhaseGrid
     {
         CellSize = cellSize;
         _inverseCellSize = 1f / cellSize;
-        Array.Fill(_heads, -1);
+        // A loop, not Array.Fill: the library's fill over a vector of run-time size has no precompiled
+        // code, and a precompiled build would compile it at every start.
+        for (int i = 0; i < _heads.Length; i++)
+            _heads[i] = -1;
     }
 
     public float CellSize { get; }

@@ -39,7 +39,9 @@ public sealed class PhysicsWorld
         if (!(cellSize > 0f))
             throw new ArgumentOutOfRangeException(nameof(cellSize), "A cell size is greater than zero.");
         _grid = new BroadPhaseGrid(cellSize);
-        Array.Fill(_layerMatrix, uint.MaxValue);
+        // A loop, not Array.Fill, for the reason BroadPhaseGrid gives.
+        for (int i = 0; i < _layerMatrix.Length; i++)
+            _layerMatrix[i] = uint.MaxValue;
     }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);

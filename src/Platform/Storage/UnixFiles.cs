@@ -7,7 +7,7 @@ namespace PizzaRunner.Platform.Storage;
 /// The few Linux calls the runtime does not offer: the type of a file without opening it, an open that
 /// cannot block on a pipe, and an append that the kernel positions. Everything else keeps to the runtime.
 /// </summary>
-internal static unsafe class UnixFiles
+internal static unsafe partial class UnixFiles
 {
     private const int AtFdCwd = -100;
     private const int AtEmptyPath = 0x1000;
@@ -41,22 +41,25 @@ internal static unsafe class UnixFiles
         [FieldOffset(40)] public ulong Size;
     }
 
-    [DllImport(CLibrary, SetLastError = true, EntryPoint = "statx")]
-    private static extern int Statx(int dirFd, byte* path, int flags, uint mask, StatxBuffer* buffer);
+    // Declared with plain values and pointers only and with the error number read by generated code, so
+    // the calls need no marshalling stub made at run time: precompiled builds carry their code, and a
+    // build that compiles as it runs does not compile a stub, fully optimised, for each on first use.
+    [LibraryImport(CLibrary, SetLastError = true, EntryPoint = "statx")]
+    private static partial int Statx(int dirFd, byte* path, int flags, uint mask, StatxBuffer* buffer);
 
-    [DllImport(CLibrary, SetLastError = true, EntryPoint = "open")]
-    private static extern int Open(byte* path, int flags, int mode);
+    [LibraryImport(CLibrary, SetLastError = true, EntryPoint = "open")]
+    private static partial int Open(byte* path, int flags, int mode);
 
-    [DllImport(CLibrary, SetLastError = true, EntryPoint = "write")]
-    private static extern nint Write(SafeFileHandle fd, byte* buffer, nint count);
+    [LibraryImport(CLibrary, SetLastError = true, EntryPoint = "write")]
+    private static partial nint Write(int fd, byte* buffer, nint count);
 
     public readonly record struct Status(FileType Type, long Size, uint Uid, uint Gid, int Permissions);
 
-    [DllImport(CLibrary, EntryPoint = "geteuid")]
-    public static extern uint EffectiveUserId();
+    [LibraryImport(CLibrary, EntryPoint = "geteuid")]
+    public static partial uint EffectiveUserId();
 
-    [DllImport(CLibrary, EntryPoint = "getegid")]
-    public static extern uint EffectiveGroupId();
+    [LibraryImport(CLibrary, EntryPoint = "getegid")]
+    public static partial uint EffectiveGroupId();
 
     private static bool Probe()
     {
@@ -152,11 +155,26 @@ internal static unsafe class UnixFiles
     /// <summary>One write call for the whole buffer, so appended lines of two programs never interleave.</summary>
     public static void WriteAll(SafeFileHandle handle, ReadOnlySpan<byte> data)
     {
+        bool added = false;
+        try
+        {
+            handle.DangerousAddRef(ref added);
+            WriteAll((int)handle.DangerousGetHandle(), data);
+        }
+        finally
+        {
+            if (added)
+                handle.DangerousRelease();
+        }
+    }
+
+    private static void WriteAll(int fd, ReadOnlySpan<byte> data)
+    {
         while (data.Length > 0)
         {
             nint n;
             fixed (byte* p = data)
-                n = Write(handle, p, data.Length);
+                n = Write(fd, p, data.Length);
             if (n < 0)
             {
                 int error = Marshal.GetLastPInvokeError();

@@ -451,7 +451,9 @@ internal sealed class Instantiator
         if (value is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var element = type.GetGenericArguments()[0];
-            var dst = (IList)Activator.CreateInstance(type, list.Count)!;
+            // Made empty and filled, as the template loader makes lists: asking for a capacity goes
+            // through the reflective binder, which makes and compiles an invoke stub for each list type.
+            var dst = (IList)Activator.CreateInstance(type)!;
             foreach (var item in list)
                 dst.Add(CopyValue(item, element));
             return dst;
