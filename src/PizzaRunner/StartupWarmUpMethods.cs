@@ -20,8 +20,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Program:Run\n"u8 +
         "PizzaRunner.Program+<>c__DisplayClass3_0:.ctor\n"u8 +
         "PizzaRunner.Program:Flag\n"u8 +
-        "System.CommandLine.Option`1[bool]:.ctor\n"u8 +
-        "System.CommandLine.Argument`1[bool]:.ctor\n"u8 +
+        "System.CommandLine.Option`1[System.__Canon]:.ctor\n"u8 +
+        "System.CommandLine.Argument`1[System.__Canon]:.ctor\n"u8 +
         "System.CommandLine.Argument:.ctor\n"u8 +
         "System.CommandLine.Symbol:.ctor\n"u8 +
         "System.CommandLine.Symbol:ThrowIfEmptyOrWithWhitespaces\n"u8 +
@@ -34,25 +34,19 @@ internal static class StartupWarmUpMethods
         "System.CommandLine.ArgumentArity:get_Zero\n"u8 +
         "System.CommandLine.ArgumentArity:.ctor\n"u8 +
         "System.CommandLine.Option:set_Arity\n"u8 +
-        "System.CommandLine.Option`1[bool]:get_Argument\n"u8 +
+        "System.CommandLine.Option`1[System.__Canon]:get_Argument\n"u8 +
         "System.CommandLine.Argument:set_Arity\n"u8 +
         "System.Threading.Thread:GetThreadStaticsBase\n"u8 +
         "PizzaRunner.Program:WholeNumber\n"u8 +
         "PizzaRunner.Program+<>c__DisplayClass8_0:.ctor\n"u8 +
-        "System.CommandLine.Option`1[System.Nullable`1[int]]:.ctor\n"u8 +
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:.ctor\n"u8 +
         "System.CommandLine.ArgumentArity:get_ExactlyOne\n"u8 +
-        "System.CommandLine.Option`1[System.Nullable`1[int]]:get_Argument\n"u8 +
         "System.CommandLine.Option:set_HelpName\n"u8 +
         "System.CommandLine.Argument:set_HelpName\n"u8 +
-        "System.CommandLine.Option`1[System.Nullable`1[int]]:set_CustomParser\n"u8 +
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:set_CustomParser\n"u8 +
-        "System.CommandLine.Argument`1+<>c__DisplayClass8_0[System.Nullable`1[int]]:.ctor\n"u8 +
+        "System.CommandLine.Option`1[System.__Canon]:set_CustomParser\n"u8 +
+        "System.CommandLine.Argument`1[System.__Canon]:set_CustomParser\n"u8 +
+        "System.CommandLine.Argument`1+<>c__DisplayClass8_0[System.__Canon]:.ctor\n"u8 +
         "System.CommandLine.Argument:set_ConvertArguments\n"u8 +
         "PizzaRunner.Program:Text\n"u8 +
-        "System.CommandLine.Option`1[System.__Canon]:.ctor\n"u8 +
-        "System.CommandLine.Argument`1[System.__Canon]:.ctor\n"u8 +
-        "System.CommandLine.Option`1[System.__Canon]:get_Argument\n"u8 +
         "System.CommandLine.Command:.ctor\n"u8 +
         "System.CommandLine.Command:Add\n"u8 +
         "System.CommandLine.Command:get_Options\n"u8 +
@@ -110,10 +104,9 @@ internal static class StartupWarmUpMethods
         "System.CommandLine.Parsing.ArgumentResult:.ctor\n"u8 +
         "System.CommandLine.ArgumentArity:get_MaximumNumberOfValues\n"u8 +
         "System.CommandLine.Argument:IsBoolean\n"u8 +
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:get_ValueType\n"u8 +
+        "System.CommandLine.Argument`1[System.__Canon]:get_ValueType\n"u8 +
         "System.CommandLine.Parsing.SymbolResult:AddToken\n"u8 +
         "System.CommandLine.Option:get_AllowMultipleArgumentsPerToken\n"u8 +
-        "System.CommandLine.Argument`1[System.__Canon]:get_ValueType\n"u8 +
         "System.CommandLine.Parsing.ParseOperation:ValidateAndAddDefaultResults\n"u8 +
         "System.CommandLine.Parsing.CommandResult:Validate\n"u8 +
         "System.CommandLine.Parsing.CommandResult:get_Command\n"u8 +
@@ -131,26 +124,16 @@ internal static class StartupWarmUpMethods
         "System.CommandLine.Parsing.ArgumentResult:GetArgumentConversionResult\n"u8 +
         "System.CommandLine.Parsing.ArgumentResult:ValidateAndConvert\n"u8 +
         "System.CommandLine.Argument:get_HasValidators\n"u8 +
-        "System.CommandLine.Argument`1[bool]:get_HasDefaultValue\n"u8 +
-        "System.CommandLine.Argument`1[bool]:get_DefaultValueFactory\n"u8 +
-        "System.CommandLine.Argument`1+<>c[bool]:.cctor\n"u8 +
-        "System.CommandLine.Argument`1+<>c[bool]:.ctor\n"u8 +
-        "System.CommandLine.Argument`1[bool]:set_DefaultValueFactory\n"u8 +
-        "System.CommandLine.Parsing.OptionResult:UseDefaultValueFor\n"u8 +
-        "System.CommandLine.Option:get_Arity\n"u8 +
+        "System.CommandLine.Argument`1[System.__Canon]:get_HasDefaultValue\n"u8 +
+        "System.CommandLine.Argument`1[System.__Canon]:get_DefaultValueFactory\n"u8 +
         "System.CommandLine.Argument:get_ConvertArguments\n"u8 +
         "System.CommandLine.Binding.ArgumentConverter:GetConverter\n"u8 +
-        "System.CommandLine.Argument`1[bool]:get_ValueType\n"u8 +
         "System.CommandLine.Binding.ArgumentConverter:CanBeBoundFromScalarValue\n"u8 +
         "System.CommandLine.Binding.ArgumentConverter:TryConvertArgument\n"u8 +
         "System.CommandLine.Binding.ArgumentConversionResult:Success\n"u8 +
         "System.CommandLine.Binding.ArgumentConversionResult:.ctor\n"u8 +
         "System.CommandLine.Parsing.ArgumentResult:<ValidateAndConvert>g__ReportErrorIfNeeded|17_0\n"u8 +
         "System.CommandLine.Option:get_Required\n"u8 +
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:get_HasDefaultValue\n"u8 +
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:get_DefaultValueFactory\n"u8 +
-        "System.CommandLine.Argument`1[System.__Canon]:get_HasDefaultValue\n"u8 +
-        "System.CommandLine.Argument`1[System.__Canon]:get_DefaultValueFactory\n"u8 +
         "System.CommandLine.Binding.ArgumentConverter+<>c__DisplayClass3_0:.ctor\n"u8 +
         "System.CommandLine.Binding.TypeExtensions:TryGetNullableType\n"u8 +
         "System.CommandLine.Binding.ArgumentConverter:get_StringConverters\n"u8 +
@@ -160,12 +143,10 @@ internal static class StartupWarmUpMethods
         "System.CommandLine.Binding.ArgumentConverter:<GetConverter>g__ConvertSingleString|3_2\n"u8 +
         "System.CommandLine.Parsing.Token:get_Value\n"u8 +
         "System.CommandLine.Binding.ArgumentConverter+<>c:<get_StringConverters>b__15_18\n"u8 +
-        "System.CommandLine.Argument`1+<>c__DisplayClass8_0[System.Nullable`1[int]]:<set_CustomParser>b__0\n"u8 +
+        "System.CommandLine.Argument`1+<>c__DisplayClass8_0[System.__Canon]:<set_CustomParser>b__0\n"u8 +
         "System.CommandLine.Parsing.SymbolResultTree:get_ErrorCount\n"u8 +
         "PizzaRunner.Program+<>c__DisplayClass8_0:<WholeNumber>b__0\n"u8 +
-        "System.CommandLine.Argument`1[bool]:GetDefaultValue\n"u8 +
-        "System.CommandLine.Argument`1+<>c[bool]:<get_DefaultValueFactory>b__4_0\n"u8 +
-        "System.CommandLine.Parsing.ArgumentResult:set_Implicit\n"u8 +
+        "PizzaRunner.Program:TryReadNumber\n"u8 +
         "System.CommandLine.Command:get_HasArguments\n"u8 +
         "System.CommandLine.Command:get_Action\n"u8 +
         "System.CommandLine.Invocation.CommandLineAction:get_ClearsParseErrors\n"u8 +
@@ -186,29 +167,23 @@ internal static class StartupWarmUpMethods
         "System.CommandLine.Command+<>c__DisplayClass30_0:<SetAction>b__0\n"u8 +
         "PizzaRunner.Program+<>c__DisplayClass3_0:<Run>b__0\n"u8 +
         "PizzaRunner.RunOptions:.ctor\n"u8 +
-        "System.CommandLine.ParseResult:GetValue[bool]\n"u8 +
-        "System.CommandLine.ParseResult:get_RootCommandResult\n"u8 +
-        "System.CommandLine.Parsing.SymbolResult:GetValue[bool]\n"u8 +
+        "PizzaRunner.Program:Given\n"u8 +
+        "System.CommandLine.ParseResult:GetResult\n"u8 +
         "System.CommandLine.Parsing.SymbolResult:GetResult\n"u8 +
         "System.CommandLine.Parsing.SymbolResultTree:GetResult\n"u8 +
-        "System.CommandLine.Parsing.OptionResult:GetValueOrDefault[bool]\n"u8 +
+        "PizzaRunner.RunOptions:set_Headless\n"u8 +
+        "PizzaRunner.Program:Number\n"u8 +
+        "System.CommandLine.ParseResult:GetValue[System.__Canon]\n"u8 +
+        "System.CommandLine.ParseResult:get_RootCommandResult\n"u8 +
+        "System.CommandLine.Parsing.SymbolResult:GetValue[System.__Canon]\n"u8 +
+        "System.CommandLine.Argument`1[System.__Canon]:CreateDefaultValue\n"u8 +
+        "PizzaRunner.RunOptions:set_Frames\n"u8 +
+        "System.CommandLine.Parsing.OptionResult:GetValueOrDefault[System.__Canon]\n"u8 +
         "System.CommandLine.Parsing.OptionResult:get_ArgumentConversionResult\n"u8 +
         "System.CommandLine.Binding.ArgumentConverter:ConvertIfNeeded\n"u8 +
-        "System.CommandLine.Binding.ArgumentConverter:GetValueOrDefault[bool]\n"u8 +
-        "PizzaRunner.RunOptions:set_Headless\n"u8 +
-        "System.CommandLine.ParseResult:GetValue[System.Nullable`1[int]]\n"u8 +
-        "System.CommandLine.Parsing.SymbolResult:GetValue[System.Nullable`1[int]]\n"u8 +
-        "System.CommandLine.Argument`1[System.Nullable`1[int]]:CreateDefaultValue\n"u8 +
-        "PizzaRunner.RunOptions:set_Frames\n"u8 +
-        "System.CommandLine.ParseResult:GetValue[System.__Canon]\n"u8 +
-        "System.CommandLine.Parsing.SymbolResult:GetValue[System.__Canon]\n"u8 +
-        "System.CommandLine.Parsing.OptionResult:GetValueOrDefault[System.__Canon]\n"u8 +
         "System.CommandLine.Binding.ArgumentConverter:GetValueOrDefault[System.__Canon]\n"u8 +
         "PizzaRunner.RunOptions:set_DataDir\n"u8 +
-        "System.CommandLine.Argument`1[System.__Canon]:CreateDefaultValue\n"u8 +
         "PizzaRunner.RunOptions:set_AssetsDir\n"u8 +
-        "System.CommandLine.Parsing.OptionResult:GetValueOrDefault[System.Nullable`1[int]]\n"u8 +
-        "System.CommandLine.Binding.ArgumentConverter:GetValueOrDefault[System.Nullable`1[int]]\n"u8 +
         "PizzaRunner.RunOptions:set_Seed\n"u8 +
         "PizzaRunner.RunOptions:set_Autoplay\n"u8 +
         "PizzaRunner.RunOptions:set_Levels\n"u8 +
@@ -237,8 +212,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.RunOptions:get_Frames\n"u8 +
         "PizzaRunner.RunOptions:get_Levels\n"u8 +
         "PizzaRunner.RunOptions:WritableFolderProblem\n"u8 +
-        "System.Guid:FormatGuidVector128Utf8\n"u8 +
-        "System.HexConverter:AsciiToHexVector128\n"u8 +
         "PizzaRunner.RunOptions:OutputFile\n"u8 +
         "PizzaRunner.RunOptions:OutputPath\n"u8 +
         "PizzaRunner.RunOptions:OutputFolder\n"u8 +
@@ -275,11 +248,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Randomness.SeededRandom:Mix\n"u8 +
         "PizzaRunner.Platform.Logging.Logger:.ctor\n"u8 +
         "PizzaRunner.Platform.Logging.RepeatedFaults:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.ValueTuple`2[System.__Canon,System.__Canon],int]:.ctor\n"u8 +
-        "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:.ctor\n"u8 +
-        "System.Collections.Generic.List`1[System.ValueTuple`3[PizzaRunner.Platform.Logging.LogLevel,System.__Canon,System.__Canon]]:.ctor\n"u8 +
-        "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:.cctor\n"u8 +
-        "System.Collections.Generic.List`1[System.ValueTuple`3[PizzaRunner.Platform.Logging.LogLevel,System.__Canon,System.__Canon]]:.cctor\n"u8 +
         "PizzaRunner.Platform.Logging.CaptureLogSink:.ctor\n"u8 +
         "System.Collections.Generic.List`1[PizzaRunner.Platform.Logging.LogEntry]:.ctor\n"u8 +
         "System.Collections.Generic.List`1[PizzaRunner.Platform.Logging.LogEntry]:.cctor\n"u8 +
@@ -302,11 +270,13 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Storage.UnixFiles:Probe\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:TryStat\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:NullTerminated\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:Statx\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:Finish\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:TypeOf\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles+Status:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:OpenForAppending\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:OpenRaw\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:Open\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles+Status:get_Type\n"u8 +
         "PizzaRunner.Platform.Storage.AppendOnlyFile:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.AppendOnlyFile:set_Path\n"u8 +
@@ -328,11 +298,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:.ctor\n"u8 +
         "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.SolidPair]:.ctor\n"u8 +
         "PizzaRunner.Platform.Physics.BroadPhaseGrid:.ctor\n"u8 +
-        "System.SpanHelpers:Fill[int]\n"u8 +
-        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
-        "System.Numerics.Vector`1[uint]:op_Explicit\n"u8 +
-        "System.Array:Fill[uint]\n"u8 +
-        "System.SpanHelpers:Fill[uint]\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:.ctor\n"u8 +
         "PizzaRunner.Platform.Rendering.RenderOutput:.ctor\n"u8 +
         "PizzaRunner.Platform.UI.UiListBuilder:.ctor\n"u8 +
@@ -714,12 +679,12 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.FieldCopier:get_CanCompile\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:Enqueue\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:.cctor\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.SceneObject:set_SourceTemplate\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
-        "PizzaRunner.Platform.Templates.Instantiator:Place\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:set_SourceTemplate\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
-        "VeskFramework.GamePanel:OnCreated\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:Place\n"u8 +
+        "VeskFramework.GamePanel:OnCreated\n"u8 +
         "VeskFramework.GamePanel:ButtonRegister\n"u8 +
         "VeskFramework.GamePanelProperty:get_Set_Btn\n"u8 +
         "VeskFramework.VBasePanel:Bind[BaseMono]\n"u8 +
@@ -731,13 +696,13 @@ internal static class StartupWarmUpMethods
         "VeskFramework.GraphicEnabledMirror:OnCreated\n"u8 +
         "VeskFramework.GraphicEnabledMirror:OnEnabled\n"u8 +
         "VeskFramework.GraphicEnabledMirror:Mirror\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:DeactivateTree\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Routines\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:StopAllOn\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:Deactivate\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Remove\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<Deactivate>b__16_0\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunDisabled\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:OnDisabled\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Compact\n"u8 +
@@ -745,15 +710,15 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiButton:set_IsPressed\n"u8 +
         "VeskFramework.VBasePanel:get_isShowing\n"u8 +
         "VeskFramework.VBasePanel:ShowPanel\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
         "VeskFramework.GamePanel:Show\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "VeskFramework.VBasePanel:Show\n"u8 +
         "VeskFramework.DeviceManager:.ctor\n"u8 +
         "VeskFramework.DeviceManager:GetDeviceType\n"u8 +
         "VeskFramework.DeviceInfo:get_CurrentDeviceDpi\n"u8 +
         "VeskFramework.DeviceInfo:Classify\n"u8 +
         "VeskFramework.VBasePanel:Adapt\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "VeskFramework.GamePanel:ShowHand\n"u8 +
         "VeskFramework.GamePanelProperty:get_Hand_Ima\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:Kill\n"u8 +
@@ -782,48 +747,46 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Tweening.Tweens:Accessor\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Rent\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Activate\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetupAccessor\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetSubject\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetTargetObject\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetEase[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetLoops[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:EnsureNotNested\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetId[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
         "VeskFramework.GamePanelProperty:get_LevelNumber_Tex\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
         "VeskFramework.LevelManager:get_levelNumber\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
         "VeskFramework.LevelManager:ShowLevel\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "PizzaRunner.Platform.Logging.Log:FlushRepeats\n"u8 +
         "PizzaRunner.Platform.Logging.Logger:FlushRepeats\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "PizzaRunner.Platform.Logging.RepeatedFaults:Flush\n"u8 +
-        "System.Collections.Generic.List`1[System.ValueTuple`3[int,System.__Canon,System.__Canon]]:get_Count\n"u8 +
-        "System.Collections.Generic.List`1[System.ValueTuple`3[PizzaRunner.Platform.Logging.LogLevel,System.__Canon,System.__Canon]]:get_Count\n"u8 +
         "VeskFramework.LevelManager:set_Playing\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "VeskFramework.LevelManager:DestroyLevel\n"u8 +
         "VeskFramework.LevelManager:WarmPools\n"u8 +
         "VeskFramework.MonoSingleton`1[GodManager]:get_isAlive\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
         "ObjectPoolManager:WarmAll\n"u8 +
         "ObjectPoolManager+<>c:.cctor\n"u8 +
         "ObjectPoolManager+<>c:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "ObjectPoolManager:ForEveryPool\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Values\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
         "ObjectPoolManager:PeakOut\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "ObjectPoolManager:GetLabelFromPath\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Keys\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
@@ -851,8 +814,8 @@ internal static class StartupWarmUpMethods
         "PropBase+<>c:.ctor\n"u8 +
         "ChangeNumberDoor:.ctor\n"u8 +
         "DoorPizzaFiring:.ctor\n"u8 +
-        "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyOverrides\n"u8 +
         "PizzaRunner.Platform.Rendering.TextLabel3D:.ctor\n"u8 +
         "Stairs:.ctor\n"u8 +
@@ -974,6 +937,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:get_FilePath\n"u8 +
         "PizzaRunner.Platform.Storage.AppendOnlyFile:AppendLine\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:WriteAll\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles:Write\n"u8 +
         "PizzaRunner.Platform.Storage.AppendOnlyFile:Dispose\n"u8 +
         "PizzaRunner.Platform.Analytics.JsonLinesAnalytics:SetCustomDimension\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore:SetInt\n"u8 +
@@ -997,21 +961,22 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.HookList:get_Count\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:get_Item\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Enter\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Stamp\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
         "DataManager:OnFrame\n"u8 +
         "MonoManager:OnFrame\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_Delta\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
         "BaseMono:OnUpdate\n"u8 +
         "MonoManager:EndWalk\n"u8 +
         "VeskFramework.ScreenShot:OnFrame\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:KeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_S\n"u8 +
         "VeskFramework.RenderCaptureDemo:OnFrame\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "GodManager:OnFrame\n"u8 +
         "VeskFramework.GamePanel:OnFrame\n"u8 +
         "VeskFramework.KeyControlExtend:TapKeyWentDown\n"u8 +
@@ -1020,47 +985,48 @@ internal static class StartupWarmUpMethods
         "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
         "VeskFramework.LevelManager:get_Playing\n"u8 +
         "PlayerController:OnFrame\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "VeskFramework.GameManager:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:.ctor\n"u8 +
+        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
         "VeskFramework.GameManager:OnCreated\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:set_TargetFrameRate\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:set_TargetFrameRate\n"u8 +
+        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:set_Value\n"u8 +
         "VeskFramework.GameManager+<>c:.cctor\n"u8 +
         "VeskFramework.GameManager+<>c:.ctor\n"u8 +
+        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:RegisterOnValueChange\n"u8 +
         "FinaleCamera:OnFrame\n"u8 +
         "ScoreBoxHighlight:OnFrame\n"u8 +
+        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "ScoreBoxHighlight:get_IsLit\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "Client:OnFrame\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:EndWalk\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:ResumeAll\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_UnscaledDelta\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Advance\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Step\n"u8 +
-        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:get_GuardsAlive\n"u8 +
-        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Begin\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_2\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:BeginVector\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Component\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetComponent\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:AdvanceClock\n"u8 +
-        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Render\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "PizzaRunner.Platform.Tweening.Easing:Evaluate\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Apply\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Lerp\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_3\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Compact\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Recycle\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Recycle\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunAfterFrame\n"u8 +
         "MonoManager:OnAfterFrame\n"u8 +
         "BaseMono:OnLateUpdate\n"u8 +
@@ -1069,7 +1035,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.Lifecycle:get_DestroyPasses\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:set_DestroyPasses\n"u8 +
         "PizzaRunner.Platform.Rendering.RenderOutput:Build\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "PizzaRunner.Platform.UI.UiScene:RoutePointer\n"u8 +
         "PizzaRunner.Platform.UI.UiScene:get_PressedButton\n"u8 +
         "PizzaRunner.Platform.Input.InputState:get_PointerUp\n"u8 +
@@ -1766,43 +1731,43 @@ internal static class StartupWarmUpMethods
         "TrapDoor:EffectAfter\n"u8 +
         "TrapDoor:Clearance\n"u8 +
         "StackStep:Trim\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "RandomDoor:EffectAfter\n"u8 +
         "Pizza:LayerMakesThick\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "PizzaStack:get_Item\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddField\n"u8 +
         "PizzaRunner.Platform.Templates.ValueLayout:HoldsReferences\n"u8 +
-        "CookingDoor:Execute\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:.ctor\n"u8 +
-        "CookingDoor:AddLayer\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Field\n"u8 +
-        "Pizza:ReturnLayer\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Action\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_PristineValue\n"u8 +
+        "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
+        "CookingDoor:Execute\n"u8 +
+        "CookingDoor:AddLayer\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
+        "Pizza:ReturnLayer\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
         "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:Remove\n"u8 +
         "PlayerController:RestartPizzaPos\n"u8 +
         "HandController:RestartPizzaPos\n"u8 +
-        "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
-        "TrapDoor:Execute\n"u8 +
-        "TrapDoor:TrimLeft\n"u8 +
-        "TrapDoor:Trim\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_HelperSteps\n"u8 +
-        "RandomDoor:Execute\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
+        "TrapDoor:Execute\n"u8 +
+        "TrapDoor:TrimLeft\n"u8 +
+        "TrapDoor:Trim\n"u8 +
+        "RandomDoor:Execute\n"u8 +
         "PizzaRunner.Platform.Randomness.GameRandom:Range\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Random\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:ArrayReset\n"u8 +
         "SlidingSide:Start\n"u8 +
         "VeskFramework.TransformExtend:SetPosX\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:ArrayReset\n"u8 +
         "ChangeNumberDoor:Side\n"u8 +
         "SlidingSide:After\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:.cctor\n"u8 +
