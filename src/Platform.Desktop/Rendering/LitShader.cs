@@ -68,7 +68,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 viewPosition;
         {{(form == PlainForm.RimPerVertex ? SkyDeclaration(sky) : "")}}
         out {{(form == PlainForm.Blended ? "vec4" : "vec3")}} fragLit;
-        {{(form == PlainForm.RimPerVertex ? "" : "out vec3 fragNormal;\n        out vec3 fragToEye;")}}
+        {{(form == PlainForm.RimPerVertex ? "" : "out float fragFacing;\n        out vec3 fragToEye;")}}
         void main()
         {
             vec4 albedo = colDiffuse * vertexColor;
@@ -83,19 +83,24 @@ internal sealed class LitShader : IDisposable
             vec3 toEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
             {{form switch
             {
-                PlainForm.Blended => "fragLit = vec4(rolled, albedo.a);\n            fragNormal = n;\n            fragToEye = toEye;",
-                PlainForm.Opaque => "fragLit = rolled;\n            fragNormal = n;\n            fragToEye = toEye;",
-                _ => RimTerms("n", "normalize(toEye)", "rolled") + "\n            fragLit = rolled + rim;",
+                PlainForm.Blended => "fragLit = vec4(rolled, albedo.a);\n            fragFacing = dot(n, toEye);\n            fragToEye = toEye;",
+                PlainForm.Opaque => "fragLit = rolled;\n            fragFacing = dot(n, toEye);\n            fragToEye = toEye;",
+                _ => RimTerms("dot(n, normalize(toEye))", "rolled") + "\n            fragLit = rolled + rim;",
             }}}
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     // The rim is scaled by the slope of the roll-off, which the rolled-off colour gives back: 1 up to
-    // 0.7, then (1 - colour) / 0.3. Worked out at the pixel, that leaves the rasteriser three values to
-    // set up and interpolate for each triangle instead of five.
-    private static string RimTerms(string normal, string toEye, string rolled) => $"""
-        float k = 1.0 - max(dot({normal}, {toEye}), 0.0);
+    // 0.7, then (1 - colour) / 0.3. Worked out at the pixel, that leaves the rasteriser the rolled-off
+    // colour, the vector to the eye and the surface's facing towards it (the normal's dot product with
+    // that vector) to set up and interpolate. On a flat face the normal is the same at every corner, so
+    // the facing is linear in the position and interpolating it is exact, as for the vector; over a
+    // curved one the normal turns little across a triangle and it differs by a hair from the normalised
+    // interpolated normal. That is seven values and one inverse square root a pixel, against nine and two
+    // normalisations with the normal itself handed on.
+    private static string RimTerms(string cosine, string rolled) => $"""
+        float k = 1.0 - max({cosine}, 0.0);
                     vec3 slope = clamp((1.0 - {rolled}) / 0.3, 0.0, 1.0);
                     vec3 rim = skyColor * (0.12 * k * k * k) * slope;
         """;
@@ -114,13 +119,13 @@ internal sealed class LitShader : IDisposable
         : $$"""
             #version 330
             in {{(form == PlainForm.Opaque ? "vec3" : "vec4")}} fragLit;
-            in vec3 fragNormal;
+            in float fragFacing;
             in vec3 fragToEye;
             {{SkyDeclaration(sky)}}
             out vec4 finalColor;
             void main()
             {
-                {{RimTerms("normalize(fragNormal)", "normalize(fragToEye)", "fragLit.rgb")}}
+                {{RimTerms("fragFacing * inversesqrt(dot(fragToEye, fragToEye))", "fragLit.rgb")}}
                 finalColor = vec4(fragLit.rgb + rim, {{(form == PlainForm.Opaque ? "1.0" : "fragLit.a")}});
             }
             """;
