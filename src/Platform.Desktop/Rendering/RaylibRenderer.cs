@@ -26,6 +26,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// </summary>
     public const float RimPerVertexPixels = 160f;
 
+    /// <summary>Boxes at least this many pixels across may hide part of the ground band (<see cref="GroundBand"/>).</summary>
+    private const float OccluderPixels = 200f;
+
     private readonly TextureCache _textures;
     private readonly MeshCache _meshes;
     private readonly FontCache _fonts;
@@ -42,7 +45,9 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly ShapeBatch _batch;
     private Shader _plain;
     private readonly Shader _textured;
-    private readonly BatchSource _groundBand;
+    private readonly GroundBand _groundBand = new();
+    private OccludingBox[] _boxes = new OccludingBox[8];
+    private int _boxCount;
     private MeshCache.Uploaded[] _drawn = new MeshCache.Uploaded[256];
     private bool[] _solid = new bool[256];
     private bool[] _small = new bool[256];
@@ -71,9 +76,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _textured = _texturedShader.IsValid ? _texturedShader.Shader : _material.Shader;
         _shadowTexture = MakeShadowTexture();
         _batch = new ShapeBatch(_material, _textured);
-        _groundBand = new BatchSource(new Vector3[Horizon.MaxCorners], new Vector3[Horizon.MaxCorners],
-            new Vector2[Horizon.MaxCorners], null, [0, 1, 2, 0, 2, 3, 0, 3, 4]);
-        Array.Fill(_groundBand.Normals, new Vector3(0f, 1f, 0f));
     }
 
     /// <summary>Draw calls the last frame's shapes took (opaque and transparent, the ground band included).</summary>
@@ -171,6 +173,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var meshes = list.Meshes;
         EnsureCapacity(meshes.Length);
         var volume = new ViewVolume(camera, width, height);
+        _boxCount = 0;
 
         // Every shape's world box first: shadows look for the ground among shapes out of view too.
         for (int i = 0; i < meshes.Length; i++)
@@ -193,6 +196,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 ? _meshes.Get(PrimitiveLods.Pick(m.Kind, m.Mesh, pixels))
                 : full;
             _small[i] = pixels <= RimPerVertexPixels && !Blends(m);
+            if (pixels >= OccluderPixels && m.Kind == PrimitiveKind.Box && ReferenceEquals(m.Mesh, PrimitiveMeshes.Box) && !Blends(m))
+                AddOccluder(m.World, full.Min, full.Max);
         }
 
         // The ground carried on to the horizon behind every shape; when nothing lies below it, that is the
@@ -217,7 +222,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
         _skyCount = 0;
         if (sky)
-            PlaceBackdrop(meshes, camera, width / (float)Math.Max(1, height), ground);
+            PlaceBackdrop(meshes, camera, width / (float)Math.Max(1, height), ground, new Vector2(pixelsWide, pixelsHigh) * 0.5f);
         _batch.Flush();
         _opaqueDraws = _batch.Queued;
         for (int i = 0; i < meshes.Length; i++)
@@ -269,6 +274,13 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _batch.DrawAlone(mesh.Mesh, texture.Id, color, m.Texture is null ? _plain : _textured, Coordinates.WorldToRaylib(m.World));
     }
 
+    private void AddOccluder(in Matrix4x4 world, Vector3 min, Vector3 max)
+    {
+        if (_boxCount == _boxes.Length)
+            Array.Resize(ref _boxes, _boxes.Length * 2);
+        _boxes[_boxCount++] = new OccludingBox(world, min, max);
+    }
+
     private static Texture2D WhiteTexture => new() { Id = TextureCache.WhiteId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     /// <summary>
@@ -280,7 +292,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// batch after the opaque shapes (usually into their own draw call); the sky, which it does not
     /// overlap, is drawn after them. This places the band and keeps the sky's corners for <see cref="DrawSky"/>.
     /// </summary>
-    private void PlaceBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect, int ground)
+    private void PlaceBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect, int ground, Vector2 pixelsPerUnit)
     {
         var frame = new BackdropFrame(camera, aspect);
         Span<Vector2> groundCorners = stackalloc Vector2[Horizon.MaxCorners];
@@ -299,10 +311,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
         if (groundCount == 0)
             return;
-        var positions = _groundBand.Positions;
-        for (int k = 0; k < Horizon.MaxCorners; k++)
-            positions[k] = Coordinates.ToGl(frame.Point(groundCorners[Math.Min(k, groundCount - 1)], camera));
-        _batch.Add(_groundBand, Matrix4x4.Identity, ColorBytes.ToRaylib(meshes[ground].Color), TextureCache.WhiteId, blend: false);
+        _groundBand.Place(groundCorners[..groundCount], _boxes.AsSpan(0, _boxCount), camera, frame, new CameraLens(camera).Near, pixelsPerUnit);
+        _batch.Add(_groundBand.Source, Matrix4x4.Identity, ColorBytes.ToRaylib(meshes[ground].Color), TextureCache.WhiteId, blend: false);
     }
 
     private void DrawSky(in CameraData camera, float aspect)
