@@ -3,16 +3,23 @@ using System.Numerics;
 namespace PizzaRunner.Platform.Desktop.Rendering;
 
 /// <summary>
-/// Cuts a convex polygon down to what lies outside a convex hole: the part outside each of the hole's
-/// edges in turn, each piece convex. Points are in screen units (any scale per axis); the hole is shrunk
-/// by a margin in pixels first, so that a piece's edge and the shape that made the hole overlap there
-/// instead of leaving a crack between two rasterised edges worked out apart.
+/// Cuts a convex polygon down to what lies outside a convex hole: for each of the hole's edges, the part
+/// of the polygon outside it, each piece convex. Points are in screen units (any scale per axis); the hole
+/// is shrunk by a margin in pixels first, so that a piece's edge and the shape that made the hole overlap
+/// there instead of leaving a crack between two rasterised edges worked out apart.
+/// <para>
+/// The pieces overlap where a point lies outside two edges (off the hole's corners). Cut into pieces that
+/// only meet, one piece's edge would end partway along its neighbour's (a T-junction), and the rasteriser,
+/// placing the corner a hair off that edge, could leave a pixel between them uncovered. Overlapping, every
+/// seam lies inside another piece, or inside the shape that made the hole.
+/// </para>
 /// </summary>
 internal static class ConvexCut
 {
     /// <summary>
     /// Writes the pieces of <paramref name="polygon"/> outside <paramref name="hole"/> (both counter-clockwise)
-    /// into <paramref name="corners"/>, one after another, each one's corner count into <paramref name="counts"/>.
+    /// into <paramref name="corners"/>, one after another, each one's corner count into <paramref name="counts"/>;
+    /// together they cover what lies outside the shrunk hole.
     /// Returns the number of pieces, or −1 when they do not fit (then the whole polygon is to be used);
     /// <paramref name="hidden"/> is the area taken away, in square pixels.
     /// </summary>
@@ -23,13 +30,14 @@ internal static class ConvexCut
     {
         hidden = 0f;
         int room = polygon.Length + hole.Length + 1;
+        // What is inside every edge so far: at the end, the part of the polygon the shrunk hole takes.
         Span<Vector2> remaining = stackalloc Vector2[room];
         Span<Vector2> next = stackalloc Vector2[room];
         Span<Vector2> piece = stackalloc Vector2[room];
         polygon.CopyTo(remaining);
         int left = polygon.Length;
         int pieces = 0, used = 0;
-        for (int i = 0; i < hole.Length && left >= 3; i++)
+        for (int i = 0; i < hole.Length; i++)
         {
             // The edge's inward normal in pixels: inside the hole is to the left of a counter-clockwise edge.
             var a = hole[i] * pixelsPerUnit;
@@ -39,7 +47,7 @@ internal static class ConvexCut
                 continue;
             var inward = new Vector2(-edge.Y, edge.X) / length;
             float offset = Vector2.Dot(inward, a) + margin;
-            int outside = Clip(remaining[..left], inward, offset, pixelsPerUnit, keepInside: false, piece);
+            int outside = Clip(polygon, inward, offset, pixelsPerUnit, keepInside: false, piece);
             if (outside >= 3)
             {
                 if (pieces == counts.Length || used + outside > corners.Length)
@@ -48,8 +56,11 @@ internal static class ConvexCut
                 counts[pieces++] = outside;
                 used += outside;
             }
-            left = Clip(remaining[..left], inward, offset, pixelsPerUnit, keepInside: true, next);
-            next[..left].CopyTo(remaining);
+            if (left >= 3)
+            {
+                left = Clip(remaining[..left], inward, offset, pixelsPerUnit, keepInside: true, next);
+                next[..left].CopyTo(remaining);
+            }
         }
         if (left >= 3)
             hidden = Area(remaining[..left], pixelsPerUnit);

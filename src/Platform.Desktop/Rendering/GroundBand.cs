@@ -14,7 +14,7 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 internal sealed class GroundBand
 {
     /// <summary>Corners the band's pieces may have in all; past that it is drawn whole.</summary>
-    public const int MaxCorners = 64;
+    public const int MaxCorners = 128;
 
     /// <summary>Pixels the hidden outline is shrunk by.</summary>
     public const float Margin = 1.5f;
