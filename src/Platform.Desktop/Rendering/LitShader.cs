@@ -12,11 +12,12 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// material colour × vertex colour gives the albedo; alpha passes through for transparent shapes.
 /// <para>
 /// Two programs give that look. The textured one works it all out per pixel. The plain one, for shapes
-/// without a texture (nearly all of them; it comes in a second form for unblended draws), works out the
-/// light per vertex, rolled off, and leaves only the rim to the pixel, added along the slope of the
-/// roll-off there: the rim follows the view direction, which changes across a long flat face, while light
-/// and albedo do not. On a software rasteriser the pixel work is most of a frame, and the plain program's
-/// is a third of the textured one's.
+/// without a texture (nearly all of them; it comes in forms for blended and unblended draws, see
+/// <see cref="PlainForm"/>), works out the light per vertex, rolled off, and leaves only the rim to the
+/// pixel, added along the slope of the roll-off there: the rim follows the view direction, which changes
+/// across a long flat face, while light and albedo do not. Shapes small on screen, across which the view
+/// direction hardly turns, have the rim worked out per vertex too. On a software rasteriser the pixel work
+/// is most of a frame, and the plain program's is a third of the textured one's.
 /// </para>
 /// <para>
 /// The plain program may have the sky colour written in as a constant (<see cref="SkyBaking"/>): the
