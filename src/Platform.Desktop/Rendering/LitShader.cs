@@ -12,11 +12,12 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// material colour × vertex colour gives the albedo; alpha passes through for transparent shapes.
 /// <para>
 /// Two programs give that look. The textured one works it all out per pixel. The plain one, for shapes
-/// without a texture (nearly all of them; it comes in a second form for unblended draws), works out the
-/// light per vertex, rolled off, and leaves only the rim to the pixel, added along the slope of the
-/// roll-off there: the rim follows the view direction, which changes across a long flat face, while light
-/// and albedo do not. On a software rasteriser the pixel work is most of a frame, and the plain program's
-/// is a third of the textured one's.
+/// without a texture (nearly all of them; it comes in forms for blended and unblended draws, see
+/// <see cref="PlainForm"/>), works out the light per vertex, rolled off, and leaves only the rim to the
+/// pixel, added along the slope of the roll-off there: the rim follows the view direction, which changes
+/// across a long flat face, while light and albedo do not. Shapes small on screen, across which the view
+/// direction hardly turns, have the rim worked out per vertex too. On a software rasteriser the pixel work
+/// is most of a frame, and the plain program's is a third of the textured one's.
 /// </para>
 /// <para>
 /// The plain program may have the sky colour written in as a constant (<see cref="SkyBaking"/>): the
@@ -50,8 +51,10 @@ internal sealed class LitShader : IDisposable
         """;
 
     // An unblended draw's alpha is never read (the target keeps full coverage where it draws), so its
-    // program hands the rasteriser one value fewer to set up and interpolate at every pixel.
-    private static string PlainVertexSource(bool opaque) => $$"""
+    // program hands the rasteriser one value fewer to set up and interpolate at every pixel. With the rim
+    // worked out here too (see PlainForm.RimPerVertex) only the finished colour is left to interpolate.
+    /// <summary>The plain vertex program; <paramref name="sky"/>, when given and the form reads it, is written in as a constant.</summary>
+    public static string PlainVertexSource(PlainForm form, Vector3? sky) => $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -64,9 +67,9 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
-        out {{(opaque ? "vec3" : "vec4")}} fragLit;
-        out vec3 fragNormal;
-        out vec3 fragToEye;
+        {{(form == PlainForm.RimPerVertex ? SkyDeclaration(sky) : "")}}
+        out {{(form == PlainForm.Blended ? "vec4" : "vec3")}} fragLit;
+        {{(form == PlainForm.RimPerVertex ? "" : "out float fragFacing;\n        out vec3 fragToEye;")}}
         void main()
         {
             vec4 albedo = colDiffuse * vertexColor;
@@ -77,32 +80,56 @@ internal sealed class LitShader : IDisposable
             vec3 lit = albedo.rgb * (ambient + lightColor * diffuse);
             vec3 over = max(lit - 0.7, 0.0);
             vec3 rolled = min(lit, vec3(0.7)) + 0.3 * (1.0 - exp(-over / 0.3));
-            fragLit = {{(opaque ? "rolled" : "vec4(rolled, albedo.a)")}};
-            fragNormal = n;
             // Linear in the position, so interpolating it is exact.
-            fragToEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 toEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
+            {{form switch
+            {
+                PlainForm.Blended => "fragLit = vec4(rolled, albedo.a);\n            fragFacing = dot(n, toEye);\n            fragToEye = toEye;",
+                PlainForm.Opaque => "fragLit = rolled;\n            fragFacing = dot(n, toEye);\n            fragToEye = toEye;",
+                _ => RimTerms("dot(n, normalize(toEye))", "rolled") + "\n            fragLit = rolled + rim;",
+            }}}
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     // The rim is scaled by the slope of the roll-off, which the rolled-off colour gives back: 1 up to
-    // 0.7, then (1 - colour) / 0.3. Working it out here leaves the rasteriser three values to set up
-    // and interpolate for each triangle instead of five.
-    /// <summary>The plain pixel program; <paramref name="sky"/>, when given, is written in as a constant.</summary>
-    public static string PlainFragmentSource(bool opaque, Vector3? sky) => $$"""
-        #version 330
-        in {{(opaque ? "vec3" : "vec4")}} fragLit;
-        in vec3 fragNormal;
-        in vec3 fragToEye;
-        {{SkyDeclaration(sky)}}
-        out vec4 finalColor;
-        void main()
-        {
-            float k = 1.0 - max(dot(normalize(fragNormal), normalize(fragToEye)), 0.0);
-            vec3 slope = clamp((1.0 - fragLit.rgb) / 0.3, 0.0, 1.0);
-            finalColor = vec4(fragLit.rgb + skyColor * (0.12 * k * k * k) * slope, {{(opaque ? "1.0" : "fragLit.a")}});
-        }
+    // 0.7, then (1 - colour) / 0.3. Worked out at the pixel, that leaves the rasteriser the rolled-off
+    // colour, the vector to the eye and the surface's facing towards it (the normal's dot product with
+    // that vector) to set up and interpolate. On a flat face the normal is the same at every corner, so
+    // the facing is linear in the position and interpolating it is exact, as for the vector; over a
+    // curved one the normal turns little across a triangle and it differs by a hair from the normalised
+    // interpolated normal. That is seven values and one inverse square root a pixel, against nine and two
+    // normalisations with the normal itself handed on.
+    private static string RimTerms(string cosine, string rolled) => $"""
+        float k = 1.0 - max({cosine}, 0.0);
+                    vec3 slope = clamp((1.0 - {rolled}) / 0.3, 0.0, 1.0);
+                    vec3 rim = skyColor * (0.12 * k * k * k) * slope;
         """;
+
+    /// <summary>The plain pixel program; <paramref name="sky"/>, when given, is written in as a constant.</summary>
+    public static string PlainFragmentSource(PlainForm form, Vector3? sky) => form == PlainForm.RimPerVertex
+        ? """
+            #version 330
+            in vec3 fragLit;
+            out vec4 finalColor;
+            void main()
+            {
+                finalColor = vec4(fragLit, 1.0);
+            }
+            """
+        : $$"""
+            #version 330
+            in {{(form == PlainForm.Opaque ? "vec3" : "vec4")}} fragLit;
+            in float fragFacing;
+            in vec3 fragToEye;
+            {{SkyDeclaration(sky)}}
+            out vec4 finalColor;
+            void main()
+            {
+                {{RimTerms("fragFacing * inversesqrt(dot(fragToEye, fragToEye))", "fragLit.rgb")}}
+                finalColor = vec4(fragLit.rgb + rim, {{(form == PlainForm.Opaque ? "1.0" : "fragLit.a")}});
+            }
+            """;
 
     private const string FragmentSource = """
         #version 330
@@ -149,14 +176,20 @@ internal sealed class LitShader : IDisposable
     private readonly int _skyColor;
     private readonly int _viewPosition;
 
-    /// <param name="textured">The per-pixel program, which samples the shape's texture; else the plain one.</param>
-    /// <param name="opaque">The plain program for unblended draws: it writes full alpha, whatever the albedo's.</param>
-    /// <param name="sky">The sky colour written into the plain program (finite values); null reads it from a uniform.</param>
-    public LitShader(bool textured, bool opaque = false, Vector3? sky = null)
+    /// <summary>The per-pixel program, which samples the shape's texture.</summary>
+    public LitShader() : this(Raylib.LoadShaderFromMemory(VertexSource, FragmentSource))
     {
-        Shader = textured
-            ? Raylib.LoadShaderFromMemory(VertexSource, FragmentSource)
-            : Raylib.LoadShaderFromMemory(PlainVertexSource(opaque), PlainFragmentSource(opaque, sky));
+    }
+
+    /// <summary>A plain program, for shapes without a texture, in the given form.</summary>
+    /// <param name="sky">The sky colour written into the program (finite values); null reads it from a uniform.</param>
+    public LitShader(PlainForm form, Vector3? sky) : this(Raylib.LoadShaderFromMemory(PlainVertexSource(form, sky), PlainFragmentSource(form, sky)))
+    {
+    }
+
+    private LitShader(Shader shader)
+    {
+        Shader = shader;
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");

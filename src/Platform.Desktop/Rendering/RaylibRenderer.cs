@@ -19,11 +19,22 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 {
     private const float ShadowLift = 0.015f;
 
+    /// <summary>
+    /// Shapes whose bounding sphere covers at most this many pixels across have their rim worked out per
+    /// vertex (<see cref="PlainForm.RimPerVertex"/>). Across such a shape the view direction turns by at
+    /// most a tenth of the field of view at the default size, and the rim looks the same.
+    /// </summary>
+    public const float RimPerVertexPixels = 160f;
+
+    /// <summary>Boxes at least this many pixels across may hide part of the ground band (<see cref="GroundBand"/>).</summary>
+    private const float OccluderPixels = 200f;
+
     private readonly TextureCache _textures;
     private readonly MeshCache _meshes;
     private readonly FontCache _fonts;
     private LitShader? _plainShader;
     private LitShader? _opaqueShader;
+    private LitShader? _rimPerVertexShader;
     private readonly SkyBaking _skyBaking = new();
     private readonly LitShader _texturedShader;
     private readonly TextLayout _layout = new();
@@ -34,9 +45,12 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private readonly ShapeBatch _batch;
     private Shader _plain;
     private readonly Shader _textured;
-    private readonly BatchSource _groundBand;
+    private readonly GroundBand _groundBand = new();
+    private OccludingBox[] _boxes = new OccludingBox[8];
+    private int _boxCount;
     private MeshCache.Uploaded[] _drawn = new MeshCache.Uploaded[256];
     private bool[] _solid = new bool[256];
+    private bool[] _small = new bool[256];
     private bool[] _receives = new bool[256];
     private readonly ShadowReceivers _receivers = new();
     private OpaqueOrder[] _order = new OpaqueOrder[256];
@@ -56,15 +70,12 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _textures = textures;
         _meshes = meshes;
         _fonts = fonts;
-        _texturedShader = new LitShader(textured: true);
+        _texturedShader = new LitShader();
         _material = Raylib.LoadMaterialDefault();
         // A program the driver refused leaves raylib's unlit default in its place.
         _textured = _texturedShader.IsValid ? _texturedShader.Shader : _material.Shader;
         _shadowTexture = MakeShadowTexture();
         _batch = new ShapeBatch(_material, _textured);
-        _groundBand = new BatchSource(new Vector3[Horizon.MaxCorners], new Vector3[Horizon.MaxCorners],
-            new Vector2[Horizon.MaxCorners], null, [0, 1, 2, 0, 2, 3, 0, 3, 4]);
-        Array.Fill(_groundBand.Normals, new Vector3(0f, 1f, 0f));
     }
 
     /// <summary>Draw calls the last frame's shapes took (opaque and transparent, the ground band included).</summary>
@@ -130,6 +141,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var towards = Vector3.Normalize(Coordinates.ToGl(light.Direction));
         _plainShader!.SetScene(towards, lightColor, ambient, skyTint, eye);
         _opaqueShader!.SetScene(towards, lightColor, ambient, skyTint, eye);
+        _rimPerVertexShader!.SetScene(towards, lightColor, ambient, skyTint, eye);
         _texturedShader.SetScene(towards, lightColor, ambient, skyTint, eye);
 
         Raylib.BeginMode3D(view);
@@ -161,6 +173,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var meshes = list.Meshes;
         EnsureCapacity(meshes.Length);
         var volume = new ViewVolume(camera, width, height);
+        _boxCount = 0;
 
         // Every shape's world box first: shadows look for the ground among shapes out of view too.
         for (int i = 0; i < meshes.Length; i++)
@@ -170,16 +183,21 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             Bounds(m.World, full.Min, full.Max, out _min[i], out _max[i]);
             _solid[i] = !full.IsEmpty;
             _drawn[i] = default;
+            _small[i] = false;
             if (full.IsEmpty)
                 continue;
             var centre = (_min[i] + _max[i]) * 0.5f;
             float radius = (_max[i] - _min[i]).Length() * 0.5f;
             if (!volume.Sees(centre, radius))
                 continue;
+            float pixels = volume.PixelsAcross(centre, radius);
             _drawn[i] = m.Kind != PrimitiveKind.Custom && m.Kind != PrimitiveKind.Box && m.Kind != PrimitiveKind.Plane
                 && ReferenceEquals(m.Mesh, PrimitiveMeshes.For(m.Kind))
-                ? _meshes.Get(PrimitiveLods.Pick(m.Kind, m.Mesh, volume.PixelsAcross(centre, radius)))
+                ? _meshes.Get(PrimitiveLods.Pick(m.Kind, m.Mesh, pixels))
                 : full;
+            _small[i] = pixels <= RimPerVertexPixels && !Blends(m);
+            if (pixels >= OccluderPixels && m.Kind == PrimitiveKind.Box && ReferenceEquals(m.Mesh, PrimitiveMeshes.Box) && !Blends(m))
+                AddOccluder(m.World, full.Min, full.Max);
         }
 
         // The ground carried on to the horizon behind every shape; when nothing lies below it, that is the
@@ -193,23 +211,23 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         int opaque = 0;
         for (int i = 0; i < meshes.Length; i++)
             if (!meshes[i].Transparent && !_drawn[i].IsEmpty && i != skipped)
-                _order[opaque++] = new OpaqueOrder(meshes[i].RenderQueue, volume.Depth((_min[i] + _max[i]) * 0.5f), i);
+                _order[opaque++] = new OpaqueOrder(meshes[i].RenderQueue, _small[i], volume.Depth((_min[i] + _max[i]) * 0.5f), i);
         _order.AsSpan(0, opaque).Sort();
         _batch.BeginFrame(BatchViewpoint.For(camera, pixelsWide, pixelsHigh));
         _batch.Queueing = true;
         for (int k = 0; k < opaque; k++)
         {
             int i = _order[k].Index;
-            DrawShape(_drawn[i], meshes[i]);
+            DrawShape(_drawn[i], meshes[i], _small[i]);
         }
         _skyCount = 0;
         if (sky)
-            PlaceBackdrop(meshes, camera, width / (float)Math.Max(1, height), ground);
+            PlaceBackdrop(meshes, camera, width / (float)Math.Max(1, height), ground, new Vector2(pixelsWide, pixelsHigh) * 0.5f);
         _batch.Flush();
         _opaqueDraws = _batch.Queued;
         for (int i = 0; i < meshes.Length; i++)
             if (meshes[i].Transparent && !_drawn[i].IsEmpty)
-                DrawShape(_drawn[i], meshes[i]);
+                DrawShape(_drawn[i], meshes[i], rimPerVertex: false);
         _batch.Flush();
         _queuedDraws = _batch.Queued;
         _batch.Queueing = false;
@@ -229,25 +247,38 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             return;
         _plainShader?.Dispose();
         _opaqueShader?.Dispose();
-        _plainShader = new LitShader(textured: false, sky: _skyBaking.Current);
-        _opaqueShader = new LitShader(textured: false, opaque: true, sky: _skyBaking.Current);
+        _rimPerVertexShader?.Dispose();
+        _plainShader = new LitShader(PlainForm.Blended, _skyBaking.Current);
+        _opaqueShader = new LitShader(PlainForm.Opaque, _skyBaking.Current);
+        _rimPerVertexShader = new LitShader(PlainForm.RimPerVertex, _skyBaking.Current);
         // A program the driver refused leaves raylib's unlit default in its place.
         _plain = _plainShader.IsValid ? _plainShader.Shader : _material.Shader;
-        _batch.UsePlainPrograms(_plain, _opaqueShader.IsValid ? _opaqueShader.Shader : _plain);
+        var opaque = _opaqueShader.IsValid ? _opaqueShader.Shader : _plain;
+        _batch.UsePlainPrograms(_plain, opaque, _rimPerVertexShader.IsValid ? _rimPerVertexShader.Shader : opaque);
     }
 
-    private void DrawShape(in MeshCache.Uploaded mesh, in MeshInstance m)
+    /// <summary>Only a plain opaque shape can skip blending: a texture or a colour may still be see-through.</summary>
+    private static bool Blends(in MeshInstance m) => m.Transparent || m.Texture is not null || ColorBytes.ToRaylib(m.Color).A < 255;
+
+    private void DrawShape(in MeshCache.Uploaded mesh, in MeshInstance m, bool rimPerVertex)
     {
         var texture = m.Texture is null ? WhiteTexture : _textures.Get(m.Texture);
         var color = ColorBytes.ToRaylib(m.Color);
-        // Only a plain opaque shape can skip blending: a texture or a colour may still be see-through.
-        bool blend = m.Transparent || m.Texture is not null || color.A < 255;
-        if (mesh.Source is { } source && _batch.CanTake(source, texture.Id, blend))
+        bool blend = Blends(m);
+        rimPerVertex &= !blend;
+        if (mesh.Source is { } source && _batch.CanTake(source, texture.Id, blend, rimPerVertex))
         {
-            _batch.Add(source, Coordinates.WorldToGl(m.World), color, texture.Id, blend);
+            _batch.Add(source, Coordinates.WorldToGl(m.World), color, texture.Id, blend, rimPerVertex);
             return;
         }
         _batch.DrawAlone(mesh.Mesh, texture.Id, color, m.Texture is null ? _plain : _textured, Coordinates.WorldToRaylib(m.World));
+    }
+
+    private void AddOccluder(in Matrix4x4 world, Vector3 min, Vector3 max)
+    {
+        if (_boxCount == _boxes.Length)
+            Array.Resize(ref _boxes, _boxes.Length * 2);
+        _boxes[_boxCount++] = new OccludingBox(world, min, max);
     }
 
     private static Texture2D WhiteTexture => new() { Id = TextureCache.WhiteId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -261,7 +292,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     /// batch after the opaque shapes (usually into their own draw call); the sky, which it does not
     /// overlap, is drawn after them. This places the band and keeps the sky's corners for <see cref="DrawSky"/>.
     /// </summary>
-    private void PlaceBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect, int ground)
+    private void PlaceBackdrop(ReadOnlySpan<MeshInstance> meshes, in CameraData camera, float aspect, int ground, Vector2 pixelsPerUnit)
     {
         var frame = new BackdropFrame(camera, aspect);
         Span<Vector2> groundCorners = stackalloc Vector2[Horizon.MaxCorners];
@@ -280,10 +311,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         }
         if (groundCount == 0)
             return;
-        var positions = _groundBand.Positions;
-        for (int k = 0; k < Horizon.MaxCorners; k++)
-            positions[k] = Coordinates.ToGl(frame.Point(groundCorners[Math.Min(k, groundCount - 1)], camera));
-        _batch.Add(_groundBand, Matrix4x4.Identity, ColorBytes.ToRaylib(meshes[ground].Color), TextureCache.WhiteId, blend: false);
+        _groundBand.Place(groundCorners[..groundCount], _boxes.AsSpan(0, _boxCount), camera, frame, new CameraLens(camera).Near, pixelsPerUnit);
+        _batch.Add(_groundBand.Source, Matrix4x4.Identity, ColorBytes.ToRaylib(meshes[ground].Color), TextureCache.WhiteId, blend: false);
     }
 
     private void DrawSky(in CameraData camera, float aspect)
@@ -479,6 +508,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Array.Resize(ref _max, size);
         Array.Resize(ref _drawn, size);
         Array.Resize(ref _solid, size);
+        Array.Resize(ref _small, size);
         Array.Resize(ref _receives, size);
         Array.Resize(ref _order, size);
     }
@@ -517,6 +547,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         _batch.Dispose();
         _plainShader?.Dispose();
         _opaqueShader?.Dispose();
+        _rimPerVertexShader?.Dispose();
         _texturedShader.Dispose();
         // The material's shader is the lit one (freed above) and its texture raylib's shared white one: free only the map array.
         Raylib.MemFree(_material.Maps);

@@ -9,7 +9,7 @@ namespace PizzaRunner.Platform.Desktop.Rendering;
 /// normals, its colour folded into the vertex colours; triangles facing away left out, as the face culling
 /// would, and those over no pixel centre, so the rasteriser never sets them up) and appended to a chunk of
 /// dynamic vertex buffers; a chunk is drawn through the lit shader with no model transform when the
-/// texture or the blending changes, when it is full, or when the pass ends. Triangles are drawn in the order they were added, so
+/// texture, the blending or the form of the plain program changes, when it is full, or when the pass ends. Triangles are drawn in the order they were added, so
 /// shapes keep their list order (and transparent ones their back-to-front order) within a draw call.
 /// On a software rasteriser a draw call costs about as much as shading a few hundred vertices, and a
 /// level has a couple of hundred shapes: one call per shape was most of the frame.
@@ -38,6 +38,7 @@ internal sealed unsafe class ShapeBatch : IDisposable
     private Material _material;
     private Shader _plain;
     private Shader _opaque;
+    private Shader _rimPerVertex;
     private readonly Shader _textured;
     private int _chunk = -1;
     private int _nextChunk;
@@ -45,6 +46,7 @@ internal sealed unsafe class ShapeBatch : IDisposable
     private int _indexCount;
     private uint _texture;
     private bool _blend;
+    private bool _vertexRim;
     private BatchViewpoint _viewpoint;
     private Vector3[] _placed = new Vector3[1024];
     private Vector3[] _screen = new Vector3[1024];
@@ -56,14 +58,18 @@ internal sealed unsafe class ShapeBatch : IDisposable
     {
         _material = material;
         _textured = textured;
-        _plain = _opaque = material.Shader;
+        _plain = _opaque = _rimPerVertex = material.Shader;
     }
 
-    /// <summary>The programs for untextured chunks: <paramref name="opaque"/> for those drawn without blending.</summary>
-    public void UsePlainPrograms(Shader plain, Shader opaque)
+    /// <summary>
+    /// The programs for untextured chunks: <paramref name="opaque"/> for those drawn without blending, and
+    /// <paramref name="rimPerVertex"/> for those of them added with the rim worked out per vertex.
+    /// </summary>
+    public void UsePlainPrograms(Shader plain, Shader opaque, Shader rimPerVertex)
     {
         _plain = plain;
         _opaque = opaque;
+        _rimPerVertex = rimPerVertex;
     }
 
     /// <summary>Draw calls made since <see cref="BeginFrame"/>.</summary>
@@ -87,27 +93,29 @@ internal sealed unsafe class ShapeBatch : IDisposable
         Queued = 0;
     }
 
-    /// <summary>True when <see cref="Add"/> can take a shape of this size, texture and blending this frame.</summary>
-    public bool CanTake(BatchSource source, uint texture, bool blend)
+    /// <summary>True when <see cref="Add"/> can take a shape of this size, texture, blending and rim this frame.</summary>
+    public bool CanTake(BatchSource source, uint texture, bool blend, bool rimPerVertex)
     {
-        bool continues = _chunk >= 0 && texture == _texture && blend == _blend
+        bool continues = Continues(texture, blend, rimPerVertex)
             && _vertexCount + source.Positions.Length <= MaxVertices && _indexCount + source.Indices.Length <= MaxIndices;
         return continues || _nextChunk < MaxChunksPerFrame;
     }
 
     /// <summary>
     /// Appends a shape (check <see cref="CanTake"/> first). <paramref name="glWorld"/> is its local-to-world matrix in OpenGL's world
-    /// (row-vector convention); <paramref name="blend"/> false draws it without reading the target.
+    /// (row-vector convention); <paramref name="blend"/> false draws it without reading the target, and
+    /// <paramref name="rimPerVertex"/> (for an unblended untextured shape) with its rim worked out per vertex.
     /// </summary>
-    public void Add(BatchSource source, in Matrix4x4 glWorld, RlColor tint, uint texture, bool blend)
+    public void Add(BatchSource source, in Matrix4x4 glWorld, RlColor tint, uint texture, bool blend, bool rimPerVertex = false)
     {
-        if (_chunk < 0 || texture != _texture || blend != _blend
+        if (!Continues(texture, blend, rimPerVertex)
             || _vertexCount + source.Positions.Length > MaxVertices || _indexCount + source.Indices.Length > MaxIndices)
         {
             Flush();
             NextChunk();
             _texture = texture;
             _blend = blend;
+            _vertexRim = rimPerVertex;
         }
         var mesh = _chunks[_chunk];
         int n = source.Positions.Length;
@@ -124,6 +132,9 @@ internal sealed unsafe class ShapeBatch : IDisposable
         _vertexCount += vertices;
         _indexCount += written;
     }
+
+    private bool Continues(uint texture, bool blend, bool rimPerVertex)
+        => _chunk >= 0 && texture == _texture && blend == _blend && rimPerVertex == _vertexRim;
 
     /// <summary>
     /// Places <paramref name="source"/>'s triangles that <paramref name="viewpoint"/> sees from the front
@@ -193,7 +204,7 @@ internal sealed unsafe class ShapeBatch : IDisposable
     {
         if (_chunk < 0 || _indexCount == 0)
             return;
-        var draw = BatchDraw.OfChunk(_chunk, _vertexCount, _indexCount, _texture, _blend);
+        var draw = BatchDraw.OfChunk(_chunk, _vertexCount, _indexCount, _texture, _blend, _vertexRim);
         _vertexCount = 0;
         _indexCount = 0;
         _chunk = -1;
@@ -249,7 +260,7 @@ internal sealed unsafe class ShapeBatch : IDisposable
         mesh.VertexCount = draw.Vertices;
         mesh.TriangleCount = draw.Indices / 3;
         map->Color = Raylib_cs.Color.White;
-        _material.Shader = draw.Texture != TextureCache.WhiteId ? _textured : draw.Blend ? _plain : _opaque;
+        _material.Shader = draw.Texture != TextureCache.WhiteId ? _textured : draw.Blend ? _plain : draw.RimPerVertex ? _rimPerVertex : _opaque;
         // An opaque shape that cannot show what lies behind it need not read the target back.
         Rlgl.DrawRenderBatchActive();
         if (!draw.Blend)

@@ -39,17 +39,24 @@ public sealed class SkyBakingTests
         Assert.Null(baking.Current);
     }
 
-    [Fact]
-    public void TheWrittenInSkyReadsBackAsTheSameSinglePrecisionValues()
+    [Theory]
+    [InlineData((int)PlainForm.Blended)]
+    [InlineData((int)PlainForm.Opaque)]
+    [InlineData((int)PlainForm.RimPerVertex)]
+    public void TheWrittenInSkyReadsBackAsTheSameSinglePrecisionValuesInEveryPlainForm(int plainForm)
     {
+        var form = (PlainForm)plainForm;
         // Values a short decimal would not give back exactly.
         var sky = new Vector3(1f / 3f, 0.1f, 1e-7f);
-        var source = LitShader.PlainFragmentSource(opaque: true, sky);
+        var source = Program(form, sky);
         var match = Regex.Match(source, @"const vec3 skyColor = vec3\(([^,]+), ([^,]+), ([^)]+)\);");
         Assert.True(match.Success, source);
         Assert.DoesNotContain("uniform vec3 skyColor", source);
         for (int c = 0; c < 3; c++)
             Assert.Equal(sky[c], float.Parse(match.Groups[c + 1].Value, CultureInfo.InvariantCulture));
-        Assert.Contains("uniform vec3 skyColor;", LitShader.PlainFragmentSource(opaque: true, sky: null));
+        Assert.Single(Regex.Matches(Program(form, null), "uniform vec3 skyColor;"));
     }
+
+    private static string Program(PlainForm form, Vector3? sky)
+        => LitShader.PlainVertexSource(form, sky) + LitShader.PlainFragmentSource(form, sky);
 }
