@@ -17,16 +17,20 @@ public class GroundBandTests
     private static readonly Vector2 PixelsPerUnit = new(Width / 2f, Height / 2f);
 
     /// <summary>The game's view of its road: pitched 30° down, a little above it, the road running far ahead and back under the camera.</summary>
-    private static CameraData Camera(float pitch = 30f, float yaw = 0f, float x = 0f) => new()
+    private static CameraData Camera(float pitch = 30f, float yaw = 0f, float x = 0f)
     {
-        Position = new Vector3(x, 6f, -8f),
-        Rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0f),
-        Forward = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0f)),
-        Up = Vector3.Transform(Vector3.UnitY, Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0f)),
-        FieldOfView = 60f,
-        NearClip = 0.3f,
-        FarClip = 120f,
-    };
+        var turn = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0f);
+        return new()
+        {
+            Position = new Vector3(x, 6f, -8f),
+            Rotation = turn,
+            Forward = Vector3.Transform(new Vector3(0f, 0f, 1f), turn),
+            Up = Vector3.Transform(new Vector3(0f, 1f, 0f), turn),
+            FieldOfView = 60f,
+            NearClip = 0.3f,
+            FarClip = 120f,
+        };
+    }
 
     private static readonly Matrix4x4 Road = Matrix4x4.CreateScale(6f, 0.5f, 196f) * Matrix4x4.CreateTranslation(0f, -0.25f, 88f);
     private static readonly Vector3 Half = new(0.5f);
