@@ -20,6 +20,7 @@ public sealed class InputState
     // Held keys: what the host last said (raw) and what this frame sees; releases as a list like presses.
     private readonly bool[] _heldRaw = new bool[KeySlots];
     private readonly bool[] _held = new bool[KeySlots];
+    private bool _heldChanged;
     private readonly bool[] _keysUp = new bool[KeySlots];
     private readonly bool[] _pendingUp = new bool[KeySlots];
     private readonly int[] _upList = new int[KeySlots];
@@ -112,6 +113,7 @@ public sealed class InputState
         if (k <= 0 || k >= KeySlots || _heldRaw[k])
             return;
         _heldRaw[k] = true;
+        _heldChanged = true;
         FeedKeyPress(key);
     }
 
@@ -122,6 +124,7 @@ public sealed class InputState
         if (k <= 0 || k >= KeySlots || !_heldRaw[k])
             return;
         _heldRaw[k] = false;
+        _heldChanged = true;
         if (_pendingUp[k])
             return;
         _pendingUp[k] = true;
@@ -168,7 +171,12 @@ public sealed class InputState
             _upList[_upCount++] = k;
         }
         _pendingUpCount = 0;
-        Array.Copy(_heldRaw, _held, KeySlots);
+        // Most frames change no held key: the copy of all slots is made only after one did.
+        if (_heldChanged)
+        {
+            _heldChanged = false;
+            Array.Copy(_heldRaw, _held, KeySlots);
+        }
 
         PointerDown = _pendingPress;
         PointerUp = _pendingRelease;
