@@ -1,4 +1,7 @@
+using System.Buffers.Binary;
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace PizzaRunner.Validation;
 
@@ -31,30 +34,35 @@ public sealed class SearchStateKey : IEquatable<SearchStateKey>
     {
         _stacks = stacks;
         _delay = delay;
-        var hash = new HashCode();
-        hash.Add(delay);
-        hash.Add(stacks.Left.Count);
-        Mix(ref hash, stacks.Left);
-        Mix(ref hash, stacks.Right);
-        _hash = hash.ToHashCode();
+        // Mixed by hand rather than through the base library's hash builder, whose steps are calls out of
+        // the natively compiled release: a key is made for every state the search meets, and these are
+        // looked up in the search's own table only, where an unseeded hash is no risk.
+        ulong h = (ulong)delay * Golden;
+        h = Mix(h, stacks.Left);
+        h = Mix(h, stacks.Right);
+        h = (h ^ (h >> 29)) * 0xBF58476D1CE4E5B9UL;
+        _hash = (int)(h ^ (h >> 32));
     }
 
-    /// <summary>Thick pizzas as bits, 32 to a word, so the hash costs a step per 32 pizzas.</summary>
+    private const ulong Golden = 0x9E3779B97F4A7C15UL;
+
+    /// <summary>
+    /// A pizza is one byte, 0 or 1, as the stacks' equality compares them: eight are read as one word, so the
+    /// hash costs a step per eight pizzas (a step per pizza made hashing most of the search's work). The
+    /// count goes in first, so the same pizzas split otherwise between the hands hash apart.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Mix(ref HashCode hash, PizzaStack stack)
+    private static ulong Mix(ulong h, PizzaStack stack)
     {
-        int word = 1;
-        var pizzas = stack.Span;
-        for (int i = 0; i < pizzas.Length; i++)
-        {
-            word = (word << 1) | (pizzas[i] ? 1 : 0);
-            if ((i & 31) == 31)
-            {
-                hash.Add(word);
-                word = 1;
-            }
-        }
-        hash.Add(word);
+        var bytes = MemoryMarshal.AsBytes(stack.Span);
+        h = BitOperations.RotateLeft((h ^ (ulong)bytes.Length) * Golden, 31);
+        int i = 0;
+        for (; i + 8 <= bytes.Length; i += 8)
+            h = BitOperations.RotateLeft((h ^ BinaryPrimitives.ReadUInt64LittleEndian(bytes.Slice(i))) * Golden, 31);
+        ulong tail = 0;
+        for (; i < bytes.Length; i++)
+            tail = (tail << 8) | bytes[i];
+        return BitOperations.RotateLeft((h ^ tail) * Golden, 31);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -95,7 +95,8 @@ public sealed class PizzaStack
     {
         if (other._count > _thick.Length)
             _thick = new bool[other._count];
-        System.Array.Copy(other._thick, _thick, other._count);
+        // A span copy goes straight to the block move; the array copy first checks the arrays' types.
+        new System.ReadOnlySpan<bool>(other._thick, 0, other._count).CopyTo(_thick);
         _count = other._count;
     }
 
