@@ -4,6 +4,7 @@ using PizzaRunner.Platform.Desktop.Hosting;
 using PizzaRunner.Platform.Hosts;
 using PizzaRunner.Platform.Storage;
 using PizzaRunner.Play;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner;
 
@@ -151,6 +152,7 @@ public static class GameRunner
     /// runs, on the game thread, and the whole of the run's setup and teardown around this loop took that
     /// recompiling 5-10 ms, a level's worth of frames.
     /// </summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     private static void RunFrames(HeadlessHost host, PlaySession session, StopSignal stop, long frames)
     {
         var engine = host.Engine;

@@ -679,24 +679,23 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.FieldCopier:get_CanCompile\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:Enqueue\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_SourceTemplate\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:Place\n"u8 +
         "VeskFramework.GamePanel:OnCreated\n"u8 +
         "VeskFramework.GamePanel:ButtonRegister\n"u8 +
         "VeskFramework.GamePanelProperty:get_Set_Btn\n"u8 +
+        "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
         "VeskFramework.VBasePanel:Bind[BaseMono]\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:AddListener\n"u8 +
         "PizzaRunner.Platform.Templates.SceneEvent:AddListener\n"u8 +
         "PizzaRunner.Platform.UI.UiGraphic:OnCreated\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
         "PizzaRunner.Platform.UI.UiGraphic:get_UiRect\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:OnEnabled\n"u8 +
         "VeskFramework.GraphicEnabledMirror:OnCreated\n"u8 +
         "VeskFramework.GraphicEnabledMirror:OnEnabled\n"u8 +
         "VeskFramework.GraphicEnabledMirror:Mirror\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:DeactivateTree\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Routines\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:StopAllOn\n"u8 +
@@ -710,12 +709,11 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiButton:set_IsPressed\n"u8 +
         "VeskFramework.VBasePanel:get_isShowing\n"u8 +
         "VeskFramework.VBasePanel:ShowPanel\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
         "VeskFramework.GamePanel:Show\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "VeskFramework.VBasePanel:Show\n"u8 +
         "VeskFramework.DeviceManager:.ctor\n"u8 +
         "VeskFramework.DeviceManager:GetDeviceType\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "VeskFramework.DeviceInfo:get_CurrentDeviceDpi\n"u8 +
         "VeskFramework.DeviceInfo:Classify\n"u8 +
         "VeskFramework.VBasePanel:Adapt\n"u8 +
@@ -733,8 +731,10 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiRect:get_IsDriven\n"u8 +
         "PizzaRunner.Platform.UI.Canvas:get_DrivenRect\n"u8 +
         "PizzaRunner.Platform.UI.RectF:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ComputeRect\n"u8 +
         "PizzaRunner.Platform.UI.RectF:get_Size\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:Sync\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:Place\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ReferencePoint\n"u8 +
@@ -747,22 +747,17 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Tweening.Tweens:Accessor\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Rent\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Activate\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetupAccessor\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetSubject\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetTargetObject\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetEase[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetLoops[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:EnsureNotNested\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetId[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
         "VeskFramework.GamePanelProperty:get_LevelNumber_Tex\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
         "VeskFramework.LevelManager:get_levelNumber\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
         "VeskFramework.LevelManager:ShowLevel\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "PizzaRunner.Platform.Logging.Log:FlushRepeats\n"u8 +
         "PizzaRunner.Platform.Logging.Logger:FlushRepeats\n"u8 +
         "PizzaRunner.Platform.Logging.RepeatedFaults:Flush\n"u8 +
@@ -773,20 +768,22 @@ internal static class StartupWarmUpMethods
         "ObjectPoolManager:WarmAll\n"u8 +
         "ObjectPoolManager+<>c:.cctor\n"u8 +
         "ObjectPoolManager+<>c:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "ObjectPoolManager:ForEveryPool\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Values\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "ObjectPoolManager:PeakOut\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
         "ObjectPoolManager:GetLabelFromPath\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Keys\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
@@ -796,6 +793,9 @@ internal static class StartupWarmUpMethods
         "VeskFramework.LevelManager:HighestLevelPresent\n"u8 +
         "VeskFramework.LevelManager:LevelPath\n"u8 +
         "VeskFramework.LevelManager:GetLevelObjPath\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplateForNesting\n"u8 +
         "PlayerController:.ctor\n"u8 +
         "PlayerController:.cctor\n"u8 +
@@ -814,10 +814,10 @@ internal static class StartupWarmUpMethods
         "PropBase+<>c:.ctor\n"u8 +
         "ChangeNumberDoor:.ctor\n"u8 +
         "DoorPizzaFiring:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyOverrides\n"u8 +
         "PizzaRunner.Platform.Rendering.TextLabel3D:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "Stairs:.ctor\n"u8 +
         "Destination:.ctor\n"u8 +
         "Grade:.ctor\n"u8 +
@@ -961,25 +961,25 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.HookList:get_Count\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:get_Item\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Enter\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Stamp\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
         "DataManager:OnFrame\n"u8 +
         "MonoManager:OnFrame\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_Delta\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
         "BaseMono:OnUpdate\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "MonoManager:EndWalk\n"u8 +
         "VeskFramework.ScreenShot:OnFrame\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:KeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_S\n"u8 +
         "VeskFramework.RenderCaptureDemo:OnFrame\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "GodManager:OnFrame\n"u8 +
         "VeskFramework.GamePanel:OnFrame\n"u8 +
         "VeskFramework.KeyControlExtend:TapKeyWentDown\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_PointerDown\n"u8 +
         "PizzaRunner.Platform.Input.InputState:get_PointerDown\n"u8 +
         "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
@@ -987,39 +987,39 @@ internal static class StartupWarmUpMethods
         "PlayerController:OnFrame\n"u8 +
         "VeskFramework.GameManager:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:.ctor\n"u8 +
-        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
         "VeskFramework.GameManager:OnCreated\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:set_TargetFrameRate\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:set_TargetFrameRate\n"u8 +
-        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:set_Value\n"u8 +
         "VeskFramework.GameManager+<>c:.cctor\n"u8 +
         "VeskFramework.GameManager+<>c:.ctor\n"u8 +
-        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:RegisterOnValueChange\n"u8 +
+        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
         "FinaleCamera:OnFrame\n"u8 +
+        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
         "ScoreBoxHighlight:OnFrame\n"u8 +
-        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "ScoreBoxHighlight:get_IsLit\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "Client:OnFrame\n"u8 +
+        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:EndWalk\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:ResumeAll\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_UnscaledDelta\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Advance\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Step\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:get_GuardsAlive\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Begin\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_2\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:BeginVector\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Component\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetComponent\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:AdvanceClock\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Render\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "PizzaRunner.Platform.Tweening.Easing:Evaluate\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Apply\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Lerp\n"u8 +
@@ -1212,6 +1212,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Validation.SearchStateKey:.ctor\n"u8 +
         "PizzaRunner.Validation.SearchStateKey:Become\n"u8 +
         "PizzaRunner.Validation.SearchStateKey:Mix\n"u8 +
+        "System.Runtime.InteropServices.MemoryMarshal:AsBytes[bool]\n"u8 +
+        "System.Runtime.InteropServices.MemoryMarshal:GetReference[bool]\n"u8 +
         "PizzaRunner.Validation.PlanSearch:Idle\n"u8 +
         "StackEffect:ApplyTo\n"u8 +
         "System.SZArrayHelper:get_Count[StackStep]\n"u8 +
@@ -1238,7 +1240,6 @@ internal static class StartupWarmUpMethods
         "PizzaStack:SameAs\n"u8 +
         "System.MemoryExtensions:SequenceEqual[bool]\n"u8 +
         "System.Runtime.CompilerServices.RuntimeHelpers:IsBitwiseEquatable[bool]\n"u8 +
-        "System.Runtime.InteropServices.MemoryMarshal:GetReference[bool]\n"u8 +
         "PizzaStack:Grow\n"u8 +
         "System.Array:Resize[bool]\n"u8 +
         "System.Buffer:Memmove[bool]\n"u8 +
@@ -1731,10 +1732,10 @@ internal static class StartupWarmUpMethods
         "TrapDoor:EffectAfter\n"u8 +
         "TrapDoor:Clearance\n"u8 +
         "StackStep:Trim\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "RandomDoor:EffectAfter\n"u8 +
         "Pizza:LayerMakesThick\n"u8 +
         "PizzaStack:get_Item\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
@@ -1745,11 +1746,11 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.ResetStep:get_Field\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Action\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_PristineValue\n"u8 +
-        "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
         "CookingDoor:Execute\n"u8 +
         "CookingDoor:AddLayer\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
         "Pizza:ReturnLayer\n"u8 +
+        "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
         "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:Remove\n"u8 +
         "PlayerController:RestartPizzaPos\n"u8 +
@@ -1800,6 +1801,68 @@ internal static class StartupWarmUpMethods
 
     /// <summary>The entries that name methods marked to be compiled optimised, which precompiled code leaves out.</summary>
     internal static ReadOnlySpan<byte> MarkedOptimised =>
+        "PizzaRunner.Platform.SceneGraph.Transform:MarkDirty\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:ComputeRect\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:Sync\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:Place\n"u8 +
+        "PizzaRunner.Platform.UI.UiRect:ReferencePoint\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:RefreshShape\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:Refresh\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:Placement\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:Multiply\n"u8 +
+        "PizzaRunner.Platform.Physics.BoxCollider:GetParameters\n"u8 +
+        "PizzaRunner.Platform.Physics.BoxCollider:BuildShape\n"u8 +
+        "PizzaRunner.Platform.Physics.WorldShape:Bounds\n"u8 +
+        "PizzaRunner.GameRunner:RunFrames\n"u8 +
+        "PizzaRunner.Play.PlaySession:BeforeFrame\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:BeforeFrame\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:Step\n"u8 +
+        "PizzaRunner.Platform.Input.InputState:BeginFrame\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:BeginFrame\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:RunStarts\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:Walk\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
+        "MonoManager:OnFrame\n"u8 +
+        "MonoManager:EndWalk\n"u8 +
+        "GodManager:OnFrame\n"u8 +
+        "VeskFramework.GamePanel:OnFrame\n"u8 +
+        "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
+        "PlayerController:OnFrame\n"u8 +
+        "FinaleCamera:OnFrame\n"u8 +
+        "ScoreBoxHighlight:OnFrame\n"u8 +
+        "Client:OnFrame\n"u8 +
+        "PizzaRunner.Platform.Routines.RoutineRunner:ResumeAll\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:Advance\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Step\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:AdvanceClock\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Render\n"u8 +
+        "PizzaRunner.Platform.Tweening.Easing:Evaluate\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:Apply\n"u8 +
+        "PizzaRunner.Platform.Tweening.TweenRunner:Compact\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunAfterFrame\n"u8 +
+        "MonoManager:OnAfterFrame\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Lifecycle:FlushDestroys\n"u8 +
+        "PizzaRunner.Platform.Rendering.RenderOutput:Build\n"u8 +
+        "PizzaRunner.Platform.UI.UiScene:RoutePointer\n"u8 +
+        "PizzaRunner.Play.PlaySession:AfterFrame\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:AfterFrame\n"u8 +
+        "PizzaRunner.Play.LevelTracker:AfterFrame\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:RunPhysicsStep\n"u8 +
+        "MonoManager:OnPhysicsStep\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Step\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Integrate\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:SyncPoses\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:PoseChanged\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:ParametersChanged\n"u8 +
+        "PizzaRunner.Platform.Physics.BroadPhaseGrid:Update\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:DetectContacts\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Gather\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:ResolveSolids\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Dispatch\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:Same\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:Steer\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:NearestAhead\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:Upcoming\n"u8 +
         "PizzaRunner.Validation.PlanSearch:Run\n"u8 +
         "StackModel:Clone\n"u8 +
         "StackModel:CopyFrom\n"u8 +
@@ -1816,5 +1879,12 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Validation.SearchStateKey:Equals\n"u8 +
         "StackModel:SameAs\n"u8 +
         "PizzaStack:SameAs\n"u8 +
-        "PizzaStack:Add\n"u8;
+        "PizzaRunner.Platform.Physics.PhysicsWorld:Evaluate\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:ApplyRotation\n"u8 +
+        "PizzaRunner.Platform.Tweening.Tween:ApplyJump\n"u8 +
+        "PizzaStack:Add\n"u8 +
+        "VeskFramework.TimerManager:UpdateAllTimers\n"u8 +
+        "VeskFramework.ConfettiRain:Place\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:SetLocalPlacement\n"u8 +
+        "VeskFramework.ConfettiRain:OnFrame\n"u8;
 }

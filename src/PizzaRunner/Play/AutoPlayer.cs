@@ -4,6 +4,7 @@ using PizzaRunner.Platform.Physics;
 using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.UI;
 using VeskFramework;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner.Play;
 
@@ -58,6 +59,7 @@ public sealed class AutoPlayer
     public int ContinuesPressed { get; private set; }
 
     /// <summary>Feeds the input of the frame about to run.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public void BeforeFrame()
     {
         var input = _engine.Input;
@@ -153,6 +155,7 @@ public sealed class AutoPlayer
         _releasePending = true;
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void Steer()
     {
         var level = _levels!.currentLevel;
@@ -417,6 +420,7 @@ public sealed class AutoPlayer
     }
 
     /// <summary>The nearest prop ahead that has not acted yet.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     private PropBase? NearestAhead(PlayerController runner)
     {
         float front = FrontOf(runner);
@@ -459,6 +463,7 @@ public sealed class AutoPlayer
     /// act on from the runner's speed and the gap between the colliders, and what each will do then.
     /// Returns 0 (and plans nothing) while the last prop touched may still be changing the stacks.
     /// </summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     private int Upcoming(PlayerController runner, long frame)
     {
         _events.Clear();
@@ -525,6 +530,7 @@ public sealed class AutoPlayer
     private bool _pendingMove;
 
     /// <summary>Called after the press frame: the drag that gives the swipe its direction.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public void AfterFrame()
     {
         if (!_pendingMove)

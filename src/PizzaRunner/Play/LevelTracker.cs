@@ -1,6 +1,7 @@
 using PizzaRunner.Platform.Core;
 using PizzaRunner.Platform.SceneGraph;
 using VeskFramework;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner.Play;
 
@@ -32,6 +33,7 @@ public sealed class LevelTracker
     public GameStage Stage => _lastStage;
 
     /// <summary>Call after each frame: the first frame that sees <c>Over</c> is the one on which the stage changed.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public void AfterFrame()
     {
         if (!EngineObject.Exists(_levels))

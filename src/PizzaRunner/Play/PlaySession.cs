@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using PizzaRunner.Platform.Core;
 using VeskFramework;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner.Play;
 
@@ -32,12 +33,14 @@ public sealed class PlaySession
     /// <summary>True once --levels N levels have been completed by the built-in player.</summary>
     public bool Done => _levelsWanted is { } n && Tracker.LevelsCompleted >= n;
 
+    [MethodImpl(CompileHints.EveryFrame)]
     public void BeforeFrame()
     {
         _replay?.Feed(_engine.Clock.FrameCount + 1, _engine.Input);
         _player?.BeforeFrame();
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     public void AfterFrame()
     {
         _player?.AfterFrame();

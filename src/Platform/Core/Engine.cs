@@ -15,6 +15,7 @@ using PizzaRunner.Platform.Storage;
 using PizzaRunner.Platform.Templates;
 using PizzaRunner.Platform.Timing;
 using PizzaRunner.Platform.Tweening;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner.Platform.Core;
 
@@ -188,6 +189,7 @@ public sealed class Engine : IDisposable
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Runs one frame: input, time, physics steps, starts, frame hooks, routines, tweens, after-frame hooks, destroys, render lists.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public void Step(float unscaledDelta)
     {
         _current = this;
@@ -230,6 +232,7 @@ public sealed class Engine : IDisposable
         Render.Build();
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void Walk(HookList list, HookSet kind)
     {
         list.BeginWalk();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace PizzaRunner.Platform.Input;
 
@@ -146,6 +148,7 @@ public sealed class InputState
     }
 
     /// <summary>Turns what was fed since the last frame into this frame's state.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     internal void BeginFrame()
     {
         for (int i = 0; i < _downCount; i++)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace PizzaRunner.Platform.Mathematics;
 
@@ -35,6 +37,7 @@ public static class PlainMath
     public static bool Same(in Vector4 a, in Vector4 b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z && a.W == b.W;
 
     /// <summary>Equal value for value, as the library's equality is (a NaN equals nothing).</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public static bool Same(in Matrix4x4 a, in Matrix4x4 b) =>
         a.M11 == b.M11 && a.M12 == b.M12 && a.M13 == b.M13 && a.M14 == b.M14 &&
         a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23 && a.M24 == b.M24 &&
@@ -53,6 +56,7 @@ public static class PlainMath
         p.X * m.M13 + p.Y * m.M23 + p.Z * m.M33 + m.M43);
 
     /// <summary>The product a × b: b's placement applied after a's.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public static void Multiply(in Matrix4x4 a, in Matrix4x4 b, out Matrix4x4 r)
     {
         r.M11 = a.M11 * b.M11 + a.M12 * b.M21 + a.M13 * b.M31 + a.M14 * b.M41;
@@ -77,6 +81,7 @@ public static class PlainMath
     /// Scale, then rotation, then translation, as one matrix: the rotation matrix of a unit quaternion with
     /// its rows scaled and the translation written in.
     /// </summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public static void Placement(Vector3 position, Quaternion q, Vector3 scale, out Matrix4x4 m)
     {
         float xx = q.X * q.X, yy = q.Y * q.Y, zz = q.Z * q.Z;
@@ -101,6 +106,7 @@ public static class PlainMath
     }
 
     /// <summary>The rotation a × b: b first, then a (the library's order for its product).</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public static Quaternion Multiply(Quaternion a, Quaternion b)
     {
         float cx = a.Y * b.Z - a.Z * b.Y;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using PizzaRunner.Platform.Mathematics;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace PizzaRunner.Platform.Physics;
 
@@ -15,12 +17,14 @@ public sealed class BoxCollider : Collider
     private bool _hasAxes;
     private WorldShape _axes;
 
+    [MethodImpl(CompileHints.EveryFrame)]
     internal override void GetParameters(out Vector4 a, out Vector4 b)
     {
         a = PlainMath.Vec4(center.X, center.Y, center.Z, 0f);
         b = PlainMath.Vec4(size.X, size.Y, size.Z, 0f);
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     internal override WorldShape BuildShape(in Matrix4x4 world, Quaternion rotation)
     {
         var placed = PlainMath.TransformPoint(center, world);

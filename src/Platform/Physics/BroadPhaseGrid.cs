@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 namespace PizzaRunner.Platform.Physics;
 
 /// <summary>
@@ -80,6 +82,7 @@ internal sealed class BroadPhaseGrid
     }
 
     /// <summary>Moves a collider to new bounds; nothing happens while it stays within the same cells.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public void Update(Collider c, in Aabb bounds)
     {
         CellRange(bounds, out var min, out var max);

@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using PizzaRunner.Platform.Mathematics;
 using PizzaRunner.Platform.SceneGraph;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace PizzaRunner.Platform.Physics;
 
@@ -158,6 +160,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>One physics step: bodies move, poses are read, new contacts are found, solids pushed apart, begin hooks called.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     internal void Step(float dt)
     {
         _step++;
@@ -169,6 +172,7 @@ public sealed class PhysicsWorld
         Dispatch();
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void Integrate(float dt)
     {
         var gravity = Gravity;
@@ -193,6 +197,7 @@ public sealed class PhysicsWorld
         }
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void SyncPoses()
     {
         _moved.Clear();
@@ -267,6 +272,7 @@ public sealed class PhysicsWorld
         _moved.Add(c);
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private static bool PoseChanged(Collider c)
     {
         var s = c.State;
@@ -282,6 +288,7 @@ public sealed class PhysicsWorld
         return !PlainMath.Same(m, s.PoseMatrix);
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private static bool ParametersChanged(Collider c, ColliderState s)
     {
         // Boxes, the common case, are read in place rather than through the collider's table of methods;
@@ -296,6 +303,7 @@ public sealed class PhysicsWorld
         return !PlainMath.Same(a, s.ParamA) || !PlainMath.Same(b, s.ParamB);
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private static void RefreshShape(Collider c)
     {
         var s = c.State;
@@ -314,6 +322,7 @@ public sealed class PhysicsWorld
         return s.MovedStep == _step && s.Sweeping ? s.Shape.Center - s.PreviousShape.Center : Vector3.Zero;
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void DetectContacts()
     {
         _pending.Clear();
@@ -356,6 +365,7 @@ public sealed class PhysicsWorld
         }
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void Evaluate(Collider a, Collider b, bool active)
     {
         bool trigger = a.isTrigger || b.isTrigger;
@@ -417,6 +427,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Pushes overlapping solids apart, sharing the push by inverse mass, and stops their approach.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     private void ResolveSolids()
     {
         for (int i = 0; i < _solids.Count; i++)
@@ -458,6 +469,7 @@ public sealed class PhysicsWorld
         }
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void Dispatch()
     {
         for (int i = 0; i < _pending.Count; i++)
@@ -501,6 +513,7 @@ public sealed class PhysicsWorld
         }
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void Gather(in Aabb bounds, int stamp, List<Collider> results)
     {
         results.Clear();

@@ -1,5 +1,7 @@
 using System.Numerics;
 using PizzaRunner.Platform.Mathematics;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace PizzaRunner.Platform.Physics;
 
@@ -56,6 +58,7 @@ internal struct WorldShape
         return s;
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     public readonly Aabb Bounds()
     {
         if (Kind == ShapeKind.Box)

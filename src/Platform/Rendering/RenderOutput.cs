@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaRunner.Platform.Core;
 using PizzaRunner.Platform.Mathematics;
 using PizzaRunner.Platform.UI;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner.Platform.Rendering;
 
@@ -90,6 +91,7 @@ public sealed class RenderOutput
     }
 
     /// <summary>The end of a frame: the pointer reaches UI buttons now; the lists wait until they are read.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     internal void Build()
     {
         UiScene.RoutePointer();

@@ -1,6 +1,7 @@
 using System.Collections;
 using PizzaRunner.Platform.Core;
 using PizzaRunner.Platform.SceneGraph;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner.Platform.Routines;
 
@@ -45,6 +46,7 @@ public sealed class RoutineRunner
                 _routines[i].Stop();
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     internal void ResumeAll()
     {
         int count = _routines.Count;

@@ -3,6 +3,7 @@ using PizzaRunner.Platform.Core;
 using PizzaRunner.Platform.Physics;
 using PizzaRunner.Platform.Routines;
 using PizzaRunner.Platform.UI;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner.Platform.SceneGraph;
 
@@ -122,8 +123,11 @@ public abstract class Component : EngineObject
     internal void RunCreated() => OnCreated();
     internal void RunEnabled() => OnEnabled();
     internal void RunStarted() => OnStarted();
+    [MethodImpl(CompileHints.EveryFrame)]
     internal void RunFrame() => OnFrame();
+    [MethodImpl(CompileHints.EveryFrame)]
     internal void RunPhysicsStep() => OnPhysicsStep();
+    [MethodImpl(CompileHints.EveryFrame)]
     internal void RunAfterFrame() => OnAfterFrame();
     internal void RunDisabled() => OnDisabled();
     internal void RunDestroyed() => OnDestroyed();

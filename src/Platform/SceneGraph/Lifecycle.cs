@@ -1,4 +1,5 @@
 using PizzaRunner.Platform.Core;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner.Platform.SceneGraph;
 
@@ -121,6 +122,7 @@ internal sealed class Lifecycle
     }
 
     /// <summary>Runs "before the first frame" for every component enabled since the last call.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public void RunStarts()
     {
         for (int i = 0; i < _startQueue.Count; i++)
@@ -137,6 +139,7 @@ internal sealed class Lifecycle
     }
 
     /// <summary>The end-of-frame pass: disable, then destroy hooks, then the objects leave the scene.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public void FlushDestroys()
     {
         // Hooks may destroy more; keep going until nothing is left.

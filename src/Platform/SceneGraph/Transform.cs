@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using PizzaRunner.Platform.Mathematics;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace PizzaRunner.Platform.SceneGraph;
 
@@ -164,6 +166,7 @@ public sealed class Transform : EngineObject
     }
 
     /// <summary>Position, rotation and scale under the parent at once: one change instead of three.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public void SetLocalPlacement(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         _localPosition = position;
@@ -301,6 +304,7 @@ public sealed class Transform : EngineObject
 
     internal List<Transform> ChildList => _children;
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void MarkDirty()
     {
         if (_dirty)
@@ -315,6 +319,7 @@ public sealed class Transform : EngineObject
             child.MarkDirty();
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void Refresh()
     {
         if (!_dirty)

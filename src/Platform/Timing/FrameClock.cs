@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 namespace PizzaRunner.Platform.Timing;
 
 /// <summary>The engine's time: what a frame and a physics step see.</summary>
@@ -34,6 +36,7 @@ public sealed class FrameClock
 
     internal double PhysicsAccumulator;
 
+    [MethodImpl(CompileHints.EveryFrame)]
     internal void BeginFrame(float unscaledDelta)
     {
         if (unscaledDelta < 0f)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 namespace PizzaRunner.Platform.Tweening;
 
 /// <summary>Evaluates the ease curves: progress 0..1 in, eased progress out (back and elastic leave 0..1 on the way).</summary>
@@ -14,6 +16,7 @@ public static class Easing
     /// The eased value of <paramref name="t"/>. Both ends are exact for every curve (0 gives 0, 1 gives 1)
     /// because tweens rely on landing on their end values without rounding drift.
     /// </summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0f)

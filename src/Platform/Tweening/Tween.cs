@@ -1,6 +1,8 @@
 using System.Numerics;
 using PizzaRunner.Platform.Mathematics;
 using PizzaRunner.Platform.SceneGraph;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace PizzaRunner.Platform.Tweening;
 
@@ -322,6 +324,7 @@ public class Tween
     // ---- Playback ----
 
     /// <summary>One frame of a tween that is not inside a sequence.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     internal void Step(float dt)
     {
         if (Paused)
@@ -353,6 +356,7 @@ public class Tween
     }
 
     /// <summary>Moves the clock on; true when the last cycle has ended.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     private bool AdvanceClock(float dt)
     {
         if (CycleDuration <= 0f)
@@ -513,6 +517,7 @@ public class Tween
     }
 
     /// <summary>Writes the value for a point of the run: a cycle and the seconds into it.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     internal virtual void Render(int cycle, float time)
     {
         float t = CycleDuration > 0f ? time / CycleDuration : 1f;
@@ -541,6 +546,7 @@ public class Tween
     {
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void Apply(float e, float t)
     {
         switch (Kind)
@@ -591,6 +597,7 @@ public class Tween
         }
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void ApplyRotation(float e)
     {
         Quaternion q;
@@ -618,6 +625,7 @@ public class Tween
             t.Rotation = q;
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void ApplyJump(float e, float t)
     {
         var v = Lerp(_from, _end, e);

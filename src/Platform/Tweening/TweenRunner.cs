@@ -1,4 +1,5 @@
 using PizzaRunner.Platform.Core;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner.Platform.Tweening;
 
@@ -58,6 +59,7 @@ public sealed class TweenRunner
             _freeTweens.Push(t);
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     internal void Advance(float scaledDelta, float unscaledDelta)
     {
         // Tweens made during this pass (in completion callbacks) are appended and advanced in the same pass.
@@ -81,6 +83,7 @@ public sealed class TweenRunner
     }
 
     /// <summary>Drops ended tweens from the running list and returns them to the pools, keeping the order of the rest.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     private void Compact()
     {
         int count = _running.Count;

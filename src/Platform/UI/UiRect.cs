@@ -1,6 +1,8 @@
 using System.Numerics;
 using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Templates;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace PizzaRunner.Platform.UI;
 
@@ -97,6 +99,7 @@ public sealed class UiRect : Component
         return rect is null ? default : rect.Rect;
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     internal RectF ComputeRect(in RectF parent)
     {
         if (IsDriven)
@@ -105,6 +108,7 @@ public sealed class UiRect : Component
         return new RectF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     internal Vector2 ReferencePoint(in RectF parent)
     {
         var min = parent.Min + parent.Size * anchorMin;
@@ -113,6 +117,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Brings the anchored position and the transform into agreement, given the parent's rectangle.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     internal void Sync(in RectF parent)
     {
         if (IsDriven)
@@ -140,6 +145,7 @@ public sealed class UiRect : Component
         return rect.ComputeRect(parent);
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void Place(in RectF parent)
     {
         if (IsDriven)

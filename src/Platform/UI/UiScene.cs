@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaRunner.Platform.Core;
 using PizzaRunner.Platform.Rendering;
 using PizzaRunner.Platform.SceneGraph;
+using System.Runtime.CompilerServices;
 
 namespace PizzaRunner.Platform.UI;
 
@@ -182,6 +183,7 @@ internal sealed class UiScene
     }
 
     /// <summary>This frame's press and release, delivered to buttons.</summary>
+    [MethodImpl(CompileHints.EveryFrame)]
     public void RoutePointer()
     {
         var input = _engine.Input;

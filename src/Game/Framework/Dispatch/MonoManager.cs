@@ -1,5 +1,7 @@
 using PizzaRunner.Platform.Timing;
 using VeskFramework;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 /// <summary>
 /// Hands the engine's frame, physics-step and after-frame calls on to every enabled <see cref="BaseMono"/>
@@ -89,6 +91,7 @@ public class MonoManager : MonoSingleton<MonoManager>
         }
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnFrame()
     {
         float dt = Clock.Delta;
@@ -104,6 +107,7 @@ public class MonoManager : MonoSingleton<MonoManager>
         }
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnPhysicsStep()
     {
         float dt = Clock.FixedStep;
@@ -119,6 +123,7 @@ public class MonoManager : MonoSingleton<MonoManager>
         }
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnAfterFrame()
     {
         float dt = Clock.Delta;
@@ -134,6 +139,7 @@ public class MonoManager : MonoSingleton<MonoManager>
         }
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void EndWalk()
     {
         if (--_walkDepth > 0)

@@ -1,5 +1,7 @@
 using System.Buffers;
 using PizzaRunner.Platform.SceneGraph;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace VeskFramework;
 
@@ -76,6 +78,7 @@ public class TimerManager : MonoSingleton<TimerManager>
 
     protected override void OnFrame() => UpdateAllTimers();
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private void UpdateAllTimers()
     {
         if (_timers_Using.Count == 0 && _timersToAdd.Count == 0)

@@ -4,6 +4,7 @@ using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Templates;
 using PizzaRunner.Platform.Tweening;
 using VeskFramework;
+using System.Runtime.CompilerServices;
 
 /// <summary>
 /// A customer beside the last stretch: takes up to <see cref="needNumber"/> pizzas from the runner's left
@@ -52,6 +53,7 @@ public class Client : PropBase
         Round();
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnFrame()
     {
         if (!_feeding)

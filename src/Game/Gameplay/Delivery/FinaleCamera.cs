@@ -2,6 +2,8 @@ using System.Numerics;
 using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Tweening;
 using VeskFramework;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 /// <summary>
 /// Sits on the level's camera and lifts its gaze once the delivery begins. The camera looks down on the
@@ -18,6 +20,7 @@ public class FinaleCamera : Component
 
     private bool _tilted;
 
+    [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnFrame()
     {
         if (_tilted || GameManager.VInstance!.gameStage != GameStage.Distribute)

@@ -3,6 +3,8 @@ using PizzaRunner.Platform.Mathematics;
 using PizzaRunner.Platform.Rendering;
 using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Timing;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 /// <summary>
 /// Sits on a score box and makes the box the runner reached stand out. The finale stretches the box
@@ -99,6 +101,7 @@ public class ScoreBoxHighlight : Component
     // on it, far enough that the two never fight over the same pixels.
     private const float LabelGap = 0.05f;
 
+    [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnFrame()
     {
         if (!IsLit)

@@ -5,6 +5,8 @@ using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Timing;
 using PizzaRunner.Platform.Tweening;
 using VeskFramework;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 /// <summary>
 /// The runner: walks forward while it may, and in the run stage moves the top pizza from one hand to the
@@ -48,6 +50,7 @@ public class PlayerController : Component
     }
     private static readonly Vector2 RightDir = new(1f, 0f);
 
+    [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnFrame()
     {
         if (canMove)

@@ -1,9 +1,12 @@
 using PizzaRunner.Platform.Input;
 using VeskFramework;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 /// <summary>Debug keys, present in every build: next (N), previous (L) and reloaded (R) level, 1000 coins (C).</summary>
 public class GodManager : MonoSingleton<GodManager>
 {
+    [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnFrame()
     {
         if (PlayerInput.KeyWentDown(Key.N))

@@ -1,5 +1,7 @@
 using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Timing;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace VeskFramework;
 
@@ -21,6 +23,7 @@ public class LevelBehaviour : Component
         return this;
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnFrame()
     {
         if (LevelManager.VInstance is { Playing: true })

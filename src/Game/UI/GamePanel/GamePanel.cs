@@ -3,6 +3,8 @@ using System.Numerics;
 using PizzaRunner.Platform.Input;
 using PizzaRunner.Platform.Tweening;
 using PizzaRunner.Platform.UI;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace VeskFramework;
 
@@ -51,6 +53,7 @@ public class GamePanel : GamePanelProperty
             .SetId(HandTweenId);
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnFrame()
     {
         // A tap key starts the run as a tap on the track does; it lands on no UI.

@@ -5,6 +5,8 @@ using PizzaRunner.Platform.Randomness;
 using PizzaRunner.Platform.SceneGraph;
 using PizzaRunner.Platform.Timing;
 using PizzaRunner.Platform.UI;
+using System.Runtime.CompilerServices;
+using PizzaRunner.Platform.Core;
 
 namespace VeskFramework;
 
@@ -129,6 +131,7 @@ public class ConfettiRain : Component
         p.Scale = Next(scaleRange.X, scaleRange.Y);
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnFrame()
     {
         if (_area is null)
@@ -150,6 +153,7 @@ public class ConfettiRain : Component
         }
     }
 
+    [MethodImpl(CompileHints.EveryFrame)]
     private static void Place(ref Piece p)
     {
         var t = p.Transform;
