@@ -37,6 +37,11 @@ public sealed class AutoPlayer
     private LevelManager? _levels;
     private UIManager? _ui;
     private PlayerController? _runner;
+    private BoxCollider? _runnerBox;
+    // Panels are made once and kept, so the ones found are asked for again only once gone: the panel
+    // manager looks them up by name.
+    private VictoryPanel? _victory;
+    private GamePanel? _hud;
     private LevelBehaviour? _runnerOf;
     private Vector2 _releaseAt;
     private bool _releasePending;
@@ -80,7 +85,11 @@ public sealed class AutoPlayer
         if (!EngineObject.Exists(_levels))
             _levels = Scenes.FindFirst<LevelManager>();
         if (!EngineObject.Exists(_ui))
+        {
             _ui = Scenes.FindFirst<UIManager>();
+            _victory = null;
+            _hud = null;
+        }
         if (_game is null || _levels is null)
             return;
 
@@ -101,7 +110,7 @@ public sealed class AutoPlayer
     private bool TryPressContinue()
     {
         var ui = _ui;
-        if (ui is null || !ui.GetPanel<VictoryPanel>(out var panel) || panel is null || !panel.isShowing)
+        if (ui is null || !Panel(ui, ref _victory) || _victory is not { isShowing: true } panel)
             return false;
         var button = panel.ContinueButton_Btn;
         if (!button.IsActiveAndEnabled || !button.interactable)
@@ -130,7 +139,14 @@ public sealed class AutoPlayer
     private bool HandHintShowing()
     {
         var ui = _ui;
-        return ui is not null && ui.GetPanel<GamePanel>(out var hud) && hud is not null && hud.isShowing && hud.Hand_Ima.Enabled;
+        return ui is not null && Panel(ui, ref _hud) && _hud is { isShowing: true } hud && hud.Hand_Ima.Enabled;
+    }
+
+    private static bool Panel<T>(UIManager ui, ref T? kept) where T : VBasePanel
+    {
+        if (EngineObject.Exists(kept))
+            return true;
+        return ui.GetPanel(out kept) && kept is not null;
     }
 
     private void TapOutsideUi()
@@ -187,6 +203,7 @@ public sealed class AutoPlayer
         {
             _runnerOf = level;
             _runner = level!.SceneObject.GetInChildren<PlayerController>();
+            _runnerBox = _runner?.SceneObject.Get<BoxCollider>();
         }
         var runner = _runner;
         if (runner?.leftHandController is null || runner.rightHandController is null)
@@ -423,7 +440,7 @@ public sealed class AutoPlayer
     [MethodImpl(CompileHints.EveryFrame)]
     private PropBase? NearestAhead(PlayerController runner)
     {
-        float front = FrontOf(runner);
+        float front = FrontOf(runner, RunnerBox(runner));
         if (front < _behindFront)
             _behind = 0; // put back along the track: what was behind may be ahead again
         _behindFront = front;
@@ -468,7 +485,7 @@ public sealed class AutoPlayer
     {
         _events.Clear();
         float speed = MathF.Max(runner.speed, 0.1f);
-        float front = FrontOf(runner);
+        float front = FrontOf(runner, RunnerBox(runner));
         for (int i = 0; i < _props.Count; i++)
         {
             if (ArmedProp(i) is not { } armed)
@@ -501,9 +518,15 @@ public sealed class AutoPlayer
         return 0;
     }
 
-    private static float FrontOf(PlayerController runner)
+    private BoxCollider? RunnerBox(PlayerController runner)
     {
-        var box = runner.SceneObject.Get<BoxCollider>();
+        if (!EngineObject.Exists(_runnerBox) || _runnerBox!.SceneObject != runner.SceneObject)
+            _runnerBox = runner.SceneObject.Get<BoxCollider>();
+        return _runnerBox;
+    }
+
+    private static float FrontOf(PlayerController runner, BoxCollider? box)
+    {
         float z = runner.Transform.Position.Z;
         return box is null ? z : z + box.center.Z + box.size.Z * 0.5f;
     }

@@ -27,7 +27,13 @@ namespace PizzaRunner.Platform.Core;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private static Engine? _current;
+    // The current engine sits in a class of its own with no static initialiser: every facade reads it
+    // several times a frame, and in the natively compiled release a read of a static of this class
+    // first checks that its initialiser has run.
+    private static class Running
+    {
+        internal static Engine? Engine;
+    }
     private static readonly List<Action> StaticResets = new();
     private static readonly object ResetLock = new();
 
@@ -37,7 +43,7 @@ public sealed class Engine : IDisposable
     public Engine(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
-        _current = this;
+        Running.Engine = this;
         RunStaticResets();
 
         Clock = new FrameClock();
@@ -79,9 +85,12 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The engine of this program run.</summary>
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running; create one first.");
+    public static Engine Current => Running.Engine ?? NoEngine();
 
-    public static bool HasCurrent => _current is not null;
+    public static bool HasCurrent => Running.Engine is not null;
+
+    // Thrown from a method of its own, so that the getter stays small enough to be compiled into its callers.
+    private static Engine NoEngine() => throw new InvalidOperationException("No engine is running; create one first.");
 
     /// <summary>
     /// Registers a reset of static state (singleton instances and the like) that runs whenever a new
@@ -192,7 +201,7 @@ public sealed class Engine : IDisposable
     [MethodImpl(CompileHints.EveryFrame)]
     public void Step(float unscaledDelta)
     {
-        _current = this;
+        Running.Engine = this;
         Input.BeginFrame();
         if (Pause.BeginFrame(Input))
         {
@@ -454,7 +463,7 @@ public sealed class Engine : IDisposable
         // The counts of repeated faults belong in the log before it closes.
         Log.FlushRepeats();
         _fileSink?.Dispose();
-        if (_current == this)
-            _current = null;
+        if (Running.Engine == this)
+            Running.Engine = null;
     }
 }
