@@ -24,14 +24,10 @@ public abstract class Component : EngineObject
     internal bool Live;
     internal bool Started;
     internal bool StartQueued;
-    internal int FrameSlot = NoSlot;
-    internal int PhysicsSlot = NoSlot;
-    internal int AfterFrameSlot = NoSlot;
-    internal int GuiSlot = NoSlot;
-    internal int FrameStamp;
-    internal int PhysicsStamp;
-    internal int AfterFrameStamp;
-    internal int GuiStamp;
+    /// <summary>Where this component stands in each hook list (<see cref="NoSlot"/>: not in it).</summary>
+    internal HookNumbers HookSlots = HookNumbers.Filled(NoSlot);
+    /// <summary>The last walk of each hook list that called this component.</summary>
+    internal HookNumbers HookStamps;
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -70,8 +66,8 @@ public abstract class Component : EngineObject
         _enabled = enabled;
         _destroyed = false;
         Created = Live = Started = StartQueued = false;
-        FrameSlot = PhysicsSlot = AfterFrameSlot = GuiSlot = NoSlot;
-        FrameStamp = PhysicsStamp = AfterFrameStamp = GuiStamp = 0;
+        HookSlots = HookNumbers.Filled(NoSlot);
+        HookStamps = default;
     }
 
     public T? Get<T>() where T : class => SceneObject.Get<T>();

@@ -8,14 +8,23 @@ namespace PizzaRunner.Platform.SceneGraph;
 /// </summary>
 internal sealed class HookList
 {
-    private readonly HookSet _kind;
+    private readonly int _index;
     private Component?[] _items = new Component?[64];
     private int _count;
     private int _holes;
     private int _walkDepth;
     private int _walkSerial;
 
-    public HookList(HookSet kind) => _kind = kind;
+    public HookList(HookSet kind)
+    {
+        _index = kind switch
+        {
+            HookSet.Frame => 0,
+            HookSet.PhysicsStep => 1,
+            HookSet.AfterFrame => 2,
+            _ => 3,
+        };
+    }
 
     public int Count => _count;
 
@@ -86,33 +95,9 @@ internal sealed class HookList
         _holes = 0;
     }
 
-    private ref int Stamp(Component c)
-    {
-        switch (_kind)
-        {
-            case HookSet.Frame: return ref c.FrameStamp;
-            case HookSet.PhysicsStep: return ref c.PhysicsStamp;
-            case HookSet.AfterFrame: return ref c.AfterFrameStamp;
-            default: return ref c.GuiStamp;
-        }
-    }
+    private ref int Stamp(Component c) => ref c.HookStamps[_index];
 
-    private int GetSlot(Component c) => _kind switch
-    {
-        HookSet.Frame => c.FrameSlot,
-        HookSet.PhysicsStep => c.PhysicsSlot,
-        HookSet.AfterFrame => c.AfterFrameSlot,
-        _ => c.GuiSlot,
-    };
+    private int GetSlot(Component c) => c.HookSlots[_index];
 
-    private void SetSlot(Component c, int slot)
-    {
-        switch (_kind)
-        {
-            case HookSet.Frame: c.FrameSlot = slot; break;
-            case HookSet.PhysicsStep: c.PhysicsSlot = slot; break;
-            case HookSet.AfterFrame: c.AfterFrameSlot = slot; break;
-            default: c.GuiSlot = slot; break;
-        }
-    }
+    private void SetSlot(Component c, int slot) => c.HookSlots[_index] = slot;
 }
