@@ -293,14 +293,21 @@ public sealed class PhysicsWorld
     {
         // Boxes, the common case, are read in place rather than through the collider's table of methods;
         // the values compared are the ones their parameters hold.
+        // They are compared bit for bit, as whole words: a parameter that is not a number then counts as
+        // unchanged, which builds the same shape as building it again would.
         if (c is BoxCollider box)
-        {
-            Vector3 center = box.center, size = box.size;
-            return !(center.X == s.ParamA.X && center.Y == s.ParamA.Y && center.Z == s.ParamA.Z && s.ParamA.W == 0f
-                && size.X == s.ParamB.X && size.Y == s.ParamB.Y && size.Z == s.ParamB.Z && s.ParamB.W == 0f);
-        }
+            return !SameBits(ref box.center, ref s.ParamA) || !SameBits(ref box.size, ref s.ParamB);
         c.GetParameters(out var a, out var b);
         return !PlainMath.Same(a, s.ParamA) || !PlainMath.Same(b, s.ParamB);
+    }
+
+    /// <summary>The vector's three values and a zero, bit for bit, against the stored four.</summary>
+    private static bool SameBits(ref Vector3 v, ref Vector4 stored)
+    {
+        ref ulong pair = ref Unsafe.As<Vector3, ulong>(ref v);
+        ref ulong storedPairs = ref Unsafe.As<Vector4, ulong>(ref stored);
+        return pair == storedPairs
+            && (ulong)Unsafe.Add(ref Unsafe.As<Vector3, uint>(ref v), 2) == Unsafe.Add(ref storedPairs, 1);
     }
 
     [MethodImpl(CompileHints.EveryFrame)]
