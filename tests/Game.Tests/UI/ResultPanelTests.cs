@@ -176,4 +176,34 @@ public class ResultPanelTests
                 onScreen++;
         Assert.True(onScreen > rain.PieceCount / 2, $"only {onScreen} pieces on screen");
     }
+
+    // The rain's waves: a short series within half a turn of zero, and phases kept there as they advance.
+    [Fact]
+    public void ConfettiWavesMatchTheLibrarysWithinFloatPrecision()
+    {
+        double worst = 0;
+        for (int i = 0; i <= 20000; i++)
+        {
+            float x = -MathF.PI + MathF.Tau * i / 20001;
+            worst = Math.Max(worst, Math.Abs(ConfettiRain.SinWithinTurn(x) - Math.Sin(x)));
+            worst = Math.Max(worst, Math.Abs(ConfettiRain.CosWithinTurn(x) - Math.Cos(x)));
+        }
+        Assert.True(worst < 3e-7, $"worst error {worst:E2}");
+    }
+
+    [Theory]
+    [InlineData(0f, 0.15f)]
+    [InlineData(6.2f, -0.37f)]
+    public void ConfettiPhasesStayWithinHalfATurnAndKeepTheirWave(float start, float step)
+    {
+        float phase = ConfettiRain.WrapTurn(start);
+        double exact = start;
+        for (int i = 0; i < 3000; i++)
+        {
+            phase = ConfettiRain.WrapTurn(phase + step);
+            exact += step;
+            Assert.InRange(phase, -MathF.PI, MathF.PI);
+            Assert.True(Math.Abs(ConfettiRain.SinWithinTurn(phase) - Math.Sin(exact)) < 1e-3, $"step {i}");
+        }
+    }
 }

@@ -123,11 +123,11 @@ public class ConfettiRain : Component
         p.Speed = p.Terminal * 0.5f;
         p.SwayAmount = Next(0.3f, 1f) * sway;
         p.SwayRate = Next(1.5f, 3.5f);
-        p.SwayPhase = Next(0f, MathF.Tau);
+        p.SwayPhase = WrapTurn(Next(0f, MathF.Tau));
         p.Angle = Next(0f, 360f);
         p.Spin = Next(-spin, spin);
         p.FlipRate = Next(3f, 9f);
-        p.FlipPhase = Next(0f, MathF.Tau);
+        p.FlipPhase = WrapTurn(Next(0f, MathF.Tau));
         p.Scale = Next(scaleRange.X, scaleRange.Y);
     }
 
@@ -146,9 +146,14 @@ public class ConfettiRain : Component
             p.Y -= p.Speed * dt;
             if (p.Y < bottom)
                 Respawn(ref p, r);
-            p.SwayPhase += p.SwayRate * dt;
+            p.SwayPhase = WrapTurn(p.SwayPhase + p.SwayRate * dt);
+            // Degrees, kept within a double turn either side of zero: the turn below takes half of it.
             p.Angle += p.Spin * dt;
-            p.FlipPhase += p.FlipRate * dt;
+            if (p.Angle >= 360f)
+                p.Angle -= 720f;
+            else if (p.Angle < -360f)
+                p.Angle += 720f;
+            p.FlipPhase = WrapTurn(p.FlipPhase + p.FlipRate * dt);
             Place(ref p);
         }
     }
@@ -160,19 +165,44 @@ public class ConfettiRain : Component
         if (!EngineObject.Exists(t))
             return;
         // A turn about the screen's normal: the axis-angle rotation about +z, written out.
-        var (sin, cos) = MathF.SinCos(p.Angle * (MathF.PI / 180f) * 0.5f);
+        float half = p.Angle * (MathF.PI / 360f);
         Quaternion spin;
         spin.X = 0f;
         spin.Y = 0f;
-        spin.Z = sin;
-        spin.W = cos;
+        spin.Z = SinWithinTurn(half);
+        spin.W = CosWithinTurn(half);
         // The flip squeezes one side as a tumbling paper strip does, never quite to nothing.
-        float flip = 0.2f + 0.8f * MathF.Abs(MathF.Cos(p.FlipPhase));
+        float flip = 0.2f + 0.8f * MathF.Abs(CosWithinTurn(p.FlipPhase));
         t.SetLocalPlacement(
-            PlainMath.Vec(p.X + MathF.Sin(p.SwayPhase) * p.SwayAmount, p.Y, 0f),
+            PlainMath.Vec(p.X + SinWithinTurn(p.SwayPhase) * p.SwayAmount, p.Y, 0f),
             spin,
             PlainMath.Vec(p.Scale * flip, p.Scale, 1f));
     }
 
     private float Next(float min, float max) => _random!.Range(min, max);
+
+    // The waves of a hundred pieces every frame were most of the rain's cost as calls into the C library.
+    // The phases are kept within half a turn either side of zero, where a short series is exact to float
+    // precision once folded into a quarter turn.
+
+    /// <summary>The phase brought back within half a turn of zero (a frame's step is far less than a turn).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static float WrapTurn(float phase) =>
+        phase >= MathF.PI ? phase - MathF.Tau : phase < -MathF.PI ? phase + MathF.Tau : phase;
+
+    /// <summary>Sine of an angle within half a turn of zero.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static float SinWithinTurn(float x) =>
+        SinWithinQuarter(x > MathF.PI / 2f ? MathF.PI - x : x < -MathF.PI / 2f ? -MathF.PI - x : x);
+
+    /// <summary>Cosine of an angle within half a turn of zero.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static float CosWithinTurn(float x) => SinWithinQuarter(MathF.PI / 2f - MathF.Abs(x));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float SinWithinQuarter(float r)
+    {
+        float z = r * r;
+        return r * (1f + z * (-1f / 6f + z * (1f / 120f + z * (-1f / 5040f + z * (1f / 362880f + z * (-1f / 39916800f))))));
+    }
 }
