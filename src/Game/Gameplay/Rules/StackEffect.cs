@@ -13,13 +13,19 @@ public sealed class StackEffect
 
     public StackEffect(IReadOnlyList<StackStep> steps, float timerDelay = 0f, long timerFirings = 0, bool endsRun = false)
     {
-        Steps = steps;
+        // Kept as a copy: an effect does not change with the list it was made from.
+        _steps = [.. steps];
+        Steps = _steps;
         TimerDelay = timerDelay;
         TimerFirings = timerFirings;
         EndsRun = endsRun;
     }
 
     public IReadOnlyList<StackStep> Steps { get; }
+
+    // The same steps as an array: the searches apply an effect to every state they try, and a list read
+    // through its interface costs two calls a step.
+    private readonly StackStep[] _steps;
 
     /// <summary>Seconds from the contact to the timer that makes the change (0: the change comes with the contact).</summary>
     public float TimerDelay { get; }
@@ -40,7 +46,7 @@ public sealed class StackEffect
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ApplyTo(StackModel stacks)
     {
-        for (int i = 0; i < Steps.Count; i++)
-            stacks.Apply(Steps[i]);
+        foreach (ref readonly var step in _steps.AsSpan())
+            stacks.Apply(step);
     }
 }
