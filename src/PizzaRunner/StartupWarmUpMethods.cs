@@ -235,8 +235,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.StopSignal:.ctor\n"u8 +
         "PizzaRunner.Platform.Hosts.HeadlessHost:.ctor\n"u8 +
         "PizzaRunner.Platform.Core.Engine:.ctor\n"u8 +
-        "PizzaRunner.Platform.Core.Engine:.cctor\n"u8 +
         "PizzaRunner.Platform.Core.Engine:RunStaticResets\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:.cctor\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:.ctor\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Clock\n"u8 +
         "PizzaRunner.Platform.Core.PauseControl:.ctor\n"u8 +
@@ -413,6 +413,9 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Create\n"u8 +
         "PizzaRunner.Platform.Rendering.Camera:.ctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:.ctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookNumbers:Filled\n"u8 +
+        "<PrivateImplementationDetails>:InlineArrayAsSpan[PizzaRunner.Platform.SceneGraph.HookNumbers,int]\n"u8 +
+        "System.SpanHelpers:Fill[int]\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:AddWithoutHooks\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:AddInternal\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:set_SceneObject\n"u8 +
@@ -679,23 +682,23 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.FieldCopier:get_CanCompile\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:Enqueue\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_SourceTemplate\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:Place\n"u8 +
         "VeskFramework.GamePanel:OnCreated\n"u8 +
         "VeskFramework.GamePanel:ButtonRegister\n"u8 +
         "VeskFramework.GamePanelProperty:get_Set_Btn\n"u8 +
-        "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
         "VeskFramework.VBasePanel:Bind[BaseMono]\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:AddListener\n"u8 +
         "PizzaRunner.Platform.Templates.SceneEvent:AddListener\n"u8 +
         "PizzaRunner.Platform.UI.UiGraphic:OnCreated\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
         "PizzaRunner.Platform.UI.UiGraphic:get_UiRect\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:OnEnabled\n"u8 +
         "VeskFramework.GraphicEnabledMirror:OnCreated\n"u8 +
         "VeskFramework.GraphicEnabledMirror:OnEnabled\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
         "VeskFramework.GraphicEnabledMirror:Mirror\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:DeactivateTree\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Routines\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:StopAllOn\n"u8 +
@@ -713,7 +716,6 @@ internal static class StartupWarmUpMethods
         "VeskFramework.VBasePanel:Show\n"u8 +
         "VeskFramework.DeviceManager:.ctor\n"u8 +
         "VeskFramework.DeviceManager:GetDeviceType\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "VeskFramework.DeviceInfo:get_CurrentDeviceDpi\n"u8 +
         "VeskFramework.DeviceInfo:Classify\n"u8 +
         "VeskFramework.VBasePanel:Adapt\n"u8 +
@@ -721,9 +723,12 @@ internal static class StartupWarmUpMethods
         "VeskFramework.GamePanelProperty:get_Hand_Ima\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:Kill\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:get_Runner\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Tweens\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Kill\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:End\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "VeskFramework.GamePanel:.cctor\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:set_AnchoredPosition\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ParentRect\n"u8 +
@@ -731,13 +736,16 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiRect:get_IsDriven\n"u8 +
         "PizzaRunner.Platform.UI.Canvas:get_DrivenRect\n"u8 +
         "PizzaRunner.Platform.UI.RectF:.ctor\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ComputeRect\n"u8 +
         "PizzaRunner.Platform.UI.RectF:get_Size\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:Sync\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:Place\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ReferencePoint\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "PizzaRunner.Platform.UI.RectF:get_Min\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:LocalMoveAxisTo\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels:.cctor\n"u8 +
@@ -752,11 +760,14 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Tweening.Tween:SetSubject\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetTargetObject\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetEase[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetLoops[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:EnsureNotNested\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetId[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
         "VeskFramework.GamePanelProperty:get_LevelNumber_Tex\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "VeskFramework.LevelManager:get_levelNumber\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "VeskFramework.LevelManager:ShowLevel\n"u8 +
         "PizzaRunner.Platform.Logging.Log:FlushRepeats\n"u8 +
         "PizzaRunner.Platform.Logging.Logger:FlushRepeats\n"u8 +
@@ -772,18 +783,13 @@ internal static class StartupWarmUpMethods
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Values\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "ObjectPoolManager:PeakOut\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
         "ObjectPoolManager:GetLabelFromPath\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Keys\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
@@ -793,9 +799,6 @@ internal static class StartupWarmUpMethods
         "VeskFramework.LevelManager:HighestLevelPresent\n"u8 +
         "VeskFramework.LevelManager:LevelPath\n"u8 +
         "VeskFramework.LevelManager:GetLevelObjPath\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplateForNesting\n"u8 +
         "PlayerController:.ctor\n"u8 +
         "PlayerController:.cctor\n"u8 +
@@ -810,6 +813,7 @@ internal static class StartupWarmUpMethods
         "Pizza_Prop:.ctor\n"u8 +
         "PropBase:.ctor\n"u8 +
         "PropBase:.cctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "PropBase+<>c:.cctor\n"u8 +
         "PropBase+<>c:.ctor\n"u8 +
         "ChangeNumberDoor:.ctor\n"u8 +
@@ -817,7 +821,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyOverrides\n"u8 +
         "PizzaRunner.Platform.Rendering.TextLabel3D:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "Stairs:.ctor\n"u8 +
         "Destination:.ctor\n"u8 +
         "Grade:.ctor\n"u8 +
@@ -961,8 +964,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.HookList:get_Count\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:get_Item\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Enter\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.HookList:Stamp\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.HookList:Stamp\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
         "DataManager:OnFrame\n"u8 +
         "MonoManager:OnFrame\n"u8 +
@@ -970,7 +973,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
         "BaseMono:OnUpdate\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "MonoManager:EndWalk\n"u8 +
         "VeskFramework.ScreenShot:OnFrame\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:KeyWentDown\n"u8 +
@@ -979,7 +981,6 @@ internal static class StartupWarmUpMethods
         "GodManager:OnFrame\n"u8 +
         "VeskFramework.GamePanel:OnFrame\n"u8 +
         "VeskFramework.KeyControlExtend:TapKeyWentDown\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_PointerDown\n"u8 +
         "PizzaRunner.Platform.Input.InputState:get_PointerDown\n"u8 +
         "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
@@ -994,29 +995,31 @@ internal static class StartupWarmUpMethods
         "VeskFramework.GameManager+<>c:.cctor\n"u8 +
         "VeskFramework.GameManager+<>c:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:RegisterOnValueChange\n"u8 +
-        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
         "FinaleCamera:OnFrame\n"u8 +
-        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
         "ScoreBoxHighlight:OnFrame\n"u8 +
         "ScoreBoxHighlight:get_IsLit\n"u8 +
         "Client:OnFrame\n"u8 +
-        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:EndWalk\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:ResumeAll\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_UnscaledDelta\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Advance\n"u8 +
-        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Step\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:get_GuardsAlive\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Begin\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
+        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
+        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
+        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
+        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_2\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:BeginVector\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Component\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetComponent\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:AdvanceClock\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Render\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
@@ -1047,6 +1050,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Play.LevelTracker:get_Finished\n"u8 +
         "PizzaRunner.Play.WallTimeline:AfterFrame\n"u8 +
         "PizzaRunner.Play.AutoPlayer:TryPressContinue\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:Panel[VeskFramework.CoinPanel]\n"u8 +
         "PizzaRunner.Play.AutoPlayer:EndSwipe\n"u8 +
         "PizzaRunner.Play.AutoPlayer:HandHintShowing\n"u8 +
         "PizzaRunner.Play.AutoPlayer:TapOutsideUi\n"u8 +
@@ -1081,6 +1085,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Physics.PhysicsWorld:SyncPoses\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:PoseChanged\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:ParametersChanged\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:SameBits\n"u8 +
         "PizzaRunner.Platform.Physics.BroadPhaseGrid:Update\n"u8 +
         "PizzaRunner.Platform.Physics.CellIndex:op_Equality\n"u8 +
         "PizzaRunner.Platform.Physics.CellIndex:Equals\n"u8 +
@@ -1142,6 +1147,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Play.AutoPlayer:CompareBacks\n"u8 +
         "System.Collections.Generic.List`1[float]:get_Item\n"u8 +
         "PizzaRunner.Play.AutoPlayer:NearestAhead\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:RunnerBox\n"u8 +
         "PizzaRunner.Play.AutoPlayer:FrontOf\n"u8 +
         "PizzaRunner.Play.AutoPlayer:ArmedProp\n"u8 +
         "PizzaRunner.Play.AutoPlayer:Upcoming\n"u8 +
@@ -1151,6 +1157,10 @@ internal static class StartupWarmUpMethods
         "StackStep:Change\n"u8 +
         "StackStep:.ctor\n"u8 +
         "StackEffect:.ctor\n"u8 +
+        "System.Linq.Enumerable:ToArray[StackStep]\n"u8 +
+        "System.Linq.Enumerable:ICollectionToArray[StackStep]\n"u8 +
+        "System.SZArrayHelper:get_Count[StackStep]\n"u8 +
+        "System.SZArrayHelper:CopyTo[StackStep]\n"u8 +
         "StackEffect:SettleFrames\n"u8 +
         "StackEffect:get_TimerDelay\n"u8 +
         "StackEffect:get_TimerFirings\n"u8 +
@@ -1159,6 +1169,8 @@ internal static class StartupWarmUpMethods
         "System.Collections.Generic.List`1[StackStep]:.ctor\n"u8 +
         "System.Collections.Generic.List`1[StackStep]:Add\n"u8 +
         "ChangeNumberDoor:Firings\n"u8 +
+        "System.Collections.Generic.List`1[StackStep]:get_Count\n"u8 +
+        "System.Collections.Generic.List`1[StackStep]:CopyTo\n"u8 +
         "Stairs:EffectAfter\n"u8 +
         "StackEffect:.cctor\n"u8 +
         "System.Array:Empty[StackStep]\n"u8 +
@@ -1166,7 +1178,7 @@ internal static class StartupWarmUpMethods
         "Destination:EffectAfter\n"u8 +
         "PizzaRunner.Play.AutoPlayer+<>c:.cctor\n"u8 +
         "PizzaRunner.Play.AutoPlayer+<>c:.ctor\n"u8 +
-        "PizzaRunner.Play.AutoPlayer+<>c:<Upcoming>b__74_0\n"u8 +
+        "PizzaRunner.Play.AutoPlayer+<>c:<Upcoming>b__78_0\n"u8 +
         "PizzaRunner.Validation.TrackEvent:get_ContactFrame\n"u8 +
         "PizzaRunner.Validation.TrackEvent:get_Effect\n"u8 +
         "StackEffect:get_Steps\n"u8 +
@@ -1174,13 +1186,6 @@ internal static class StartupWarmUpMethods
         "System.SZGenericArrayEnumerator`1[StackStep]:.ctor\n"u8 +
         "System.SZGenericArrayEnumerator`1[StackStep]:get_Current\n"u8 +
         "StackStep:get_Amount\n"u8 +
-        "System.Collections.Generic.List`1[StackStep]:System.Collections.Generic.IEnumerable<T>.GetEnumerator\n"u8 +
-        "System.Collections.Generic.List`1[StackStep]:get_Count\n"u8 +
-        "System.Collections.Generic.List`1[StackStep]:GetEnumerator\n"u8 +
-        "System.Collections.Generic.List`1+Enumerator[StackStep]:.ctor\n"u8 +
-        "System.Collections.Generic.List`1+Enumerator[StackStep]:MoveNext\n"u8 +
-        "System.Collections.Generic.List`1+Enumerator[StackStep]:get_Current\n"u8 +
-        "System.Collections.Generic.List`1+Enumerator[StackStep]:Dispose\n"u8 +
         "System.SZGenericArrayEnumerator`1[StackStep]:.cctor\n"u8 +
         "StackEffect:get_EndsRun\n"u8 +
         "PizzaRunner.Validation.TrackEvent:get_SettledFrame\n"u8 +
@@ -1216,14 +1221,16 @@ internal static class StartupWarmUpMethods
         "System.Runtime.InteropServices.MemoryMarshal:GetReference[bool]\n"u8 +
         "PizzaRunner.Validation.PlanSearch:Idle\n"u8 +
         "StackEffect:ApplyTo\n"u8 +
-        "System.SZArrayHelper:get_Count[StackStep]\n"u8 +
-        "System.SZArrayHelper:get_Item[StackStep]\n"u8 +
+        "System.MemoryExtensions:AsSpan[StackStep]\n"u8 +
+        "System.Span`1[StackStep]:.ctor\n"u8 +
+        "System.Runtime.InteropServices.MemoryMarshal:GetArrayDataReference[StackStep]\n"u8 +
+        "System.Span`1[StackStep]:get_Length\n"u8 +
+        "System.Span`1[StackStep]:get_Item\n"u8 +
         "StackModel:Apply\n"u8 +
         "StackModel:Hand\n"u8 +
         "PizzaStack:AddMany\n"u8 +
         "System.Array:Fill[bool]\n"u8 +
         "System.SpanHelpers:Fill[bool]\n"u8 +
-        "System.Collections.Generic.List`1[StackStep]:get_Item\n"u8 +
         "PizzaStack:KeepBottom\n"u8 +
         "StackModel:Move\n"u8 +
         "PizzaStack:MoveTopTo\n"u8 +
@@ -1414,6 +1421,7 @@ internal static class StartupWarmUpMethods
         "PizzaStack:Add\n"u8 +
         "PizzaRunner.Validation.TrackEvent:get_Name\n"u8 +
         "PizzaRunner.Play.AutoPlayer:SameEffect\n"u8 +
+        "System.SZArrayHelper:get_Item[StackStep]\n"u8 +
         "StackStep:op_Inequality\n"u8 +
         "StackStep:op_Equality\n"u8 +
         "StackStep:Equals\n"u8 +
@@ -1628,7 +1636,11 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.RectF:get_XMax\n"u8 +
         "VeskFramework.ConfettiRain:Next\n"u8 +
         "PizzaRunner.Platform.UI.RectF:get_YMax\n"u8 +
+        "VeskFramework.ConfettiRain:WrapTurn\n"u8 +
         "VeskFramework.ConfettiRain:Place\n"u8 +
+        "VeskFramework.ConfettiRain:SinWithinTurn\n"u8 +
+        "VeskFramework.ConfettiRain:SinWithinQuarter\n"u8 +
+        "VeskFramework.ConfettiRain:CosWithinTurn\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:SetLocalPlacement\n"u8 +
         "VeskFramework.ConfettiRain:OnFrame\n"u8 +
         "PizzaRunner.Platform.UI.RectF:get_YMin\n"u8 +
@@ -1735,8 +1747,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "RandomDoor:EffectAfter\n"u8 +
         "Pizza:LayerMakesThick\n"u8 +
-        "PizzaStack:get_Item\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
+        "PizzaStack:get_Item\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
@@ -1746,11 +1758,11 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.ResetStep:get_Field\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Action\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_PristineValue\n"u8 +
+        "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
         "CookingDoor:Execute\n"u8 +
         "CookingDoor:AddLayer\n"u8 +
         "Pizza:ReturnLayer\n"u8 +
-        "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
         "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:Remove\n"u8 +
         "PlayerController:RestartPizzaPos\n"u8 +
@@ -1801,6 +1813,7 @@ internal static class StartupWarmUpMethods
 
     /// <summary>The entries that name methods marked to be compiled optimised, which precompiled code leaves out.</summary>
     internal static ReadOnlySpan<byte> MarkedOptimised =>
+        "PizzaRunner.Validation.PlanSearch:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:MarkDirty\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ComputeRect\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:Sync\n"u8 +
@@ -1863,7 +1876,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Play.AutoPlayer:Steer\n"u8 +
         "PizzaRunner.Play.AutoPlayer:NearestAhead\n"u8 +
         "PizzaRunner.Play.AutoPlayer:Upcoming\n"u8 +
-        "PizzaRunner.Validation.PlanSearch:Run\n"u8 +
         "StackModel:Clone\n"u8 +
         "StackModel:CopyFrom\n"u8 +
         "PizzaStack:CopyFrom\n"u8 +

@@ -32,9 +32,9 @@ public class StartupWarmUpTests
         var missing = names.Where(n => !n.Contains('<') && StartupWarmUp.Methods(n).Length == 0).ToList();
         Assert.True(missing.Count == 0, $"not methods of the game any more: {string.Join(", ", missing)}; rewrite with {RewriteVariable}=1");
         Assert.Equal(names.Length, names.Distinct(StringComparer.Ordinal).Count());
-        Assert.Equal(names.Where(n => StartupWarmUp.Methods(n).Any(StartupWarmUp.MarkedOptimised)), marked);
+        Assert.Equal(MarkedInOrder(names), marked);
         // A precompiled build prepares only these: each must still name a method so marked.
-        Assert.Contains("PizzaRunner.Validation.PlanSearch:Run", marked);
+        Assert.Contains(SearchEntry, marked);
         Assert.All(marked, n => Assert.Contains(StartupWarmUp.Methods(n), StartupWarmUp.MarkedOptimised));
     }
 
@@ -305,7 +305,7 @@ public class StartupWarmUpTests
             AppendLines(text, names);
             text.Append("\n    /// <summary>The entries that name methods marked to be compiled optimised, which precompiled code leaves out.</summary>\n");
             text.Append("    internal static ReadOnlySpan<byte> MarkedOptimised =>\n");
-            AppendLines(text, names.Where(n => StartupWarmUp.Methods(n).Any(StartupWarmUp.MarkedOptimised)).ToList());
+            AppendLines(text, MarkedInOrder(names));
             text.Append("}\n");
             File.WriteAllText(Path.Combine(Checkout.Root, ListFile), text.ToString());
         }
@@ -314,6 +314,16 @@ public class StartupWarmUpTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    private const string SearchEntry = "PizzaRunner.Validation.PlanSearch:Run";
+
+    // The marked entries in the order they were first compiled, but for the built-in player's search, which
+    // goes first: optimising it takes longest of all (6-8 ms), and the first level's plan waited for it
+    // behind the frame's own methods.
+    private static List<string> MarkedInOrder(IEnumerable<string> names) =>
+        names.Where(n => StartupWarmUp.Methods(n).Any(StartupWarmUp.MarkedOptimised))
+            .OrderBy(n => n == SearchEntry ? 0 : 1)
+            .ToList();
 
     // One literal of UTF-8 bytes, written a line an entry: "Type:Method\n"u8 + ...;
     private static void AppendLines(StringBuilder text, List<string> names)
