@@ -19,8 +19,8 @@ internal static class StartupWarmUp
     /// <summary>Cores left to the game thread and to the notes of the last start.</summary>
     private const int CoresKept = 2;
 
-    /// <param name="builtInPlayer">the run has the built-in player, whose search is the only code marked to
-    /// be compiled optimised from its first call</param>
+    /// <param name="builtInPlayer">the run has the built-in player, whose search is the only code a
+    /// precompiled build leaves to be compiled optimised at its first call</param>
     public static void StartInBackground(bool builtInPlayer)
     {
         if (!RuntimeFeature.IsDynamicCodeCompiled || Environment.GetEnvironmentVariable("PIZZARUNNER_NO_WARM_UP") == "1")
@@ -40,9 +40,10 @@ internal static class StartupWarmUp
         }
         if (precompiled)
         {
-            // Only the methods marked to be compiled optimised have no precompiled code, and only the
-            // built-in player calls them: one helper for those few, and only when it plays. (Any helper at
-            // all made the precompiled build's one-frame start slower.)
+            // Only the methods marked to be compiled optimised have no precompiled code, and in this build
+            // only the built-in player's search is so marked (the frame's methods are marked only in the
+            // builds that compile at run time): one helper for those few, and only when it plays. (Any
+            // helper at all made the precompiled build's one-frame start slower.)
             if (builtInPlayer)
                 new Thread(Work) { IsBackground = true, Name = "start-up warm-up" }.Start(new Share(markedOnly: true));
             return;
@@ -72,11 +73,15 @@ internal static class StartupWarmUp
     /// The list the helpers work through together, each taking the next entry not yet taken. (Fixed shares,
     /// every n-th entry to each, left the helper with the costlier entries behind the others, and the game
     /// thread caught up with it and compiled its share itself.) The methods marked to be compiled optimised
-    /// come first: the search's takes several milliseconds to compile so, and in the order of first calls
-    /// it came due just as the first level's plan needed it, so the game thread waited for it.
+    /// come first, the built-in player's search before them all: it takes several milliseconds to compile
+    /// so, and in the order of first calls it came due just as the first level's plan needed it, so the
+    /// game thread waited for it.
     /// </summary>
     private sealed class Share(bool markedOnly)
     {
+        /// <summary>Only what this build marks: the list also names the methods marked only where code is compiled at run time.</summary>
+        public bool MarkedOnly => markedOnly;
+
         private readonly object _gate = new();
         private string[]? _names;
         private int _next = -1;
@@ -122,7 +127,8 @@ internal static class StartupWarmUp
             try
             {
                 foreach (var method in Methods(name))
-                    Prepare(method);
+                    if (!share.MarkedOnly || MarkedOptimised(method))
+                        Prepare(method);
             }
             catch (Exception)
             {
