@@ -13,8 +13,11 @@ namespace PizzaRunner;
 /// </summary>
 internal static class StartupWarmUp
 {
-    /// <summary>Five helpers were no faster than three on a 15-core machine.</summary>
-    private const int MostWorkers = 3;
+    /// <summary>
+    /// With the frame's methods also compiled optimised ahead there is more to compile than three helpers
+    /// finished in time: five made a 5-level run 7 % shorter on a 15-core machine, seven no shorter than five.
+    /// </summary>
+    private const int MostWorkers = 5;
 
     /// <summary>Cores left to the game thread and to the notes of the last start.</summary>
     private const int CoresKept = 2;
