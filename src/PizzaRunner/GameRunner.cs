@@ -381,6 +381,9 @@ public static class GameRunner
     /// <summary>Loads the start scene when the assets have one.</summary>
     public static void Boot(Engine engine)
     {
+        // The start's pictures, sounds, font and templates are read and checked on another core while
+        // this thread builds the scene from those it already has.
+        engine.Resources.ReadAhead(StartAssets.Listed);
         RegisterComponentAssemblies();
         if (engine.Resources.Exists(StartScene, typeof(Platform.Templates.Template)))
             engine.LoadScene(StartScene);
