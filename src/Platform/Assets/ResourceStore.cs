@@ -207,11 +207,11 @@ public sealed class ResourceStore
         else if (type == typeof(TextAsset))
             asset = new TextAsset(SafeFile.ReadAllText(file, FileKind.Text));
         else if (type == typeof(Texture) || type == typeof(Sprite))
-            asset = LoadPicture(ReadChecked(path, file, FileKind.Picture), file, type);
+            asset = LoadPicture(path, file, type);
         else if (type == typeof(AudioClip))
-            asset = LoadSound(ReadChecked(path, file, FileKind.Sound), file);
+            asset = LoadSound(path, file);
         else if (type == typeof(FontAsset))
-            asset = LoadFont(ReadChecked(path, file, FileKind.Font), file);
+            asset = LoadFont(path, file);
         else
             return null;
         if (asset is null)
@@ -294,10 +294,11 @@ public sealed class ResourceStore
     // cached like the real asset, so that whatever names it (a panel, a level) still loads and the
     // report is not repeated at every load.
 
-    private Asset LoadPicture(CheckedFile read, string file, Type type)
+    private Asset LoadPicture(string path, string file, Type type)
     {
         Texture texture;
-        byte[]? bytes = BytesOrReport(read, "a placeholder is shown in its place");
+        var read = ReadOrReport(path, file, FileKind.Picture, "a placeholder is shown in its place");
+        byte[]? bytes = read.Bytes;
         int w = read.Width, h = read.Height;
         string? problem = read.Problem;
         if (bytes is null || problem is not null)
@@ -317,9 +318,10 @@ public sealed class ResourceStore
         return sprite;
     }
 
-    private AudioClip LoadSound(CheckedFile read, string file)
+    private AudioClip LoadSound(string path, string file)
     {
-        var bytes = BytesOrReport(read, "it plays silence");
+        var read = ReadOrReport(path, file, FileKind.Sound, "it plays silence");
+        var bytes = read.Bytes;
         if (bytes is null)
             return AudioClip.Silence();
         var clip = read.Clip;
@@ -336,9 +338,10 @@ public sealed class ResourceStore
         return clip;
     }
 
-    private FontAsset LoadFont(CheckedFile read, string file)
+    private FontAsset LoadFont(string path, string file)
     {
-        var bytes = BytesOrReport(read, "its texts use the default font");
+        var read = ReadOrReport(path, file, FileKind.Font, "its texts use the default font");
+        var bytes = read.Bytes;
         string? problem = read.Problem;
         if (bytes is null || problem is not null)
         {
@@ -349,12 +352,13 @@ public sealed class ResourceStore
         return new FontAsset { FileBytes = bytes };
     }
 
-    /// <summary>The file's bytes, or null after one error when it is not a file that can be read.</summary>
-    private byte[]? BytesOrReport(CheckedFile read, string standIn)
+    /// <summary>The file read and checked; one error when it is not a file that can be read (its bytes are then null).</summary>
+    private CheckedFile ReadOrReport(string path, string file, FileKind kind, string standIn)
     {
+        var read = ReadChecked(path, file, kind);
         if (read.ReadFailure is { } ex)
             _engine.Log.Error($"{ex.Message.TrimEnd('.')}; {standIn}.");
-        return read.Bytes;
+        return read;
     }
 
     private static string[] ExtensionsFor(Type type)
