@@ -121,6 +121,7 @@ public class AssetReadAheadTests
         using var assets = Fixture();
         using var host = new TestHost(dataPath: assets.Root);
         var store = host.Engine.Resources;
+        using var firstReached = new ManualResetEventSlim();
         using var firstHeld = new ManualResetEventSlim();
         var readByReader = new List<string>();
         store.BeforeReadAhead = path =>
@@ -128,11 +129,15 @@ public class AssetReadAheadTests
             lock (readByReader)
                 readByReader.Add(path);
             if (path == "Sprites/Good")
+            {
+                firstReached.Set();
                 firstHeld.Wait();
+            }
         };
         store.ReadAhead([new("Sprites/Good", typeof(Sprite)), new("Audio/Good", typeof(AudioClip))]);
 
-        // The reader is held on the first file; the second is loaded at once, read by the load itself.
+        // The reader is held on the first file; the second is loaded meanwhile, read by the load itself.
+        firstReached.Wait();
         var sound = store.Load<AudioClip>("Audio/Good");
         firstHeld.Set();
         var sprite = store.Load<Sprite>("Sprites/Good");
