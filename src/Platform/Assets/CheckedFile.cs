@@ -1,4 +1,5 @@
 using PizzaRunner.Platform.Storage;
+using PizzaRunner.Platform.Templates;
 
 namespace PizzaRunner.Platform.Assets;
 
@@ -32,6 +33,14 @@ internal sealed class CheckedFile
 
     public byte[]? Playable { get; private set; }
 
+    /// <summary>A template's text, parsed, when it is UTF-8 text (its builder disposes of it); or why the parse failed.</summary>
+    public System.Text.Json.JsonDocument? Parsed { get; private set; }
+
+    public System.Text.Json.JsonException? ParseFailure { get; private set; }
+
+    /// <summary>A template file's text: its bytes after a UTF-8 byte-order mark, if it has one.</summary>
+    public static ReadOnlyMemory<byte> TemplateText(byte[] bytes) => bytes.AsMemory(bytes is [0xEF, 0xBB, 0xBF, ..] ? 3 : 0);
+
     /// <summary>Reads the file as the kind it is loaded as and checks it (pictures, sounds and fonts; a template only reads).</summary>
     public static CheckedFile Read(string file, FileKind kind)
     {
@@ -61,6 +70,23 @@ internal sealed class CheckedFile
         else if (kind == FileKind.Font)
         {
             result.Problem = FontFileCheck.Problem(bytes);
+        }
+        else if (kind == FileKind.Template)
+        {
+            // Parsed here only when it is plain UTF-8 text: anything else the store refuses or reads
+            // as it always does, before any parse.
+            var text = TemplateText(bytes);
+            if (System.Text.Unicode.Utf8.IsValid(text.Span))
+            {
+                try
+                {
+                    result.Parsed = TemplateLoader.Parse(text);
+                }
+                catch (System.Text.Json.JsonException ex)
+                {
+                    result.ParseFailure = ex;
+                }
+            }
         }
         return result;
     }

@@ -242,8 +242,12 @@ public sealed class ResourceStore
             var bytes = read.Bytes!;
             var text = StrictUtf8Text(bytes, DisplayName(path, file));
             var name = path[(path.LastIndexOf('/') + 1)..];
-            var template = TemplateLoader.Build(_engine, DisplayName(path, file), text, name);
-            return template;
+            // Text read ahead comes parsed (plain UTF-8 only, as checked just above): the same reader, the same refusal.
+            if (read.ParseFailure is { } notJson)
+                throw TemplateLoader.NotJson(DisplayName(path, file), notJson);
+            if (read.Parsed is { } parsed)
+                return TemplateLoader.Build(_engine, DisplayName(path, file), parsed, name);
+            return TemplateLoader.Build(_engine, DisplayName(path, file), text, name);
         }
         finally
         {
@@ -265,8 +269,8 @@ public sealed class ResourceStore
     /// </summary>
     private static ReadOnlyMemory<byte> StrictUtf8Text(byte[] bytes, string displayName)
     {
-        int skip = bytes is [0xEF, 0xBB, 0xBF, ..] ? 3 : 0;
-        var text = bytes.AsMemory(skip);
+        var text = CheckedFile.TemplateText(bytes);
+        int skip = bytes.Length - text.Length;
         if (System.Text.Unicode.Utf8.IsValid(text.Span))
             return text;
         try
