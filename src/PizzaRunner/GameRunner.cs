@@ -99,6 +99,8 @@ public static class GameRunner
             BeforeEngineBuilt?.Invoke(options);
             host = new HeadlessHost(options);
             var engine = host.Engine;
+            // A start's first frame changes a setting and a short run's exit waits for its write.
+            engine.Settings.StartWriterAhead();
             session = new PlaySession(engine, replay, run.Autoplay, run.Levels) { Timeline = new WallTimeline(wall, run.Levels ?? 0) };
             var soundTrack = StartSoundTrack(run, engine);
             Boot(engine);
@@ -227,6 +229,8 @@ public static class GameRunner
         using var stop = new StopSignal();
         BeforeEngineBuilt?.Invoke(options);
         using var engine = new Engine(options);
+        // A start's first frame changes a setting; its write then finds the writer running.
+        engine.Settings.StartWriterAhead();
         var session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
         using var host = new DesktopHost(engine, new DesktopWindowOptions
         {
