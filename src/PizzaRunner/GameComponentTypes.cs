@@ -106,7 +106,10 @@ internal static class GameComponentTypes
         Add(typeof(global::XRayBlockObject), "XRayBlockObject", "XRayBlockObject", HookSet.Started);
         Add(typeof(global::XRayScanChecker), "XRayScanChecker", "XRayScanChecker", HookSet.Frame);
         if (!RuntimeFeature.IsDynamicCodeCompiled)
+        {
             AddMakers();
+            AddSavedFields();
+        }
     }
 
     private static void Add(Type type, string name, string fullName, HookSet hooks)
@@ -207,5 +210,111 @@ internal static class GameComponentTypes
         DeclaredComponents.DeclareMaker(typeof(global::VeskFramework.VictoryPanelProperty), static () => new global::VeskFramework.VictoryPanelProperty());
         DeclaredComponents.DeclareMaker(typeof(global::XRayBlockObject), static () => new global::XRayBlockObject());
         DeclaredComponents.DeclareMaker(typeof(global::XRayScanChecker), static () => new global::XRayScanChecker());
+    }
+
+    private static void AddSavedFields()
+    {
+        DeclaredComponents.DeclareSavedFields(typeof(global::BaseMono));
+        DeclaredComponents.DeclareSavedFields(typeof(global::CameraUnit));
+        DeclaredComponents.DeclareSavedFields(typeof(global::ChangeNumberDoor), "leftDoorChangeNumber", "rightDoorChangeNumber", "leftDoorNumber", "rightDoorNumbers", "moving", "fromX", "toX");
+        DeclaredComponents.DeclareSavedFields(typeof(global::Client), "pos", "needNumber");
+        DeclaredComponents.DeclareSavedFields(typeof(global::CollisionExtend));
+        DeclaredComponents.DeclareSavedFields(typeof(global::CookingDoor), "leftDoorOutPut", "rightDoorOupPut", "leftDoorName", "rightDoorName");
+        DeclaredComponents.DeclareSavedFields(typeof(global::DataManager));
+        DeclaredComponents.DeclareSavedFields(typeof(global::Destination));
+        DeclaredComponents.DeclareSavedFields(typeof(global::FinaleCamera), "tiltUp", "duration");
+        DeclaredComponents.DeclareSavedFields(typeof(global::GAInitializer));
+        DeclaredComponents.DeclareSavedFields(typeof(global::GameApp));
+        DeclaredComponents.DeclareSavedFields(typeof(global::GodManager));
+        DeclaredComponents.DeclareSavedFields(typeof(global::Grade), "boxs");
+        DeclaredComponents.DeclareSavedFields(typeof(global::HandController), "pizzaPos");
+        DeclaredComponents.DeclareSavedFields(typeof(global::Managers));
+        DeclaredComponents.DeclareSavedFields(typeof(global::MonoManager));
+        DeclaredComponents.DeclareSavedFields(typeof(global::ObjectPool), "label", "initialQuantity", "maxQuantity");
+        DeclaredComponents.DeclareSavedFields(typeof(global::ObjectPoolManager));
+        DeclaredComponents.DeclareSavedFields(typeof(global::Pizza), "moving", "endPos");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Audio.SoundSource), "clip", "loop", "volume");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel), "fontSize", "color");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Desktop.Demo.Spinner), "speed", "bob");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Physics.BoxCollider), "size");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Physics.CapsuleCollider), "radius", "height", "axis");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Physics.Collider), "center", "isTrigger");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Physics.PhysicsBody), "mass", "useGravity", "isKinematic", "velocity");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Physics.SphereCollider), "radius");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Rendering.Camera), "fieldOfView", "orthographic", "orthographicSize", "nearClip", "farClip", "backgroundColor", "cullingMask", "main");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Rendering.DirectionalLight), "color", "intensity", "ambientColor");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Rendering.MeshShape), "kind", "mesh", "color", "texture", "transparent", "renderQueue", "blobShadow");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.Rendering.TextLabel3D), "text", "fontSize", "color", "alignment", "font");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.UI.Canvas), "renderMode", "camera", "referenceResolution", "scaleMode", "matchWidthOrHeight", "referencePixelsPerUnit", "planeDistance", "sortingOrder");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.UI.UiButton), "onClick", "interactable", "targetGraphic", "pressedTint", "disabledTint");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.UI.UiClipRect));
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.UI.UiGraphic), "color", "raycastTarget");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.UI.UiImage), "sprite", "fillMethod", "fillAmount", "fillOrigin", "fillClockwise", "preserveAspect");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.UI.UiMeshGraphic));
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.UI.UiRect), "anchorMin", "anchorMax", "pivot", "sizeDelta", "anchoredPosition", "placedAt", "placed");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PizzaRunner.Platform.UI.UiText), "text", "font", "fontSize", "alignment", "overflow");
+        DeclaredComponents.DeclareSavedFields(typeof(global::Pizza_Prop));
+        DeclaredComponents.DeclareSavedFields(typeof(global::PlayerController), "leftHand", "rightHand", "inter", "speed", "leftHandController", "rightHandController", "canMove");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PoolLabel), "label");
+        DeclaredComponents.DeclareSavedFields(typeof(global::PropBase));
+        DeclaredComponents.DeclareSavedFields(typeof(global::RandomDoor), "hand", "moving", "fromX", "toX");
+        DeclaredComponents.DeclareSavedFields(typeof(global::ReceiveArgsEvents));
+        DeclaredComponents.DeclareSavedFields(typeof(global::ScoreBoxHighlight), "block", "shapes", "label", "glowColor", "labelGlowColor", "pulseRate", "reachBehind", "labelSwell");
+        DeclaredComponents.DeclareSavedFields(typeof(global::Stairs), "endPos");
+        DeclaredComponents.DeclareSavedFields(typeof(global::TagIDs));
+        DeclaredComponents.DeclareSavedFields(typeof(global::TrapDoor), "leftDoorHeight", "rightDoorHeight", "leftTrapDoor", "rightTrapDoor");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VESK_KIT.VeskFramework.Managers.UIManager.Base.UIPanelIgnoreComponent), "ignoreSelf", "ignoreChildren");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.AudioBtnUI), "audioOnSprite", "audioOffSprite");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.AudioManager), "audioClips");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.BaseImage), "m_Sprite");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.Bezier), "trans", "p0", "p1", "p2", "timer", "ztime");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.CameraRenderShot), "_camera", "shotMode", "path", "skinmesh", "meshs");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.CircleImage), "fillPercent", "fill", "thickness", "segements");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.CoinPanel));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.CoinPanelProperty));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.CoinTween));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.CoinTweenPanel));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.CoinTweenPanelProperty));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.ConfettiPanel));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.ConfettiPanelProperty));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.ConfettiRain), "sprites", "colors", "count", "pieceSize", "scaleRange", "gravity", "fallSpeed", "sway", "spin", "burstDepth", "seed");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.DeviceManager));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.FadeOnEnable), "fromAlpha", "toAlpha", "duration");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.FailPanel));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.FailPanelProperty));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.GameManager), "gameStage");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.GamePanel));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.GamePanelProperty));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.GraphicEnabledMirror), "source");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.HoleMaskPanel));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.LevelBehaviour), "playTimer", "pizzaNumber");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.LevelManager), "levelParent");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.MonoSingleton<global::GodManager>));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.MonoSingleton<global::MonoManager>));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.MonoSingleton<global::ObjectPoolManager>));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.MonoSingleton<global::VeskFramework.AudioManager>));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.MonoSingleton<global::VeskFramework.DeviceManager>));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.MonoSingleton<global::VeskFramework.GameManager>));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.MonoSingleton<global::VeskFramework.LevelManager>));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.MonoSingleton<global::VeskFramework.TimerManager>));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.MonoSingleton<global::VeskFramework.UIManager>));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.RenderCaptureDemo));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.ScreenShot));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.SetMatRenderQueue), "queue");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.ShakeButton), "rotAng", "rotDur", "scaleTo", "isEnableAutoShake");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.ShowFps), "style");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.SlideGesture));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.TimeV));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.TimerManager));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.TweenEventHandler), "owner", "original", "target", "field", "rate", "start", "time");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.UIJumpTween), "delayTime", "loopbase", "scaleX", "scaleY", "hight", "active");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.UIManager));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.UnRegisterOnDestroyTrigger));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.VBasePanel));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.VibratorBtnUI), "vibratorOnSprite", "vibratorOffSprite");
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.VictoryPanel));
+        DeclaredComponents.DeclareSavedFields(typeof(global::VeskFramework.VictoryPanelProperty));
+        DeclaredComponents.DeclareSavedFields(typeof(global::XRayBlockObject), "Queue");
+        DeclaredComponents.DeclareSavedFields(typeof(global::XRayScanChecker), "_cameraTrans", "progressImg", "boxCastCenter", "boxCastHalfWidth", "castDis", "castLayerMask", "onScanCompleteWithCollider", "onScanComplete");
     }
 }

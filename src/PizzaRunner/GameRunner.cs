@@ -100,6 +100,8 @@ public static class GameRunner
             BeforeEngineBuilt?.Invoke(options);
             host = new HeadlessHost(options);
             var engine = host.Engine;
+            // A start's first frame changes a setting and a short run's exit waits for its write.
+            engine.Settings.StartWriterAhead();
             session = new PlaySession(engine, replay, run.Autoplay, run.Levels) { Timeline = new WallTimeline(wall, run.Levels ?? 0) };
             var soundTrack = StartSoundTrack(run, engine);
             Boot(engine);
@@ -229,6 +231,8 @@ public static class GameRunner
         using var stop = new StopSignal();
         BeforeEngineBuilt?.Invoke(options);
         using var engine = new Engine(options);
+        // A start's first frame changes a setting; its write then finds the writer running.
+        engine.Settings.StartWriterAhead();
         var session = new PlaySession(engine, replay, run.Autoplay, run.Levels);
         using var host = new DesktopHost(engine, new DesktopWindowOptions
         {
@@ -383,6 +387,9 @@ public static class GameRunner
     /// <summary>Loads the start scene when the assets have one.</summary>
     public static void Boot(Engine engine)
     {
+        // The start's pictures, sounds, font and templates are read and checked on another core while
+        // this thread builds the scene from those it already has.
+        engine.Resources.ReadAhead(StartAssets.Listed);
         RegisterComponentAssemblies();
         if (engine.Resources.Exists(StartScene, typeof(Platform.Templates.Template)))
             engine.LoadScene(StartScene);

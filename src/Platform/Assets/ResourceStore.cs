@@ -26,6 +26,8 @@ public sealed class ResourceStore
     // The templates each template nested when it was last read, whether or not the read succeeded, so a
     // template that failed to load still leads to what it nests once its file is fixed.
     private readonly Dictionary<string, List<string>> _nestedOf = new(StringComparer.Ordinal);
+    // The files of assets a start is about to load, read and checked ahead on a thread of their own.
+    private AssetReadAhead? _readAhead;
 
     internal ResourceStore(Engine engine, IEnumerable<string> roots)
     {
@@ -68,9 +70,56 @@ public sealed class ResourceStore
         return asset;
     }
 
+    /// <summary>
+    /// Starts reading and checking, on a thread of its own and in this order, the files of assets about to
+    /// be loaded (resource paths with the type each is loaded as), so that their loads find the work
+    /// done. A load still reports, caches and stands in for a damaged file exactly as without it; a file
+    /// the reader has not begun when its load comes is read by the load itself. Text assets are not read
+    /// ahead. A second call, or any release, drops what the first read and did not hand over.
+    /// </summary>
+    public void ReadAhead(IReadOnlyList<KeyValuePair<string, Type>> assets)
+    {
+        StopReadAhead();
+        var readAhead = new AssetReadAhead(FindFile) { BeforeRead = BeforeReadAhead };
+        foreach (var (path, type) in assets)
+        {
+            if (KindFor(type) is { } kind && IsSafe(path))
+                readAhead.Add(path.Replace('\\', '/').Trim('/'), kind, ExtensionsFor(type));
+        }
+        readAhead.Start();
+        _readAhead = readAhead;
+    }
+
+    /// <summary>Test seam: called on the reader's thread with each resource path it is about to read ahead.</summary>
+    internal Action<string>? BeforeReadAhead;
+
+    /// <summary>Test seam: waits until the reader ahead has gone through its list.</summary>
+    internal void WaitForReadAhead() => _readAhead?.Join();
+
+    private void StopReadAhead()
+    {
+        _readAhead?.Stop();
+        _readAhead = null;
+    }
+
+    /// <summary>The kind of file an asset type is read as, for the types read ahead.</summary>
+    private static FileKind? KindFor(Type type)
+    {
+        if (type == typeof(Template)) return FileKind.Template;
+        if (type == typeof(Texture) || type == typeof(Sprite)) return FileKind.Picture;
+        if (type == typeof(AudioClip)) return FileKind.Sound;
+        if (type == typeof(FontAsset)) return FileKind.Font;
+        return null;
+    }
+
+    /// <summary>The file read and checked: by the reader ahead when it has it, else here and now.</summary>
+    private CheckedFile ReadChecked(string path, string file, FileKind kind) =>
+        _readAhead?.Take(path, file, kind) ?? CheckedFile.Read(file, kind);
+
     /// <summary>Drops a cached asset so the next load reads its file again.</summary>
     public void Release(string path)
     {
+        StopReadAhead();
         path = path.Replace('\\', '/').Trim('/');
         var keys = new List<(string, Type)>();
         foreach (var k in _cache.Keys)
@@ -80,7 +129,11 @@ public sealed class ResourceStore
             _cache.Remove(k);
     }
 
-    public void ReleaseAll() => _cache.Clear();
+    public void ReleaseAll()
+    {
+        StopReadAhead();
+        _cache.Clear();
+    }
 
     /// <summary>
     /// Drops a cached template and every template it nests, however deep, so that the next load reads
@@ -88,6 +141,7 @@ public sealed class ResourceStore
     /// </summary>
     public void ReleaseWithNested(string path)
     {
+        StopReadAhead();
         var pending = new Stack<string>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         pending.Push(path.Replace('\\', '/').Trim('/'));
@@ -138,22 +192,26 @@ public sealed class ResourceStore
         return t;
     }
 
+    /// <summary>Test seam: told of every asset read from its file, in order (resource path and the type it is loaded as).</summary>
+    internal Action<string, Type>? FileLoading;
+
     private Asset? LoadFresh(string path, Type type)
     {
         var file = FindFile(path, ExtensionsFor(type));
         if (file is null)
             return null;
+        FileLoading?.Invoke(path, type);
         Asset? asset;
         if (type == typeof(Template))
             asset = LoadTemplate(path, file);
         else if (type == typeof(TextAsset))
             asset = new TextAsset(SafeFile.ReadAllText(file, FileKind.Text));
         else if (type == typeof(Texture) || type == typeof(Sprite))
-            asset = LoadPicture(file, type);
+            asset = LoadPicture(path, file, type);
         else if (type == typeof(AudioClip))
-            asset = LoadSound(file);
+            asset = LoadSound(path, file);
         else if (type == typeof(FontAsset))
-            asset = LoadFont(file);
+            asset = LoadFont(path, file);
         else
             return null;
         if (asset is null)
@@ -176,19 +234,20 @@ public sealed class ResourceStore
         _nestedWhileLoading.Add(nested);
         try
         {
-            byte[] bytes;
-            try
-            {
-                bytes = SafeFile.ReadAllBytes(file, FileKind.Template);
-            }
-            catch (IOException ex)
-            {
+            var read = ReadChecked(path, file, FileKind.Template);
+            if (read.ReadFailure is IOException ex)
                 throw new TemplateException(DisplayName(path, file), "$", "the file could not be read: " + ex.Message);
-            }
+            if (read.ReadFailure is { } refused)
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(refused);
+            var bytes = read.Bytes!;
             var text = StrictUtf8Text(bytes, DisplayName(path, file));
             var name = path[(path.LastIndexOf('/') + 1)..];
-            var template = TemplateLoader.Build(_engine, DisplayName(path, file), text, name);
-            return template;
+            // Text read ahead comes parsed (plain UTF-8 only, as checked just above): the same reader, the same refusal.
+            if (read.ParseFailure is { } notJson)
+                throw TemplateLoader.NotJson(DisplayName(path, file), notJson);
+            if (read.Parsed is { } parsed)
+                return TemplateLoader.Build(_engine, DisplayName(path, file), parsed, name);
+            return TemplateLoader.Build(_engine, DisplayName(path, file), text, name);
         }
         finally
         {
@@ -210,8 +269,8 @@ public sealed class ResourceStore
     /// </summary>
     private static ReadOnlyMemory<byte> StrictUtf8Text(byte[] bytes, string displayName)
     {
-        int skip = bytes is [0xEF, 0xBB, 0xBF, ..] ? 3 : 0;
-        var text = bytes.AsMemory(skip);
+        var text = CheckedFile.TemplateText(bytes);
+        int skip = bytes.Length - text.Length;
         if (System.Text.Unicode.Utf8.IsValid(text.Span))
             return text;
         try
@@ -239,12 +298,13 @@ public sealed class ResourceStore
     // cached like the real asset, so that whatever names it (a panel, a level) still loads and the
     // report is not repeated at every load.
 
-    private Asset LoadPicture(string file, Type type)
+    private Asset LoadPicture(string path, string file, Type type)
     {
         Texture texture;
-        byte[]? bytes = ReadOrReport(file, FileKind.Picture, "a placeholder is shown in its place");
-        int w = 0, h = 0;
-        string? problem = bytes is null ? null : PngFileCheck.Problem(bytes, out w, out h);
+        var read = ReadOrReport(path, file, FileKind.Picture, "a placeholder is shown in its place");
+        byte[]? bytes = read.Bytes;
+        int w = read.Width, h = read.Height;
+        string? problem = read.Problem;
         if (bytes is null || problem is not null)
         {
             if (problem is not null)
@@ -262,12 +322,15 @@ public sealed class ResourceStore
         return sprite;
     }
 
-    private AudioClip LoadSound(string file)
+    private AudioClip LoadSound(string path, string file)
     {
-        var bytes = ReadOrReport(file, FileKind.Sound, "it plays silence");
+        var read = ReadOrReport(path, file, FileKind.Sound, "it plays silence");
+        var bytes = read.Bytes;
         if (bytes is null)
             return AudioClip.Silence();
-        var clip = WavFileCheck.Read(bytes, out var playable, out var problem);
+        var clip = read.Clip;
+        var playable = read.Playable;
+        var problem = read.Problem;
         if (clip is null)
         {
             _engine.Log.Error($"{file} {problem}; it plays silence.");
@@ -279,10 +342,11 @@ public sealed class ResourceStore
         return clip;
     }
 
-    private FontAsset LoadFont(string file)
+    private FontAsset LoadFont(string path, string file)
     {
-        var bytes = ReadOrReport(file, FileKind.Font, "its texts use the default font");
-        string? problem = bytes is null ? null : FontFileCheck.Problem(bytes);
+        var read = ReadOrReport(path, file, FileKind.Font, "its texts use the default font");
+        var bytes = read.Bytes;
+        string? problem = read.Problem;
         if (bytes is null || problem is not null)
         {
             if (problem is not null)
@@ -292,18 +356,13 @@ public sealed class ResourceStore
         return new FontAsset { FileBytes = bytes };
     }
 
-    /// <summary>The file's bytes, or null after one error when it is not a file that can be read.</summary>
-    private byte[]? ReadOrReport(string file, FileKind kind, string standIn)
+    /// <summary>The file read and checked; one error when it is not a file that can be read (its bytes are then null).</summary>
+    private CheckedFile ReadOrReport(string path, string file, FileKind kind, string standIn)
     {
-        try
-        {
-            return SafeFile.ReadAllBytes(file, kind);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
+        var read = ReadChecked(path, file, kind);
+        if (read.ReadFailure is { } ex)
             _engine.Log.Error($"{ex.Message.TrimEnd('.')}; {standIn}.");
-            return null;
-        }
+        return read;
     }
 
     private static string[] ExtensionsFor(Type type)

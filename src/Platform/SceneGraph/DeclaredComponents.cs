@@ -35,6 +35,25 @@ public static class DeclaredComponents
             For(type).Make = make;
     }
 
+    /// <summary>
+    /// Tells the saved fields <paramref name="declaringType"/> declares itself, by name and in the order
+    /// reflection lists them, as the template reader would find them: each is then looked up by its name
+    /// alone, and the class's other fields and its fields' attributes are never read (in a natively
+    /// compiled build, reading a class's fields and their attributes is a start's largest reflective cost).
+    /// </summary>
+    public static void DeclareSavedFields(Type declaringType, params string[] names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        lock (Gate)
+            For(declaringType).SavedFieldNames = names;
+    }
+
+    internal static string[]? SavedFieldNames(Type declaringType)
+    {
+        lock (Gate)
+            return ByType.TryGetValue(declaringType, out var declared) ? declared.SavedFieldNames : null;
+    }
+
     private static Declaration For(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
@@ -85,5 +104,6 @@ public static class DeclaredComponents
         public HookSet Hooks;
         public bool HooksKnown;
         public Func<Component>? Make;
+        public string[]? SavedFieldNames;
     }
 }

@@ -21,6 +21,16 @@ internal sealed class SettingsSnapshot
         _strings = Copy(strings);
     }
 
+    private SettingsSnapshot()
+    {
+        _ints = [];
+        _floats = [];
+        _strings = [];
+    }
+
+    /// <summary>No values at all (what a warm-up of the writer turns into JSON).</summary>
+    public static SettingsSnapshot Empty() => new();
+
     // In the dictionaries' own order, so the file reads as it did when it was written on the game thread.
     private static KeyValuePair<string, T>[] Copy<T>(Dictionary<string, T> values)
     {

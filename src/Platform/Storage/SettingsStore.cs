@@ -35,7 +35,7 @@ public sealed class SettingsStore : IDisposable
         _keepAside = keepAside;
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
-        _writer = new SettingsWriter(WriteFile);
+        _writer = new SettingsWriter(WriteFile, static () => SettingsSnapshot.Empty().ToJson());
         Load();
     }
 
@@ -158,6 +158,12 @@ public sealed class SettingsStore : IDisposable
 
     /// <summary>Hand-overs to the background writer so far: one per change, or per batch.</summary>
     public long ChangesRequested => _writer.Requested;
+
+    /// <summary>
+    /// Starts the background writer now rather than at the first change, its first-time work (the JSON
+    /// writer's) done on its own thread: for a run whose exit soon waits for a first change to be written.
+    /// </summary>
+    public void StartWriterAhead() => _writer.StartAhead();
 
     /// <summary>Writes what is still waiting, then stops the writer.</summary>
     public void Dispose()

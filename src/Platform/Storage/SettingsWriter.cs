@@ -21,8 +21,47 @@ internal sealed class SettingsWriter : IDisposable
     private readonly List<string> _errors = new();
     private ExceptionDispatchInfo? _fault;
 
+    private readonly Action? _warmUp;
+
     /// <param name="write">Writes one snapshot; returns null on success or the reason it failed.</param>
-    public SettingsWriter(Func<SettingsSnapshot, string?> write) => _write = write;
+    /// <param name="warmUp">Run first on a thread started ahead (<see cref="StartAhead"/>): work that makes the first write quicker and writes nothing.</param>
+    public SettingsWriter(Func<SettingsSnapshot, string?> write, Action? warmUp = null)
+    {
+        _write = write;
+        _warmUp = warmUp;
+    }
+
+    /// <summary>
+    /// Starts the thread before the first change, so that a change made soon after (a short run's first
+    /// frame makes one, and its exit waits for it) finds the thread running and its first-time work done.
+    /// </summary>
+    public void StartAhead()
+    {
+        lock (_gate)
+        {
+            if (_thread is null && !_stopping)
+                StartThread(warmFirst: true);
+        }
+    }
+
+    private void StartThread(bool warmFirst)
+    {
+        _thread = new Thread(warmFirst ? RunWarm : Run) { IsBackground = true, Name = "settings writer" };
+        _thread.Start();
+    }
+
+    private void RunWarm()
+    {
+        try
+        {
+            _warmUp?.Invoke();
+        }
+        catch (Exception)
+        {
+            // Only a head start: whatever it met, the first write meets again and reports.
+        }
+        Run();
+    }
 
     /// <summary>Requests handed over so far.</summary>
     public long Requested
@@ -53,10 +92,7 @@ internal sealed class SettingsWriter : IDisposable
             _pending = snapshot;
             _requested++;
             if (_thread is null)
-            {
-                _thread = new Thread(Run) { IsBackground = true, Name = "settings writer" };
-                _thread.Start();
-            }
+                StartThread(warmFirst: false);
             Monitor.PulseAll(_gate);
         }
     }

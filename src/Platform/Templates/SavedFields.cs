@@ -33,12 +33,35 @@ internal static class SavedFields
         }
     }
 
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     private static FieldInfo[] DeclaredBy(Type t)
     {
         if (DeclaredCache.TryGetValue(t, out var declared))
             return declared;
+        declared = (DeclaredComponents.SavedFieldNames(t) is { } names ? Named(t, names) : null) ?? ReadDeclaredBy(t);
+        DeclaredCache[t] = declared;
+        return declared;
+    }
+
+    /// <summary>The fields a class was declared to save, each looked up by its name; null when one is not there (a list gone stale is read anew).</summary>
+    private static FieldInfo[]? Named(Type t, string[] names)
+    {
+        var fields = new FieldInfo[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            if (t.GetField(names[i], Declared) is not { } f)
+                return null;
+            fields[i] = f;
+        }
+        return fields;
+    }
+
+    /// <summary>The saved fields a class declares itself, read from all of its fields and their attributes.</summary>
+    internal static FieldInfo[] ReadDeclaredBy(Type t)
+    {
         var list = new List<FieldInfo>();
-        foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        foreach (var f in t.GetFields(Declared))
         {
             if (f.IsInitOnly || f.IsLiteral)
                 continue;
@@ -50,9 +73,7 @@ internal static class SavedFields
                 continue;
             list.Add(f);
         }
-        declared = list.ToArray();
-        DeclaredCache[t] = declared;
-        return declared;
+        return list.ToArray();
     }
 
     public static FieldInfo? Find(Type type, string name)

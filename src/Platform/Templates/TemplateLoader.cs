@@ -35,13 +35,29 @@ internal sealed class TemplateLoader
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(utf8, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 128 });
+            doc = Parse(utf8);
         }
         catch (JsonException ex)
         {
-            var where = ex.LineNumber is { } l ? $"line {l + 1}, column {(ex.BytePositionInLine ?? 0) + 1}" : "$";
-            throw new TemplateException(file, where, "not valid JSON: " + FirstSentence(ex.Message));
+            throw NotJson(file, ex);
         }
+        return Build(engine, file, doc, defaultName);
+    }
+
+    /// <summary>The template text as the reader reads it; throws the reader's <see cref="JsonException"/>.</summary>
+    internal static JsonDocument Parse(ReadOnlyMemory<byte> utf8) =>
+        JsonDocument.Parse(utf8, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 128 });
+
+    /// <summary>What a template that is not JSON is refused with, naming where the reader stopped.</summary>
+    internal static TemplateException NotJson(string file, JsonException ex)
+    {
+        var where = ex.LineNumber is { } l ? $"line {l + 1}, column {(ex.BytePositionInLine ?? 0) + 1}" : "$";
+        return new TemplateException(file, where, "not valid JSON: " + FirstSentence(ex.Message));
+    }
+
+    /// <summary>Builds from text already parsed (<see cref="Parse"/>), and disposes of it.</summary>
+    internal static Template Build(Engine engine, string file, JsonDocument doc, string defaultName)
+    {
         using (doc)
         {
             var loader = new TemplateLoader(engine, file);

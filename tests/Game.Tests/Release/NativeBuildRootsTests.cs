@@ -53,7 +53,7 @@ public class NativeBuildRootsTests
         text.Append("    internal static void RegisterAll()\n    {\n");
         foreach (var t in visible)
             text.Append($"        Add(typeof({CSharpName(t)}), \"{t.Name}\", \"{t.FullName}\", {HooksText(HooksOf(t))});\n");
-        text.Append("        if (!RuntimeFeature.IsDynamicCodeCompiled)\n            AddMakers();\n    }\n\n");
+        text.Append("        if (!RuntimeFeature.IsDynamicCodeCompiled)\n        {\n            AddMakers();\n            AddSavedFields();\n        }\n    }\n\n");
         text.Append("    private static void Add(Type type, string name, string fullName, HookSet hooks)\n    {\n");
         text.Append("        ComponentTypes.Register(type, name, fullName);\n");
         text.Append("        DeclaredComponents.Declare(type, hooks);\n");
@@ -66,9 +66,33 @@ public class NativeBuildRootsTests
             if (ctor is not null && (ctor.IsPublic || (t.Assembly == exe && (ctor.IsAssembly || ctor.IsFamilyOrAssembly))))
                 text.Append($"        DeclaredComponents.DeclareMaker(typeof({CSharpName(t)}), static () => new {CSharpName(t)}());\n");
         }
+        text.Append("    }\n\n");
+        // The saved fields each class of the listed types' hierarchies declares, as the template reader
+        // finds them by reflection; a class the executable cannot name is read by reflection.
+        text.Append("    private static void AddSavedFields()\n    {\n");
+        foreach (var c in DeclaringClasses(visible, exe))
+        {
+            var names = SavedFields.ReadDeclaredBy(c).Select(f => $", \"{f.Name}\"");
+            text.Append($"        DeclaredComponents.DeclareSavedFields(typeof({CSharpName(c)}){string.Concat(names)});\n");
+        }
         text.Append("    }\n}\n");
         CheckOrRewrite(ComponentListFile, text.ToString());
     }
+
+    /// <summary>The classes the types and their bases are, below the component base, that the executable can name.</summary>
+    private static IEnumerable<Type> DeclaringClasses(IEnumerable<Type> types, System.Reflection.Assembly exe)
+    {
+        var classes = new HashSet<Type>();
+        foreach (var type in types)
+            for (var c = type; c is not null && c != typeof(object) && c != typeof(Component) && c != typeof(PizzaRunner.Platform.SceneGraph.EngineObject); c = c.BaseType)
+                if (Nameable(c, exe))
+                    classes.Add(c);
+        return classes.OrderBy(CSharpName, StringComparer.Ordinal);
+    }
+
+    private static bool Nameable(Type t, System.Reflection.Assembly exe) =>
+        (t.IsVisible || (t.Assembly == exe && !t.IsNestedPrivate && !t.IsNestedFamily))
+        && t.GetGenericArguments().All(a => Nameable(a, exe));
 
     /// <summary>What the engine would find on the type's first instance, asked without running its constructor.</summary>
     private static HookSet HooksOf(Type type) =>

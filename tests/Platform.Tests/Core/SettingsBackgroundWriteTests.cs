@@ -54,6 +54,39 @@ public class SettingsBackgroundWriteTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_writer_started_ahead_writes_nothing_until_a_change_and_then_writes_it(bool changed)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pr-settings-bg-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var t = new TestHost(persistentPath: folder))
+            {
+                var s = t.Engine.Settings;
+                s.StartWriterAhead();
+                s.StartWriterAhead();
+                Assert.True(s.Flush());
+                Assert.False(File.Exists(s.FilePath));
+                if (changed)
+                    s.SetInt("Level", 3);
+            }
+            using (var next = new TestHost(persistentPath: folder))
+            {
+                Assert.Equal(changed, File.Exists(next.Engine.Settings.FilePath));
+                Assert.Equal(changed ? 3 : 0, next.Engine.Settings.GetInt("Level"));
+                Assert.Empty(next.Errors);
+            }
+        }
+        finally
+        {
+            // Nothing written, not even the folder.
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Closing_the_engine_writes_the_change_still_waiting()
     {

@@ -38,6 +38,47 @@ public class DeclaredComponentsTests
         Assert.Contains($"'{type.Name}' cannot be created: not today", Assert.Single(t.Errors));
     }
 
+    public static TheoryData<Type, string[], string> SavedFieldCases => new()
+    {
+        // Told, the names are taken as they stand: the class's other fields are not read for more.
+        { typeof(ToldOneField), ["speed"], "speed" },
+        // A name the class no longer has means the list went stale: the class is read as if untold.
+        { typeof(ToldAGoneField), ["speed", "gone"], "speed,label" },
+        // Fields of a base told apart from the class's own, each class by its own list.
+        { typeof(ToldBelowABase), ["extra"], "extra,speed,label" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SavedFieldCases))]
+    public void DeclaredSavedFieldsAreLookedUpByName(Type type, string[] told, string found)
+    {
+        DeclaredComponents.DeclareSavedFields(type, told);
+        Assert.Equal(found, string.Join(",", SavedFields.Of(type).Select(f => f.Name)));
+    }
+
+    private class ToldOneField : Component
+    {
+        public float speed = 1;
+        public string label = "";
+    }
+
+    private sealed class ToldAGoneField : Component
+    {
+        public float speed = 1;
+        public string label = "";
+    }
+
+    private sealed class ToldBelowABase : UntoldBase
+    {
+        public int extra = 1;
+    }
+
+    private class UntoldBase : Component
+    {
+        public float speed = 1;
+        public string label = "";
+    }
+
     private sealed class ToldNoHooks : Component
     {
         public int Frames;
