@@ -288,6 +288,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Assets.ResourceStore:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,float]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore+<>c:.cctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore+<>c:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsWriter:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore:Load\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore:RemoveStaleTemps\n"u8 +
@@ -324,8 +326,20 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Core.Engine:get_ActiveScene\n"u8 +
         "PizzaRunner.Platform.Hosts.HeadlessHost:set_FrameDelta\n"u8 +
         "PizzaRunner.Platform.Hosts.HeadlessHost:get_Engine\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:get_Settings\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:StartWriterAhead\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:StartAhead\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:StartThread\n"u8 +
         "PizzaRunner.Play.PlaySession:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:RunWarm\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore+<>c:<.ctor>b__9_0\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:Empty\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:.ctor\n"u8 +
+        "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,int]]\n"u8 +
+        "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,int]]:.cctor\n"u8 +
+        "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]\n"u8 +
         "PizzaRunner.Play.AutoPlayer:.ctor\n"u8 +
+        "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]:.cctor\n"u8 +
         "System.Collections.Generic.List`1[float]:.ctor\n"u8 +
         "System.Collections.Generic.List`1[float]:.cctor\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:.ctor\n"u8 +
@@ -336,44 +350,71 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.GameRunner:StartSoundTrack\n"u8 +
         "PizzaRunner.GameRunner+<>c__DisplayClass18_0:.ctor\n"u8 +
         "PizzaRunner.GameRunner:Boot\n"u8 +
-        "PizzaRunner.GameRunner:RegisterComponentAssemblies\n"u8 +
-        "PizzaRunner.GameComponentTypes:RegisterAll\n"u8 +
-        "PizzaRunner.GameComponentTypes:Add\n"u8 +
-        "PizzaRunner.Platform.Templates.ComponentTypes:Register\n"u8 +
-        "PizzaRunner.Platform.Templates.ComponentTypes:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.ComponentTypes:Add\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Declare\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:.cctor\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:For\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents+Declaration:.ctor\n"u8 +
-        "PizzaRunner.Platform.Templates.ComponentTypes:RegisterAssembly\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Resources\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:Exists\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
+        "PizzaRunner.StartAssets:.cctor\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:ReadAhead\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:StopReadAhead\n"u8 +
+        "PizzaRunner.Platform.Assets.AssetReadAhead:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.AssetReadAhead:set_BeforeRead\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:KindFor\n"u8 +
+        "PizzaRunner.Platform.Storage.FileKind:.cctor\n"u8 +
+        "PizzaRunner.Platform.Storage.FileKind:.ctor\n"u8 +
+        "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:.ctor\n"u8 +
+        "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:get_HasValue\n"u8 +
+        "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:GetValueOrDefault\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:IsSafe\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ExtensionsFor\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:.cctor\n"u8 +
+        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.AssetReadAhead:Add\n"u8 +
+        "PizzaRunner.Platform.Assets.AssetReadAhead+Entry:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.AssetReadAhead:Start\n"u8 +
+        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
+        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
+        "PizzaRunner.GameRunner:RegisterComponentAssemblies\n"u8 +
+        "PizzaRunner.Platform.Assets.AssetReadAhead:Run\n"u8 +
+        "PizzaRunner.Platform.Assets.AssetReadAhead:get_BeforeRead\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:FindFile\n"u8 +
-        "PizzaRunner.Platform.Core.Engine:LoadScene\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:Load[PizzaRunner.Platform.Assets.Asset]\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:Load\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:LoadFresh\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplate\n"u8 +
-        "PizzaRunner.Platform.Storage.FileKind:.cctor\n"u8 +
-        "PizzaRunner.Platform.Storage.FileKind:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:Read\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:ReadAllBytes\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:OpenChecked\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:Stat\n"u8 +
+        "PizzaRunner.GameComponentTypes:RegisterAll\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles+Status:get_Size\n"u8 +
         "System.ValueTuple`2[int,long]:.ctor\n"u8 +
+        "PizzaRunner.GameComponentTypes:Add\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:Refuse\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:Register\n"u8 +
+        "System.Buffers.SearchValues:TryGetSingleRange[char]\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:get_Limit\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:OpenForReading\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:Add\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:ReadBounded\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:DisplayName\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:StrictUtf8Text\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader:Build\n"u8 +
-        "System.Buffers.SearchValues:TryGetSingleRange[char]\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Declare\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:.cctor\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Bytes\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:get_Bytes\n"u8 +
+        "PizzaRunner.Platform.Storage.FileKind:op_Equality\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:For\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents+Declaration:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.FileKind:Equals\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:RegisterAssembly\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:TemplateText\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:Exists\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:Parse\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:LoadScene\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:Load[PizzaRunner.Platform.Assets.Asset]\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:Load\n"u8 +
         "System.Buffers.ProbabilisticMap:SetCharBit\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:LoadFresh\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplate\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:ReadChecked\n"u8 +
+        "PizzaRunner.Platform.Assets.AssetReadAhead:Take\n"u8 +
+        "PizzaRunner.Platform.Storage.FileKind:op_Inequality\n"u8 +
         "System.SpanHelpers:Fill[char]\n"u8 +
         "System.Numerics.Vector`1[ushort]:.ctor\n"u8 +
         "System.Numerics.Vector`1[ushort]:op_Explicit\n"u8 +
@@ -382,24 +423,52 @@ internal static class StartupWarmUpMethods
         "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookupCore[System.Buffers.SearchValues+FalseConst]\n"u8 +
         "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndex[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]\n"u8 +
         "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndexOverlapped[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Parsed\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:get_ReadFailure\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:DisplayName\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:StrictUtf8Text\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:get_ParseFailure\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:get_Parsed\n"u8 +
+        "PizzaRunner.Platform.Assets.WavFileCheck:Read\n"u8 +
+        "PizzaRunner.Platform.Assets.AudioClip:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:Build\n"u8 +
+        "PizzaRunner.Platform.Assets.Asset:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Clip\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Playable\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Problem\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:RefuseDuplicateKeys\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:FindDuplicateKey\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:WrittenBefore\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:Problem\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:get_Signature\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:Measure\n"u8 +
+        "PizzaRunner.Platform.Capture.PngEncoder:Crc32\n"u8 +
+        "PizzaRunner.Platform.Capture.PngEncoder:.cctor\n"u8 +
         "System.ValueTuple`2[long,int]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Capture.PngEncoder:MakeCrcTable\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:RawBytes\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:BuildNode\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:.ctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.EngineObject:.ctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_Name\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_IsPrototype\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:Unpacked\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:get_CanRead\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyObjectProperties\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:Read\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Width\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Height\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:.cctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:get_Transform\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:AttachChildDuringBuild\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:Problem\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadValue\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:Checksum\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadFloats\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadFloat\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:set_LocalPosition\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:MarkDirty\n"u8 +
@@ -424,11 +493,13 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.ComponentTypeInfo:.ctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.DeclaredComponents:TryGetHooks\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyFields\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass21_0:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass24_0:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.SavedFields:Find\n"u8 +
         "PizzaRunner.Platform.Templates.SavedFields:Of\n"u8 +
         "PizzaRunner.Platform.Templates.SavedFields:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.SavedFields:DeclaredBy\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:SavedFieldNames\n"u8 +
+        "PizzaRunner.Platform.Templates.SavedFields:ReadDeclaredBy\n"u8 +
         "PizzaRunner.Platform.Templates.SavedFields:IsSupported\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:IsDeferred\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadNumber\n"u8 +
@@ -449,16 +520,16 @@ internal static class StartupWarmUpMethods
         "VeskFramework.MonoSingleton`1+<>c[GodManager]:.cctor\n"u8 +
         "VeskFramework.MonoSingleton`1+<>c[GodManager]:.ctor\n"u8 +
         "PizzaRunner.Platform.Core.Engine:RegisterStaticReset\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass21_1:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass24_1:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:.ctor\n"u8 +
         "GAInitializer:.ctor\n"u8 +
         "VeskFramework.AudioManager:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadList\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadSound\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ReadOrReport\n"u8 +
-        "PizzaRunner.Platform.Assets.WavFileCheck:Read\n"u8 +
-        "PizzaRunner.Platform.Assets.AudioClip:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.Asset:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:get_Clip\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:get_Playable\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:get_Problem\n"u8 +
         "PizzaRunner.Platform.Assets.AudioClip:set_FileBytes\n"u8 +
         "PizzaRunner.Platform.Assets.Asset:set_Path\n"u8 +
         "PizzaRunner.Platform.Assets.Asset:set_FilePath\n"u8 +
@@ -477,7 +548,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.SceneObject:get_IsDestroyed\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:get_Name\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader+PendingReference:get_Assign\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass21_1:<ApplyFields>b__0\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass24_1:<ApplyFields>b__0\n"u8 +
         "System.Collections.Generic.List`1[System.ValueTuple`3[System.__Canon,System.__Canon,System.__Canon]]:Clear\n"u8 +
         "PizzaRunner.Platform.Templates.Template:.ctor\n"u8 +
         "PizzaRunner.Platform.Core.Engine:UnloadScene\n"u8 +
@@ -593,7 +664,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.Scene:RemoveRoot\n"u8 +
         "MonoManager:Compare\n"u8 +
         "VeskFramework.AudioManager:OnCreated\n"u8 +
-        "PizzaRunner.Platform.Core.Engine:get_Settings\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore:GetInt\n"u8 +
         "VeskFramework.SceneObjectExtend:GetComponentOrAdd[BaseMono]\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:Add[BaseMono]\n"u8 +
@@ -635,16 +705,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiImage:.ctor\n"u8 +
         "PizzaRunner.Platform.UI.UiGraphic:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadPicture\n"u8 +
-        "PizzaRunner.Platform.Assets.PngFileCheck:Problem\n"u8 +
-        "PizzaRunner.Platform.Assets.PngFileCheck:get_Signature\n"u8 +
-        "PizzaRunner.Platform.Capture.PngEncoder:Crc32\n"u8 +
-        "PizzaRunner.Platform.Capture.PngEncoder:.cctor\n"u8 +
-        "PizzaRunner.Platform.Capture.PngEncoder:MakeCrcTable\n"u8 +
-        "PizzaRunner.Platform.Assets.PngFileCheck:RawBytes\n"u8 +
-        "PizzaRunner.Platform.Assets.PngFileCheck:Unpacked\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:get_CanRead\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:Read\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:get_Width\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:get_Height\n"u8 +
         "PizzaRunner.Platform.Assets.Texture:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.Texture:set_Pixels\n"u8 +
         "PizzaRunner.Platform.Assets.Texture:set_EncodedFile\n"u8 +
@@ -659,9 +721,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiText:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:CapText\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadFont\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:Problem\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:Checksum\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:.cctor\n"u8 +
         "PizzaRunner.Platform.Assets.FontAsset:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.FontAsset:set_FileBytes\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:SetActive\n"u8 +
@@ -682,11 +741,13 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.FieldCopier:get_CanCompile\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:Enqueue\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_SourceTemplate\n"u8 +
+        "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:Place\n"u8 +
         "VeskFramework.GamePanel:OnCreated\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
         "VeskFramework.GamePanel:ButtonRegister\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
         "VeskFramework.GamePanelProperty:get_Set_Btn\n"u8 +
         "VeskFramework.VBasePanel:Bind[BaseMono]\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:AddListener\n"u8 +
@@ -696,15 +757,14 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiButton:OnEnabled\n"u8 +
         "VeskFramework.GraphicEnabledMirror:OnCreated\n"u8 +
         "VeskFramework.GraphicEnabledMirror:OnEnabled\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
         "VeskFramework.GraphicEnabledMirror:Mirror\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:DeactivateTree\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Routines\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:StopAllOn\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:Deactivate\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Remove\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<Deactivate>b__16_0\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunDisabled\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:OnDisabled\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Compact\n"u8 +
@@ -717,18 +777,17 @@ internal static class StartupWarmUpMethods
         "VeskFramework.DeviceManager:.ctor\n"u8 +
         "VeskFramework.DeviceManager:GetDeviceType\n"u8 +
         "VeskFramework.DeviceInfo:get_CurrentDeviceDpi\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
         "VeskFramework.DeviceInfo:Classify\n"u8 +
         "VeskFramework.VBasePanel:Adapt\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "VeskFramework.GamePanel:ShowHand\n"u8 +
         "VeskFramework.GamePanelProperty:get_Hand_Ima\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:Kill\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:get_Runner\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Tweens\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Kill\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:End\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "VeskFramework.GamePanel:.cctor\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:set_AnchoredPosition\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ParentRect\n"u8 +
@@ -741,11 +800,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiRect:Sync\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:Place\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ReferencePoint\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "PizzaRunner.Platform.UI.RectF:get_Min\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:LocalMoveAxisTo\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels:.cctor\n"u8 +
@@ -760,26 +814,28 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Tweening.Tween:SetSubject\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetTargetObject\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetEase[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetLoops[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:EnsureNotNested\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetId[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
         "VeskFramework.GamePanelProperty:get_LevelNumber_Tex\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "VeskFramework.LevelManager:get_levelNumber\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "VeskFramework.LevelManager:ShowLevel\n"u8 +
         "PizzaRunner.Platform.Logging.Log:FlushRepeats\n"u8 +
         "PizzaRunner.Platform.Logging.Logger:FlushRepeats\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "PizzaRunner.Platform.Logging.RepeatedFaults:Flush\n"u8 +
         "VeskFramework.LevelManager:set_Playing\n"u8 +
         "VeskFramework.LevelManager:DestroyLevel\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "VeskFramework.LevelManager:WarmPools\n"u8 +
         "VeskFramework.MonoSingleton`1[GodManager]:get_isAlive\n"u8 +
         "ObjectPoolManager:WarmAll\n"u8 +
         "ObjectPoolManager+<>c:.cctor\n"u8 +
         "ObjectPoolManager+<>c:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
         "ObjectPoolManager:ForEveryPool\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Values\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
@@ -788,9 +844,12 @@ internal static class StartupWarmUpMethods
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
         "ObjectPoolManager:PeakOut\n"u8 +
         "ObjectPoolManager:GetLabelFromPath\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Keys\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
@@ -813,24 +872,24 @@ internal static class StartupWarmUpMethods
         "Pizza_Prop:.ctor\n"u8 +
         "PropBase:.ctor\n"u8 +
         "PropBase:.cctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "PropBase+<>c:.cctor\n"u8 +
         "PropBase+<>c:.ctor\n"u8 +
         "ChangeNumberDoor:.ctor\n"u8 +
         "DoorPizzaFiring:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyOverrides\n"u8 +
         "PizzaRunner.Platform.Rendering.TextLabel3D:.ctor\n"u8 +
         "Stairs:.ctor\n"u8 +
         "Destination:.ctor\n"u8 +
         "Grade:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadLater\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass29_0:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass32_0:.ctor\n"u8 +
         "ScoreBoxHighlight:.ctor\n"u8 +
         "PizzaRunner.Platform.Mathematics.Color:get_Black\n"u8 +
         "System.Array:Empty[PizzaRunner.Platform.Mathematics.Color]\n"u8 +
         "System.Array+EmptyArray`1[PizzaRunner.Platform.Mathematics.Color]:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass29_0:<ReadLater>b__0\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass32_0:<ReadLater>b__0\n"u8 +
         "Client:.ctor\n"u8 +
         "VeskFramework.LevelBehaviour:.ctor\n"u8 +
         "PizzaRunner.Platform.Rendering.MeshShape:OnEnabled\n"u8 +
@@ -951,12 +1010,9 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Storage.SettingsStore:ReportWriteErrors\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsWriter:TakeErrors\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore:Snapshot\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsSnapshot:Copy[int]\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsSnapshot:Copy[float]\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,float]:get_Count\n"u8 +
-        "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]\n"u8 +
-        "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]:.cctor\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsSnapshot:Copy[System.__Canon]\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsWriter:Request\n"u8 +
         "PizzaRunner.Platform.Core.Engine:Walk\n"u8 +
@@ -964,7 +1020,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.HookList:get_Count\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:get_Item\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Enter\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Stamp\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
         "DataManager:OnFrame\n"u8 +
@@ -972,6 +1027,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Timing.Clock:get_Delta\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "BaseMono:OnUpdate\n"u8 +
         "MonoManager:EndWalk\n"u8 +
         "VeskFramework.ScreenShot:OnFrame\n"u8 +
@@ -979,6 +1035,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Input.PlayerInput:get_S\n"u8 +
         "VeskFramework.RenderCaptureDemo:OnFrame\n"u8 +
         "GodManager:OnFrame\n"u8 +
+        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "VeskFramework.GamePanel:OnFrame\n"u8 +
         "VeskFramework.KeyControlExtend:TapKeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_PointerDown\n"u8 +
@@ -986,8 +1044,11 @@ internal static class StartupWarmUpMethods
         "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
         "VeskFramework.LevelManager:get_Playing\n"u8 +
         "PlayerController:OnFrame\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "VeskFramework.GameManager:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:.ctor\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "VeskFramework.GameManager:OnCreated\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:set_TargetFrameRate\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:set_TargetFrameRate\n"u8 +
@@ -995,34 +1056,24 @@ internal static class StartupWarmUpMethods
         "VeskFramework.GameManager+<>c:.cctor\n"u8 +
         "VeskFramework.GameManager+<>c:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:RegisterOnValueChange\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "FinaleCamera:OnFrame\n"u8 +
         "ScoreBoxHighlight:OnFrame\n"u8 +
         "ScoreBoxHighlight:get_IsLit\n"u8 +
         "Client:OnFrame\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:EndWalk\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:ResumeAll\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_UnscaledDelta\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Advance\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Step\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:get_GuardsAlive\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Begin\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
-        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
-        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
-        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
-        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:<.cctor>b__6_2\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:BeginVector\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Component\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetComponent\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:AdvanceClock\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Render\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "PizzaRunner.Platform.Tweening.Easing:Evaluate\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Apply\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Lerp\n"u8 +
@@ -1739,17 +1790,17 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.Instantiator:HoldsOnlyItsOwn\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:get_CopiedFrom\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier+Slot:RequestReuse\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "CookingDoor:EffectAfter\n"u8 +
         "StackStep:AddLayer\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "TrapDoor:EffectAfter\n"u8 +
         "TrapDoor:Clearance\n"u8 +
         "StackStep:Trim\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "RandomDoor:EffectAfter\n"u8 +
         "Pizza:LayerMakesThick\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
-        "PizzaStack:get_Item\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
+        "PizzaStack:get_Item\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddField\n"u8 +
@@ -1762,22 +1813,22 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
         "CookingDoor:Execute\n"u8 +
         "CookingDoor:AddLayer\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
         "Pizza:ReturnLayer\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
         "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:Remove\n"u8 +
-        "PlayerController:RestartPizzaPos\n"u8 +
-        "HandController:RestartPizzaPos\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_HelperSteps\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
+        "PlayerController:RestartPizzaPos\n"u8 +
+        "HandController:RestartPizzaPos\n"u8 +
         "TrapDoor:Execute\n"u8 +
         "TrapDoor:TrimLeft\n"u8 +
         "TrapDoor:Trim\n"u8 +
         "RandomDoor:Execute\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
         "PizzaRunner.Platform.Randomness.GameRandom:Range\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Random\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:ArrayReset\n"u8 +
         "SlidingSide:Start\n"u8 +
         "VeskFramework.TransformExtend:SetPosX\n"u8 +
@@ -1788,6 +1839,13 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Validation.PlanSearch+<>c:<Run>b__4_0\n"u8 +
         "SlidingSide:Of\n"u8 +
         "TrapDoor:TrimRight\n"u8 +
+        "System.Runtime.CompilerServices.CastHelpers:ChkCastClass\n"u8 +
+        "System.Collections.Generic.List`1[System.__Canon]:get_Count\n"u8 +
+        "System.Collections.Generic.List`1[System.__Canon]:get_Item\n"u8 +
+        "System.MathF:Abs\n"u8 +
+        "System.Span`1[System.__Canon]:get_Length\n"u8 +
+        "System.Runtime.CompilerServices.CastHelpers:IsInstanceOfClass\n"u8 +
+        "System.Span`1[System.__Canon]:get_Item\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:Resize\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier:get_SlotGeneration\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:Readiness\n"u8 +
