@@ -245,25 +245,36 @@ public sealed class Engine : IDisposable
     private void Walk(HookList list, HookSet kind)
     {
         list.BeginWalk();
+        // The guard is around the whole loop, not each call: a loop with a guarded region inside keeps its
+        // variables in memory. A hook that throws is logged and the walk goes on after it.
+        int i = 0;
+        Component? current = null;
         try
         {
-            for (int i = 0; i < list.Count; i++)
+            while (true)
             {
-                var c = list[i];
-                if (c is null || c.IsDestroyed || !c.Live || !list.Enter(c))
-                    continue;
                 try
                 {
-                    switch (kind)
+                    for (; i < list.Count; i++)
                     {
-                        case HookSet.Frame: c.RunFrame(); break;
-                        case HookSet.PhysicsStep: c.RunPhysicsStep(); break;
-                        case HookSet.AfterFrame: c.RunAfterFrame(); break;
+                        var c = list[i];
+                        if (c is null || c.IsDestroyed || !c.Live || !list.Enter(c))
+                            continue;
+                        current = c;
+                        switch (kind)
+                        {
+                            case HookSet.Frame: c.RunFrame(); break;
+                            case HookSet.PhysicsStep: c.RunPhysicsStep(); break;
+                            case HookSet.AfterFrame: c.RunAfterFrame(); break;
+                        }
                     }
+                    break;
                 }
                 catch (Exception ex)
                 {
-                    Log.Error(ex, $"{HookName(kind)} of {c.GetType().Name} on '{c.SceneObject?.Name}' failed");
+                    Log.Error(ex, $"{HookName(kind)} of {current?.GetType().Name} on '{current?.SceneObject?.Name}' failed");
+                    current = null;
+                    i++;
                 }
             }
         }
