@@ -35,10 +35,16 @@ internal static class PrimitiveLods
     public const float CoarsePixels = 48f;
     public const float MediumPixels = 140f;
 
-    private static readonly PlatformMesh SphereMedium = PrimitiveMeshes.BuildRounded(0f, 14, 10);
-    private static readonly PlatformMesh SphereCoarse = PrimitiveMeshes.BuildRounded(0f, 9, 6);
-    private static readonly PlatformMesh CapsuleMedium = PrimitiveMeshes.BuildRounded(0.5f, 14, 10);
-    private static readonly PlatformMesh CapsuleCoarse = PrimitiveMeshes.BuildRounded(0.5f, 9, 6);
+    // The outline seen from the side is a meridian, with twice as many sides as the copy has rings; seen
+    // from above it is the equator, with as many as it has segments. The copies below the full shape have
+    // about as many of the one as of the other (16 and 14, 8 and 9), so neither way round strays further
+    // than the other, and no ring is set up that does not bring the outline closer. (An odd ring count
+    // would leave a capsule without the equator its straight part starts from.)
+
+    private static readonly PlatformMesh SphereMedium = PrimitiveMeshes.BuildRounded(0f, 14, 8);
+    private static readonly PlatformMesh SphereCoarse = PrimitiveMeshes.BuildRounded(0f, 9, 4);
+    private static readonly PlatformMesh CapsuleMedium = PrimitiveMeshes.BuildRounded(0.5f, 14, 8);
+    private static readonly PlatformMesh CapsuleCoarse = PrimitiveMeshes.BuildRounded(0.5f, 9, 4);
     private static readonly PlatformMesh CylinderMedium = PrimitiveMeshes.BuildCylinder(14);
     private static readonly PlatformMesh CylinderCoarse = PrimitiveMeshes.BuildCylinder(9);
     private static readonly PlatformMesh SphereTiny = PrimitiveMeshes.BuildRounded(0f, 6, 4);
