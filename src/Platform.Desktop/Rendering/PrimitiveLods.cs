@@ -1,3 +1,4 @@
+using System.Numerics;
 using PizzaRunner.Platform.Rendering;
 using PlatformMesh = PizzaRunner.Platform.Rendering.Mesh;
 
@@ -14,8 +15,7 @@ internal static class PrimitiveLods
 {
     /// <summary>
     /// Each copy is drawn only while its outline stays within this many pixels of the full shape's,
-    /// whatever the shape's proportions (a flat disc, whose bounding sphere is no wider than it, is the
-    /// worst case) and whichever way it is seen.
+    /// whatever the shape's proportions and whichever way it is seen.
     /// </summary>
     public const float OutlinePixels = 1.8f;
 
@@ -54,7 +54,31 @@ internal static class PrimitiveLods
     private static readonly PlatformMesh CapsuleSpeck = PrimitiveMeshes.BuildRounded(0.5f, 4, 2);
     private static readonly PlatformMesh CylinderSpeck = PrimitiveMeshes.BuildCylinder(4);
 
-    /// <summary>The mesh to draw for a shape that covers <paramref name="pixels"/> on screen.</summary>
+    /// <summary>
+    /// The radius a round shape's detail is picked by, in world units: the sphere around its world bounds
+    /// (<paramref name="boundsRadius"/>), or less for a sphere or a capsule that is narrower than that
+    /// sphere. A copy strays from the full shape in proportion to the radius of its round part, which for
+    /// these is half the longest of the shape's axes (a capsule's caps are drawn out with it). For a round
+    /// sphere that is the bounds' sphere over √3, so it is scaled back by √3: a round sphere keeps the
+    /// detail it had by its bounds, and a rod (a leg, an arm), whose bounds are its length, takes the detail
+    /// its width asks for. Never more than the bounds' sphere, so no shape is drawn finer than by its bounds.
+    /// Cylinders keep their bounds: their facets run the whole length of the side, and a long narrow one
+    /// drawn with the few sides its width would allow shows them as stripes where the light turns. The
+    /// axes are the world matrix's rows; a shape's world is rotations and scales, so they stand square.
+    /// </summary>
+    public static float DetailRadius(PrimitiveKind kind, in Matrix4x4 world, float boundsRadius)
+    {
+        if (kind != PrimitiveKind.Sphere && kind != PrimitiveKind.Capsule)
+            return boundsRadius;
+        float x = new Vector3(world.M11, world.M12, world.M13).Length();
+        float y = new Vector3(world.M21, world.M22, world.M23).Length();
+        float z = new Vector3(world.M31, world.M32, world.M33).Length();
+        float round = 0.5f * MathF.Max(y, MathF.Max(x, z)) * MathF.Sqrt(3f);
+        // Written so that a value that is not a number leaves the bounds' sphere.
+        return round < boundsRadius ? round : boundsRadius;
+    }
+
+    /// <summary>The mesh to draw for a shape whose <see cref="DetailRadius"/> covers <paramref name="pixels"/> on screen.</summary>
     public static PlatformMesh Pick(PrimitiveKind kind, PlatformMesh full, float pixels)
     {
         if (pixels >= MediumPixels)

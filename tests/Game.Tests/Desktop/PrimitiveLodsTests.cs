@@ -17,17 +17,21 @@ public class PrimitiveLodsTests
     [Theory]
     [InlineData(PrimitiveKind.Sphere, 1f)]
     [InlineData(PrimitiveKind.Sphere, 0.02f)]
+    [InlineData(PrimitiveKind.Sphere, 3f)]
     [InlineData(PrimitiveKind.Capsule, 1f)]
     [InlineData(PrimitiveKind.Capsule, 4f)]
+    [InlineData(PrimitiveKind.Capsule, 0.5f)]
+    [InlineData(PrimitiveKind.Capsule, 0.05f)]
     [InlineData(PrimitiveKind.Cylinder, 1f)]
     [InlineData(PrimitiveKind.Cylinder, 0.02f)]
+    [InlineData(PrimitiveKind.Cylinder, 8f)]
     public void EachCopyKeepsTheFullShapesOutline(PrimitiveKind kind, float heightScale)
     {
         var full = PrimitiveMeshes.For(kind)!;
         var scale = new Vector3(1f, heightScale, 1f);
         var (min, max) = full.Bounds();
-        // The renderer measures a shape by the sphere around its world bounds, as here.
-        float radius = ((max - min) * scale).Length() * 0.5f;
+        // The renderer measures a shape as here: by the sphere around its world bounds, narrowed to its round part.
+        float radius = PrimitiveLods.DetailRadius(kind, Matrix4x4.CreateScale(scale), ((max - min) * scale).Length() * 0.5f);
         var directions = Directions(3000);
         float[] bounds = [PrimitiveLods.SpeckPixels, PrimitiveLods.TinyPixels, PrimitiveLods.CoarsePixels, PrimitiveLods.MediumPixels];
         var seen = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
