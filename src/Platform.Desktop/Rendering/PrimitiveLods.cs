@@ -42,6 +42,9 @@ internal static class PrimitiveLods
     // would leave a capsule without the equator its straight part starts from.)
 
     private static readonly PlatformMesh SphereMedium = PrimitiveMeshes.BuildRounded(0f, 14, 8);
+    // Flattened, a sphere's rings crowd into the few pixels of its height, and all but the outermost lie
+    // under a face that turns by only a few degrees: six of them keep the outline and the light.
+    private static readonly PlatformMesh SphereFlat = PrimitiveMeshes.BuildRounded(0f, 14, 6);
     private static readonly PlatformMesh SphereCoarse = PrimitiveMeshes.BuildRounded(0f, 9, 4);
     private static readonly PlatformMesh CapsuleMedium = PrimitiveMeshes.BuildRounded(0.5f, 14, 8);
     private static readonly PlatformMesh CapsuleCoarse = PrimitiveMeshes.BuildRounded(0.5f, 9, 4);
@@ -78,15 +81,32 @@ internal static class PrimitiveLods
         return round < boundsRadius ? round : boundsRadius;
     }
 
-    /// <summary>The mesh to draw for a shape whose <see cref="DetailRadius"/> covers <paramref name="pixels"/> on screen.</summary>
-    public static PlatformMesh Pick(PrimitiveKind kind, PlatformMesh full, float pixels)
+    /// <summary>
+    /// True for a sphere flattened along its poles to under an eighth of its width (a disc, a pizza), which
+    /// the middle detail draws with fewer rings. The axes are the world matrix's rows.
+    /// </summary>
+    public static bool IsFlat(PrimitiveKind kind, in Matrix4x4 world)
+    {
+        if (kind != PrimitiveKind.Sphere)
+            return false;
+        float x = new Vector3(world.M11, world.M12, world.M13).Length();
+        float y = new Vector3(world.M21, world.M22, world.M23).Length();
+        float z = new Vector3(world.M31, world.M32, world.M33).Length();
+        return 8f * y < MathF.Min(x, z);
+    }
+
+    /// <summary>
+    /// The mesh to draw for a shape whose <see cref="DetailRadius"/> covers <paramref name="pixels"/> on
+    /// screen; <paramref name="flat"/> as <see cref="IsFlat"/> tells.
+    /// </summary>
+    public static PlatformMesh Pick(PrimitiveKind kind, PlatformMesh full, float pixels, bool flat = false)
     {
         if (pixels >= MediumPixels)
             return full;
         int level = pixels < SpeckPixels ? 3 : pixels < TinyPixels ? 2 : pixels < CoarsePixels ? 1 : 0;
         return kind switch
         {
-            PrimitiveKind.Sphere => level == 3 ? SphereSpeck : level == 2 ? SphereTiny : level == 1 ? SphereCoarse : SphereMedium,
+            PrimitiveKind.Sphere => level == 3 ? SphereSpeck : level == 2 ? SphereTiny : level == 1 ? SphereCoarse : flat ? SphereFlat : SphereMedium,
             PrimitiveKind.Capsule => level == 3 ? CapsuleSpeck : level == 2 ? CapsuleTiny : level == 1 ? CapsuleCoarse : CapsuleMedium,
             PrimitiveKind.Cylinder => level == 3 ? CylinderSpeck : level == 2 ? CylinderTiny : level == 1 ? CylinderCoarse : CylinderMedium,
             _ => full,
