@@ -73,10 +73,8 @@ internal static class PrimitiveLods
     {
         if (kind != PrimitiveKind.Sphere && kind != PrimitiveKind.Capsule)
             return boundsRadius;
-        float x = new Vector3(world.M11, world.M12, world.M13).Length();
-        float y = new Vector3(world.M21, world.M22, world.M23).Length();
-        float z = new Vector3(world.M31, world.M32, world.M33).Length();
-        float round = 0.5f * MathF.Max(y, MathF.Max(x, z)) * MathF.Sqrt(3f);
+        var axes = AxisLengths(world);
+        float round = 0.5f * MathF.Max(axes.Y, MathF.Max(axes.X, axes.Z)) * MathF.Sqrt(3f);
         // Written so that a value that is not a number leaves the bounds' sphere.
         return round < boundsRadius ? round : boundsRadius;
     }
@@ -89,11 +87,15 @@ internal static class PrimitiveLods
     {
         if (kind != PrimitiveKind.Sphere)
             return false;
-        float x = new Vector3(world.M11, world.M12, world.M13).Length();
-        float y = new Vector3(world.M21, world.M22, world.M23).Length();
-        float z = new Vector3(world.M31, world.M32, world.M33).Length();
-        return 8f * y < MathF.Min(x, z);
+        var axes = AxisLengths(world);
+        return 8f * axes.Y < MathF.Min(axes.X, axes.Z);
     }
+
+    /// <summary>How far the world matrix stretches the shape's own x, y and z axes (the lengths of its rows).</summary>
+    private static Vector3 AxisLengths(in Matrix4x4 world) => new(
+        new Vector3(world.M11, world.M12, world.M13).Length(),
+        new Vector3(world.M21, world.M22, world.M23).Length(),
+        new Vector3(world.M31, world.M32, world.M33).Length());
 
     /// <summary>
     /// The mesh to draw for a shape whose <see cref="DetailRadius"/> covers <paramref name="pixels"/> on
