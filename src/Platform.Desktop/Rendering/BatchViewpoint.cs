@@ -131,11 +131,16 @@ internal readonly struct BatchViewpoint
             return false;
         if (!((right - left + 1f) * (top - bottom + 1f) <= MaxCentresTried))
             return true;
-        for (float y = bottom; y <= top; y++)
+        var ab = new Edge(a, b);
+        var bc = new Edge(b, c);
+        var ca = new Edge(c, a);
+        for (float y = bottom + 0.5f; y <= top + 0.5f; y++)
         {
-            for (float x = left; x <= right; x++)
+            for (float x = left + 0.5f; x <= right + 0.5f; x++)
             {
-                if (Covers(a, b, c, new Vector2(x + 0.5f, y + 0.5f)))
+                float dab = ab.Distance(x, y), dbc = bc.Distance(x, y), dca = ca.Distance(x, y);
+                // Within the margin of the triangle, taken one way round or the other.
+                if ((dab >= -Margin && dbc >= -Margin && dca >= -Margin) || (dab <= Margin && dbc <= Margin && dca <= Margin))
                     return true;
             }
         }
@@ -148,21 +153,24 @@ internal readonly struct BatchViewpoint
     /// <summary>The last pixel, of <paramref name="size"/>, whose centre is not above <paramref name="high"/> plus the margin.</summary>
     private static float LastCentre(float high, int size) => MathF.Min(MathF.Floor(high + Margin - 0.5f), size - 1);
 
-    /// <summary>
-    /// Whether <paramref name="p"/> lies within <see cref="Margin"/> of the triangle: on the inner side of (or
-    /// within the margin of) each edge, taken one way round or the other.
-    /// </summary>
-    private static bool Covers(Vector3 a, Vector3 b, Vector3 c, Vector2 p)
+    /// <summary>The line through an edge, scaled so that it gives a point's signed distance from it in pixels.</summary>
+    private readonly struct Edge
     {
-        float ab = EdgeDistance(a, b, p), bc = EdgeDistance(b, c, p), ca = EdgeDistance(c, a, p);
-        return (ab >= -Margin && bc >= -Margin && ca >= -Margin) || (ab <= Margin && bc <= Margin && ca <= Margin);
-    }
+        private readonly float _nx;
+        private readonly float _ny;
+        private readonly float _offset;
 
-    /// <summary>Signed distance in pixels from the line through <paramref name="from"/> and <paramref name="to"/>; 0 for an edge of no length.</summary>
-    private static float EdgeDistance(Vector3 from, Vector3 to, Vector2 p)
-    {
-        float dx = to.X - from.X, dy = to.Y - from.Y;
-        float length = MathF.Sqrt(dx * dx + dy * dy);
-        return length > 0f ? (dx * (p.Y - from.Y) - dy * (p.X - from.X)) / length : 0f;
+        public Edge(Vector3 from, Vector3 to)
+        {
+            float dx = to.X - from.X, dy = to.Y - from.Y;
+            float length = MathF.Sqrt(dx * dx + dy * dy);
+            // An edge of no length gives 0 everywhere, so the other two decide.
+            float scale = length > 0f ? 1f / length : 0f;
+            _nx = -dy * scale;
+            _ny = dx * scale;
+            _offset = -(_nx * from.X + _ny * from.Y);
+        }
+
+        public float Distance(float x, float y) => _nx * x + _ny * y + _offset;
     }
 }
