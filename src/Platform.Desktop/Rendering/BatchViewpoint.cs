@@ -104,26 +104,73 @@ internal readonly struct BatchViewpoint
     }
 
     /// <summary>
+    /// Triangles whose box holds at most this many pixel centres are tried against each of them; a box
+    /// that holds more keeps its triangle. Most small triangles that light nothing are slivers at the
+    /// outlines of round shapes, whose boxes hold a centre or two that the triangle passes beside.
+    /// </summary>
+    public const int MaxCentresTried = 16;
+
+    /// <summary>
     /// False only when the triangle with these screen corners (from <see cref="ToScreen"/>) surely lights no
-    /// pixel: the box around it holds no pixel centre of the target, by more than <see cref="Margin"/>.
-    /// Without multisampling a pixel is lit only by a triangle over its centre, so leaving such a triangle
-    /// out changes no pixel. A corner nearer than the near plane keeps the triangle: only the driver's clipping
-    /// tells what is left of it.
+    /// pixel: no pixel centre of the target lies within <see cref="Margin"/> of it. Without multisampling a
+    /// pixel is lit only by a triangle over its centre, so leaving such a triangle out changes no pixel. The
+    /// box around the triangle is tried first; the centres in a small box one by one (whichever way the
+    /// triangle winds on screen). A corner nearer than the near plane keeps the triangle: only the driver's
+    /// clipping tells what is left of it.
     /// </summary>
     public bool LightsAPixel(Vector3 a, Vector3 b, Vector3 c)
     {
         if (a.Z < 0f || b.Z < 0f || c.Z < 0f)
             return true;
-        return HoldsACentre(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Max(a.X, MathF.Max(b.X, c.X)), PixelsWide)
-            && HoldsACentre(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), MathF.Max(a.Y, MathF.Max(b.Y, c.Y)), PixelsHigh);
+        float left = FirstCentre(MathF.Min(a.X, MathF.Min(b.X, c.X)));
+        float right = LastCentre(MathF.Max(a.X, MathF.Max(b.X, c.X)), PixelsWide);
+        float bottom = FirstCentre(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)));
+        float top = LastCentre(MathF.Max(a.Y, MathF.Max(b.Y, c.Y)), PixelsHigh);
+        // Written so that a value that is not a number keeps the triangle.
+        if (left > right || bottom > top)
+            return false;
+        if (!((right - left + 1f) * (top - bottom + 1f) <= MaxCentresTried))
+            return true;
+        var ab = new Edge(a, b);
+        var bc = new Edge(b, c);
+        var ca = new Edge(c, a);
+        for (float y = bottom + 0.5f; y <= top + 0.5f; y++)
+        {
+            for (float x = left + 0.5f; x <= right + 0.5f; x++)
+            {
+                float dab = ab.Distance(x, y), dbc = bc.Distance(x, y), dca = ca.Distance(x, y);
+                // Within the margin of the triangle, taken one way round or the other.
+                if ((dab >= -Margin && dbc >= -Margin && dca >= -Margin) || (dab <= Margin && dbc <= Margin && dca <= Margin))
+                    return true;
+            }
+        }
+        return false;
     }
 
-    /// <summary>Whether [low, high], widened by the margin, holds a pixel centre (i + ½ for i from 0 to size − 1).</summary>
-    private static bool HoldsACentre(float low, float high, int size)
+    /// <summary>The first pixel (its centre at i + ½) whose centre is not below <paramref name="low"/> less the margin.</summary>
+    private static float FirstCentre(float low) => MathF.Max(MathF.Ceiling(low - Margin - 0.5f), 0f);
+
+    /// <summary>The last pixel, of <paramref name="size"/>, whose centre is not above <paramref name="high"/> plus the margin.</summary>
+    private static float LastCentre(float high, int size) => MathF.Min(MathF.Floor(high + Margin - 0.5f), size - 1);
+
+    /// <summary>The line through an edge, scaled so that it gives a point's signed distance from it in pixels.</summary>
+    private readonly struct Edge
     {
-        float first = MathF.Max(MathF.Ceiling(low - Margin - 0.5f), 0f);
-        float last = MathF.Min(MathF.Floor(high + Margin - 0.5f), size - 1);
-        // Written so that a value that is not a number keeps the triangle.
-        return !(first > last);
+        private readonly float _nx;
+        private readonly float _ny;
+        private readonly float _offset;
+
+        public Edge(Vector3 from, Vector3 to)
+        {
+            float dx = to.X - from.X, dy = to.Y - from.Y;
+            float length = MathF.Sqrt(dx * dx + dy * dy);
+            // An edge of no length gives 0 everywhere, so the other two decide.
+            float scale = length > 0f ? 1f / length : 0f;
+            _nx = -dy * scale;
+            _ny = dx * scale;
+            _offset = -(_nx * from.X + _ny * from.Y);
+        }
+
+        public float Distance(float x, float y) => _nx * x + _ny * y + _offset;
     }
 }

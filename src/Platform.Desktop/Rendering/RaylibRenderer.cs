@@ -193,7 +193,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             float pixels = volume.PixelsAcross(centre, radius);
             _drawn[i] = m.Kind != PrimitiveKind.Custom && m.Kind != PrimitiveKind.Box && m.Kind != PrimitiveKind.Plane
                 && ReferenceEquals(m.Mesh, PrimitiveMeshes.For(m.Kind))
-                ? _meshes.Get(PrimitiveLods.Pick(m.Kind, m.Mesh, pixels))
+                ? _meshes.Get(PrimitiveLods.Pick(m.Kind, m.Mesh, volume.PixelsAcross(centre, PrimitiveLods.DetailRadius(m.Kind, m.World, radius)),
+                    PrimitiveLods.IsFlat(m.Kind, m.World)))
                 : full;
             _small[i] = pixels <= RimPerVertexPixels && !Blends(m);
             if (pixels >= OccluderPixels && m.Kind == PrimitiveKind.Box && ReferenceEquals(m.Mesh, PrimitiveMeshes.Box) && !Blends(m))

@@ -64,11 +64,15 @@ public class BatchViewpointTests
     [InlineData(3.6f, 2.1f, 3.9f, 2.4f, 3.7f, 2.9f, false)]   // inside one pixel, away from its centre
     [InlineData(3.4f, 2.4f, 3.6f, 2.4f, 3.5f, 2.6f, true)]    // over the centre (3.5, 2.5)
     [InlineData(3.0f, 1.0f, 9.0f, 1.47f, 6.0f, 1.2f, false)]  // a long sliver between two rows of centres
-    [InlineData(3.0f, 1.0f, 9.0f, 1.5f, 6.0f, 1.2f, true)]    // the same, its box touching a row
+    [InlineData(3.0f, 1.0f, 9.0f, 1.5f, 6.0f, 1.2f, false)]   // the same, its box holding centres it passes 0.04 beside
+    [InlineData(3.0f, 1.0f, 9.0f, 1.99f, 6.0f, 1.2f, true)]   // the same, through the centre (8.5, 1.5)
+    [InlineData(3.0f, 1.0f, 6.0f, 1.2f, 9.0f, 1.99f, true)]   // the same, wound the other way
+    [InlineData(4.0f, 2.0f, 5.0f, 2.0f, 4.0f, 2.97f, true)]   // an edge 0.011 beside the centre (4.5, 2.5): within the margin
+    [InlineData(4.0f, 2.0f, 5.0f, 2.0f, 4.0f, 2.9f, false)]   // the same edge 0.037 beside it
     [InlineData(-3f, 1f, -0.6f, 5f, -2f, 7f, false)]           // left of the screen
     [InlineData(2f, 8.6f, 6f, 9f, 4f, 12f, false)]             // above it
     [InlineData(-3f, -3f, 20f, -3f, 5f, 20f, true)]            // over all of it
-    public void ATriangleIsLeftOutOnlyWhenItsBoxHoldsNoPixelCentre(float ax, float ay, float bx, float by, float cx, float cy, bool kept)
+    public void ATriangleIsLeftOutOnlyWhenItPassesBesideEveryPixelCentre(float ax, float ay, float bx, float by, float cx, float cy, bool kept)
     {
         var viewpoint = Screen(10, 8);
         Assert.Equal(kept, viewpoint.LightsAPixel(new(ax, ay, 1f), new(bx, by, 1f), new(cx, cy, 1f)));

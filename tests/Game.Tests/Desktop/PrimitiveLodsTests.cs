@@ -17,24 +17,30 @@ public class PrimitiveLodsTests
     [Theory]
     [InlineData(PrimitiveKind.Sphere, 1f)]
     [InlineData(PrimitiveKind.Sphere, 0.02f)]
+    [InlineData(PrimitiveKind.Sphere, 0.12f)]
+    [InlineData(PrimitiveKind.Sphere, 3f)]
     [InlineData(PrimitiveKind.Capsule, 1f)]
     [InlineData(PrimitiveKind.Capsule, 4f)]
+    [InlineData(PrimitiveKind.Capsule, 0.5f)]
+    [InlineData(PrimitiveKind.Capsule, 0.05f)]
     [InlineData(PrimitiveKind.Cylinder, 1f)]
     [InlineData(PrimitiveKind.Cylinder, 0.02f)]
+    [InlineData(PrimitiveKind.Cylinder, 8f)]
     public void EachCopyKeepsTheFullShapesOutline(PrimitiveKind kind, float heightScale)
     {
         var full = PrimitiveMeshes.For(kind)!;
         var scale = new Vector3(1f, heightScale, 1f);
         var (min, max) = full.Bounds();
-        // The renderer measures a shape by the sphere around its world bounds, as here.
-        float radius = ((max - min) * scale).Length() * 0.5f;
+        // The renderer measures a shape as here: by the sphere around its world bounds, narrowed to its round part.
+        float radius = PrimitiveLods.DetailRadius(kind, Matrix4x4.CreateScale(scale), ((max - min) * scale).Length() * 0.5f);
+        bool flat = PrimitiveLods.IsFlat(kind, Matrix4x4.CreateScale(scale));
         var directions = Directions(3000);
         float[] bounds = [PrimitiveLods.SpeckPixels, PrimitiveLods.TinyPixels, PrimitiveLods.CoarsePixels, PrimitiveLods.MediumPixels];
         var seen = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
         foreach (float bound in bounds)
         {
             float pixels = bound - 0.01f;
-            var copy = PrimitiveLods.Pick(kind, full, pixels);
+            var copy = PrimitiveLods.Pick(kind, full, pixels, flat);
             Assert.True(copy.Triangles.Length < full.Triangles.Length, $"below {bound} pixels the full shape is drawn");
             Assert.True(seen.Add(copy), $"the copy below {bound} pixels is also drawn below another bound");
             float worst = 0f;
@@ -43,7 +49,7 @@ public class PrimitiveLodsTests
             float off = worst * pixels / (2f * radius);
             Assert.True(off <= PrimitiveLods.OutlinePixels, $"{kind} ×{heightScale} below {bound} pixels: outline {off:F2} pixels off");
         }
-        Assert.Same(full, PrimitiveLods.Pick(kind, full, PrimitiveLods.MediumPixels));
+        Assert.Same(full, PrimitiveLods.Pick(kind, full, PrimitiveLods.MediumPixels, flat));
     }
 
     [Fact]
