@@ -330,20 +330,21 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Storage.SettingsStore:StartWriterAhead\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsWriter:StartAhead\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsWriter:StartThread\n"u8 +
-        "PizzaRunner.Play.PlaySession:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsWriter:RunWarm\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore+<>c:<.ctor>b__9_0\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsSnapshot:Empty\n"u8 +
+        "PizzaRunner.Play.PlaySession:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsSnapshot:.ctor\n"u8 +
         "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,int]]\n"u8 +
         "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,int]]:.cctor\n"u8 +
         "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]\n"u8 +
-        "PizzaRunner.Play.AutoPlayer:.ctor\n"u8 +
         "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]:.cctor\n"u8 +
+        "PizzaRunner.Play.AutoPlayer:.ctor\n"u8 +
         "System.Collections.Generic.List`1[float]:.ctor\n"u8 +
         "System.Collections.Generic.List`1[float]:.cctor\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:.ctor\n"u8 +
         "PizzaRunner.Play.LevelTracker:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "PizzaRunner.Play.WallTimeline:.ctor\n"u8 +
         "System.Collections.Generic.List`1[double]:.ctor\n"u8 +
         "PizzaRunner.Play.PlaySession:set_Timeline\n"u8 +
@@ -351,7 +352,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.GameRunner+<>c__DisplayClass18_0:.ctor\n"u8 +
         "PizzaRunner.GameRunner:Boot\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Resources\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "PizzaRunner.StartAssets:.cctor\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ReadAhead\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:StopReadAhead\n"u8 +
@@ -359,19 +359,19 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Assets.AssetReadAhead:set_BeforeRead\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:KindFor\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:.cctor\n"u8 +
+        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:.ctor\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:.ctor\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:get_HasValue\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:GetValueOrDefault\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:IsSafe\n"u8 +
+        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
+        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ExtensionsFor\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:.cctor\n"u8 +
-        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Add\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead+Entry:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Start\n"u8 +
-        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
-        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "PizzaRunner.GameRunner:RegisterComponentAssemblies\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Run\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:get_BeforeRead\n"u8 +
@@ -381,20 +381,18 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Storage.SafeFile:ReadAllBytes\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:OpenChecked\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:Stat\n"u8 +
-        "PizzaRunner.GameComponentTypes:RegisterAll\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles+Status:get_Size\n"u8 +
         "System.ValueTuple`2[int,long]:.ctor\n"u8 +
+        "PizzaRunner.GameComponentTypes:RegisterAll\n"u8 +
         "PizzaRunner.GameComponentTypes:Add\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:Refuse\n"u8 +
         "PizzaRunner.Platform.Templates.ComponentTypes:Register\n"u8 +
-        "System.Buffers.SearchValues:TryGetSingleRange[char]\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:get_Limit\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:OpenForReading\n"u8 +
         "PizzaRunner.Platform.Templates.ComponentTypes:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.ComponentTypes:Add\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:ReadBounded\n"u8 +
         "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Declare\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.SceneGraph.DeclaredComponents:.cctor\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Bytes\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:get_Bytes\n"u8 +
@@ -402,20 +400,22 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.DeclaredComponents:For\n"u8 +
         "PizzaRunner.Platform.SceneGraph.DeclaredComponents+Declaration:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:Equals\n"u8 +
+        "System.Buffers.SearchValues:TryGetSingleRange[char]\n"u8 +
         "PizzaRunner.Platform.Templates.ComponentTypes:RegisterAssembly\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:TemplateText\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:Exists\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:Parse\n"u8 +
         "PizzaRunner.Platform.Core.Engine:LoadScene\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:Load[PizzaRunner.Platform.Assets.Asset]\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:Load\n"u8 +
-        "System.Buffers.ProbabilisticMap:SetCharBit\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadFresh\n"u8 +
+        "System.Buffers.ProbabilisticMap:SetCharBit\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplate\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ReadChecked\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Take\n"u8 +
-        "PizzaRunner.Platform.Storage.FileKind:op_Inequality\n"u8 +
         "System.SpanHelpers:Fill[char]\n"u8 +
+        "PizzaRunner.Platform.Storage.FileKind:op_Inequality\n"u8 +
         "System.Numerics.Vector`1[ushort]:.ctor\n"u8 +
         "System.Numerics.Vector`1[ushort]:op_Explicit\n"u8 +
         "System.Buffers.AsciiByteSearchValues`1[System.Buffers.SearchValues+FalseConst]:IndexOfAny\n"u8 +
@@ -430,41 +430,41 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Assets.CheckedFile:get_ParseFailure\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:get_Parsed\n"u8 +
         "PizzaRunner.Platform.Assets.WavFileCheck:Read\n"u8 +
-        "PizzaRunner.Platform.Assets.AudioClip:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:Build\n"u8 +
+        "PizzaRunner.Platform.Assets.AudioClip:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.Asset:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Clip\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Playable\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Problem\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:RefuseDuplicateKeys\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader:FindDuplicateKey\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader:WrittenBefore\n"u8 +
         "PizzaRunner.Platform.Assets.PngFileCheck:Problem\n"u8 +
         "PizzaRunner.Platform.Assets.PngFileCheck:get_Signature\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader:Measure\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:FindDuplicateKey\n"u8 +
         "PizzaRunner.Platform.Capture.PngEncoder:Crc32\n"u8 +
         "PizzaRunner.Platform.Capture.PngEncoder:.cctor\n"u8 +
-        "System.ValueTuple`2[long,int]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:WrittenBefore\n"u8 +
         "PizzaRunner.Platform.Capture.PngEncoder:MakeCrcTable\n"u8 +
         "PizzaRunner.Platform.Assets.PngFileCheck:RawBytes\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:Measure\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:Unpacked\n"u8 +
+        "System.ValueTuple`2[long,int]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:get_CanRead\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:BuildNode\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:Read\n"u8 +
         "PizzaRunner.Platform.SceneGraph.EngineObject:.ctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_Name\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_IsPrototype\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.PngFileCheck:Unpacked\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:get_CanRead\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader:ApplyObjectProperties\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:Read\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Width\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Height\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:Problem\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:ApplyObjectProperties\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:.cctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:get_Transform\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:AttachChildDuringBuild\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:Problem\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadValue\n"u8 +
         "PizzaRunner.Platform.Assets.FontFileCheck:Checksum\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadFloats\n"u8 +
@@ -741,13 +741,13 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.FieldCopier:get_CanCompile\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:Enqueue\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:.cctor\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.SceneObject:set_SourceTemplate\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.SceneObject:set_SourceTemplate\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:Place\n"u8 +
         "VeskFramework.GamePanel:OnCreated\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
         "VeskFramework.GamePanel:ButtonRegister\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
         "VeskFramework.GamePanelProperty:get_Set_Btn\n"u8 +
         "VeskFramework.VBasePanel:Bind[BaseMono]\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:AddListener\n"u8 +
@@ -758,16 +758,18 @@ internal static class StartupWarmUpMethods
         "VeskFramework.GraphicEnabledMirror:OnCreated\n"u8 +
         "VeskFramework.GraphicEnabledMirror:OnEnabled\n"u8 +
         "VeskFramework.GraphicEnabledMirror:Mirror\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:DeactivateTree\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Routines\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:StopAllOn\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:Deactivate\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Remove\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<Deactivate>b__16_0\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunDisabled\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:OnDisabled\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Compact\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:OnDisabled\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:set_IsPressed\n"u8 +
         "VeskFramework.VBasePanel:get_isShowing\n"u8 +
@@ -777,10 +779,8 @@ internal static class StartupWarmUpMethods
         "VeskFramework.DeviceManager:.ctor\n"u8 +
         "VeskFramework.DeviceManager:GetDeviceType\n"u8 +
         "VeskFramework.DeviceInfo:get_CurrentDeviceDpi\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
         "VeskFramework.DeviceInfo:Classify\n"u8 +
         "VeskFramework.VBasePanel:Adapt\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "VeskFramework.GamePanel:ShowHand\n"u8 +
         "VeskFramework.GamePanelProperty:get_Hand_Ima\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:Kill\n"u8 +
@@ -798,20 +798,25 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiRect:ComputeRect\n"u8 +
         "PizzaRunner.Platform.UI.RectF:get_Size\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:Sync\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:Place\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ReferencePoint\n"u8 +
         "PizzaRunner.Platform.UI.RectF:get_Min\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:LocalMoveAxisTo\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels:.cctor\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:.cctor\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:.ctor\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:AxisIndex\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:Accessor\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Rent\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:.ctor\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Activate\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetupAccessor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetSubject\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetTargetObject\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetEase[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetLoops[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
@@ -822,34 +827,29 @@ internal static class StartupWarmUpMethods
         "VeskFramework.LevelManager:ShowLevel\n"u8 +
         "PizzaRunner.Platform.Logging.Log:FlushRepeats\n"u8 +
         "PizzaRunner.Platform.Logging.Logger:FlushRepeats\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "PizzaRunner.Platform.Logging.RepeatedFaults:Flush\n"u8 +
         "VeskFramework.LevelManager:set_Playing\n"u8 +
         "VeskFramework.LevelManager:DestroyLevel\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "VeskFramework.LevelManager:WarmPools\n"u8 +
         "VeskFramework.MonoSingleton`1[GodManager]:get_isAlive\n"u8 +
         "ObjectPoolManager:WarmAll\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "ObjectPoolManager+<>c:.cctor\n"u8 +
         "ObjectPoolManager+<>c:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "ObjectPoolManager:ForEveryPool\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Values\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
         "ObjectPoolManager:PeakOut\n"u8 +
         "ObjectPoolManager:GetLabelFromPath\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Keys\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
         "System.Collections.Generic.Dictionary`2+KeyCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
@@ -876,8 +876,8 @@ internal static class StartupWarmUpMethods
         "PropBase+<>c:.ctor\n"u8 +
         "ChangeNumberDoor:.ctor\n"u8 +
         "DoorPizzaFiring:.ctor\n"u8 +
-        "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyOverrides\n"u8 +
         "PizzaRunner.Platform.Rendering.TextLabel3D:.ctor\n"u8 +
         "Stairs:.ctor\n"u8 +
@@ -1023,32 +1023,33 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.HookList:Stamp\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
         "DataManager:OnFrame\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "MonoManager:OnFrame\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_Delta\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "BaseMono:OnUpdate\n"u8 +
+        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "MonoManager:EndWalk\n"u8 +
         "VeskFramework.ScreenShot:OnFrame\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:KeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_S\n"u8 +
         "VeskFramework.RenderCaptureDemo:OnFrame\n"u8 +
         "GodManager:OnFrame\n"u8 +
-        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "VeskFramework.GamePanel:OnFrame\n"u8 +
         "VeskFramework.KeyControlExtend:TapKeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_PointerDown\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "PizzaRunner.Platform.Input.InputState:get_PointerDown\n"u8 +
         "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
         "VeskFramework.LevelManager:get_Playing\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "PlayerController:OnFrame\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "VeskFramework.GameManager:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:.ctor\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "VeskFramework.GameManager:OnCreated\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:set_TargetFrameRate\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:set_TargetFrameRate\n"u8 +
@@ -1056,7 +1057,6 @@ internal static class StartupWarmUpMethods
         "VeskFramework.GameManager+<>c:.cctor\n"u8 +
         "VeskFramework.GameManager+<>c:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:RegisterOnValueChange\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "FinaleCamera:OnFrame\n"u8 +
         "ScoreBoxHighlight:OnFrame\n"u8 +
         "ScoreBoxHighlight:get_IsLit\n"u8 +
@@ -1790,17 +1790,17 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.Instantiator:HoldsOnlyItsOwn\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:get_CopiedFrom\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier+Slot:RequestReuse\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "CookingDoor:EffectAfter\n"u8 +
         "StackStep:AddLayer\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "TrapDoor:EffectAfter\n"u8 +
         "TrapDoor:Clearance\n"u8 +
         "StackStep:Trim\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "RandomDoor:EffectAfter\n"u8 +
         "Pizza:LayerMakesThick\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
         "PizzaStack:get_Item\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddField\n"u8 +
@@ -1809,26 +1809,26 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.ResetStep:get_Field\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Action\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_PristineValue\n"u8 +
-        "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
         "CookingDoor:Execute\n"u8 +
         "CookingDoor:AddLayer\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
+        "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
         "Pizza:ReturnLayer\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
         "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:Remove\n"u8 +
-        "PizzaRunner.Platform.Templates.ResetStep:get_HelperSteps\n"u8 +
-        "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
         "PlayerController:RestartPizzaPos\n"u8 +
         "HandController:RestartPizzaPos\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_HelperSteps\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
         "TrapDoor:Execute\n"u8 +
         "TrapDoor:TrimLeft\n"u8 +
         "TrapDoor:Trim\n"u8 +
         "RandomDoor:Execute\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
         "PizzaRunner.Platform.Randomness.GameRandom:Range\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Random\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
         "PizzaRunner.Platform.Templates.CompiledRuntimeReset:ArrayReset\n"u8 +
         "SlidingSide:Start\n"u8 +
         "VeskFramework.TransformExtend:SetPosX\n"u8 +
@@ -1839,13 +1839,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Validation.PlanSearch+<>c:<Run>b__4_0\n"u8 +
         "SlidingSide:Of\n"u8 +
         "TrapDoor:TrimRight\n"u8 +
-        "System.Runtime.CompilerServices.CastHelpers:ChkCastClass\n"u8 +
-        "System.Collections.Generic.List`1[System.__Canon]:get_Count\n"u8 +
-        "System.Collections.Generic.List`1[System.__Canon]:get_Item\n"u8 +
-        "System.MathF:Abs\n"u8 +
-        "System.Span`1[System.__Canon]:get_Length\n"u8 +
-        "System.Runtime.CompilerServices.CastHelpers:IsInstanceOfClass\n"u8 +
-        "System.Span`1[System.__Canon]:get_Item\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:Resize\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier:get_SlotGeneration\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:Readiness\n"u8 +
