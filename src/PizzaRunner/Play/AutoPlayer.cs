@@ -203,7 +203,6 @@ public sealed class AutoPlayer
         {
             _runnerOf = level;
             _runner = level!.SceneObject.GetInChildren<PlayerController>();
-            _runnerBox = _runner?.SceneObject.Get<BoxCollider>();
         }
         var runner = _runner;
         if (runner?.leftHandController is null || runner.rightHandController is null)

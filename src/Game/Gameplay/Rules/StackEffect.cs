@@ -15,16 +15,15 @@ public sealed class StackEffect
     {
         // Kept as a copy: an effect does not change with the list it was made from.
         _steps = [.. steps];
-        Steps = _steps;
         TimerDelay = timerDelay;
         TimerFirings = timerFirings;
         EndsRun = endsRun;
     }
 
-    public IReadOnlyList<StackStep> Steps { get; }
+    public IReadOnlyList<StackStep> Steps => _steps;
 
-    // The same steps as an array: the searches apply an effect to every state they try, and a list read
-    // through its interface costs two calls a step.
+    // An array, read as one in ApplyTo: the searches apply an effect to every state they try, and a list
+    // read through its interface costs two calls a step.
     private readonly StackStep[] _steps;
 
     /// <summary>Seconds from the contact to the timer that makes the change (0: the change comes with the contact).</summary>
