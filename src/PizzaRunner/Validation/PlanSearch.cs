@@ -95,6 +95,10 @@ public static class PlanSearch
 
         var layer = new List<Node> { new() { Model = start.Clone(), Pizzas = start.Count, LastMove = lastMoveFrame } };
         var next = new Dictionary<SearchStateKey, Node>();
+        // A layer's models are given back once the next layer holds copies of its own, and taken again for
+        // the states kept there: a plan keeps thousands of states, and allocating each afresh made the
+        // search's garbage (a level's plan several megabytes) cost more than its comparisons.
+        var spare = new Stack<StackModel>();
         // Most candidates are states already met: each is tried on one scratch model and probe key, and
         // copied out only when it is kept.
         var scratch = new StackModel();
@@ -131,16 +135,31 @@ public static class PlanSearch
                     int decisions = node.Decisions + (k != 0 ? 1 : 0);
                     long delay = Math.Max(0, lastMove + framesPerMove + 1 - nextStart);
                     probe.Become(model, delay);
-                    if (next.TryGetValue(probe, out var known) && known.Decisions <= decisions)
+                    bool met = next.TryGetValue(probe, out var known);
+                    if (met && known!.Decisions <= decisions)
                         continue;
-                    var kept = model.Clone();
-                    next[new SearchStateKey(probe, kept)] = new Node { Model = kept, Pizzas = kept.Count, LastMove = lastMove, Decisions = decisions, Parent = node, Window = window };
+                    if (met)
+                    {
+                        // The same stacks reached with fewer decisions: the state met keeps its key and model.
+                        next[probe] = new Node { Model = known!.Model, Pizzas = known.Pizzas, LastMove = lastMove, Decisions = decisions, Parent = node, Window = window };
+                        continue;
+                    }
+                    var kept = spare.Count > 0 ? spare.Pop() : new StackModel();
+                    kept.CopyFrom(model);
+                    next.Add(new SearchStateKey(probe, kept), new Node { Model = kept, Pizzas = kept.Count, LastMove = lastMove, Decisions = decisions, Parent = node, Window = window });
                 }
             }
-            layer = new List<Node>(next.Values);
+            // The nodes of this layer stay as their children's parents, for the plan's windows, but their
+            // models are no longer needed: the stacks along the plan are made again at the end.
+            foreach (var node in layer)
+                spare.Push(node.Model);
+            layer.Clear();
+            layer.AddRange(next.Values);
             if (layer.Count > width)
             {
                 layer.Sort(static (a, b) => a.Pizzas != b.Pizzas ? b.Pizzas.CompareTo(a.Pizzas) : a.Decisions.CompareTo(b.Decisions));
+                for (int cut = width; cut < layer.Count; cut++)
+                    spare.Push(layer[cut].Model);
                 layer.RemoveRange(width, layer.Count - width);
             }
             windowStart = nextStart;
@@ -163,15 +182,29 @@ public static class PlanSearch
                 fewest = Math.Min(fewest, n.Decisions);
 
         var windows = new List<SwipeWindow>();
-        var after = new List<StackModel>();
         for (var n = best; n.Parent is not null; n = n.Parent)
-        {
             windows.Add(n.Window);
-            after.Add(n.Model);
-        }
         windows.Reverse();
-        after.Reverse();
-        return new PlanResult(best.Model.Count, idle, fewest, windows, visited, after);
+        return new PlanResult(best.Model.Count, idle, fewest, windows, visited, StacksAlong(events, start, windows, barAfter));
+    }
+
+    /// <summary>
+    /// The stacks after each gap's swipes and prop, as the search held them: played again from the start,
+    /// one window a gap, heights forgotten where no bar is left to measure them.
+    /// </summary>
+    private static List<StackModel> StacksAlong(IReadOnlyList<TrackEvent> events, StackModel start, List<SwipeWindow> windows, bool[] barAfter)
+    {
+        var after = new List<StackModel>(windows.Count);
+        var model = start.Clone();
+        for (int i = 0; i < windows.Count; i++)
+        {
+            model.Move(windows[i].Moves);
+            events[i].Effect.ApplyTo(model);
+            if (!barAfter[i])
+                model.ForgetHeights();
+            after.Add(model.Clone());
+        }
+        return after;
     }
 
     /// <summary>The pizzas carried when nobody swipes.</summary>
