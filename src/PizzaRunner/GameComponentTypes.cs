@@ -105,6 +105,7 @@ internal static class GameComponentTypes
         Add(typeof(global::VeskFramework.VictoryPanelProperty), "VictoryPanelProperty", "VeskFramework.VictoryPanelProperty", HookSet.None);
         Add(typeof(global::XRayBlockObject), "XRayBlockObject", "XRayBlockObject", HookSet.Started);
         Add(typeof(global::XRayScanChecker), "XRayScanChecker", "XRayScanChecker", HookSet.Frame);
+        AddCopiers();
         if (!RuntimeFeature.IsDynamicCodeCompiled)
         {
             AddMakers();
@@ -317,4 +318,790 @@ internal static class GameComponentTypes
         DeclaredComponents.DeclareSavedFields(typeof(global::XRayBlockObject), "Queue");
         DeclaredComponents.DeclareSavedFields(typeof(global::XRayScanChecker), "_cameraTrans", "progressImg", "boxCastCenter", "boxCastHalfWidth", "castDis", "castLayerMask", "onScanCompleteWithCollider", "onScanComplete");
     }
+
+    // Copiers of the saved fields, step for step as the copier compiled at run time copies them.
+    private static void AddCopiers()
+    {
+        DeclaredCopiers.Declare(typeof(global::BaseMono), CopyBaseMono);
+        DeclaredCopiers.Declare(typeof(global::CameraUnit), CopyCameraUnit);
+        DeclaredCopiers.Declare(typeof(global::ChangeNumberDoor), CopyChangeNumberDoor);
+        DeclaredCopiers.Declare(typeof(global::Client), CopyClient);
+        DeclaredCopiers.Declare(typeof(global::CollisionExtend), CopyCollisionExtend);
+        DeclaredCopiers.Declare(typeof(global::CookingDoor), CopyCookingDoor);
+        DeclaredCopiers.Declare(typeof(global::DataManager), CopyDataManager);
+        DeclaredCopiers.Declare(typeof(global::Destination), CopyDestination);
+        DeclaredCopiers.Declare(typeof(global::FinaleCamera), CopyFinaleCamera);
+        DeclaredCopiers.Declare(typeof(global::GAInitializer), CopyGAInitializer);
+        DeclaredCopiers.Declare(typeof(global::GameApp), CopyGameApp);
+        DeclaredCopiers.Declare(typeof(global::GodManager), CopyGodManager);
+        DeclaredCopiers.Declare(typeof(global::Grade), CopyGrade);
+        DeclaredCopiers.Declare(typeof(global::HandController), CopyHandController);
+        DeclaredCopiers.Declare(typeof(global::Managers), CopyManagers);
+        DeclaredCopiers.Declare(typeof(global::MonoManager), CopyMonoManager);
+        DeclaredCopiers.Declare(typeof(global::ObjectPool), CopyObjectPool);
+        DeclaredCopiers.Declare(typeof(global::ObjectPoolManager), CopyObjectPoolManager);
+        DeclaredCopiers.Declare(typeof(global::Pizza), CopyPizza);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Audio.SoundSource), CopyPizzaRunner_Platform_Audio_SoundSource);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel), CopyPizzaRunner_Platform_Desktop_Demo_FrameRateLabel);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Desktop.Demo.Spinner), CopyPizzaRunner_Platform_Desktop_Demo_Spinner);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Physics.BoxCollider), CopyPizzaRunner_Platform_Physics_BoxCollider);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Physics.CapsuleCollider), CopyPizzaRunner_Platform_Physics_CapsuleCollider);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Physics.PhysicsBody), CopyPizzaRunner_Platform_Physics_PhysicsBody);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Physics.SphereCollider), CopyPizzaRunner_Platform_Physics_SphereCollider);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Rendering.Camera), CopyPizzaRunner_Platform_Rendering_Camera);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Rendering.DirectionalLight), CopyPizzaRunner_Platform_Rendering_DirectionalLight);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Rendering.MeshShape), CopyPizzaRunner_Platform_Rendering_MeshShape);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Rendering.TextLabel3D), CopyPizzaRunner_Platform_Rendering_TextLabel3D);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.Canvas), CopyPizzaRunner_Platform_UI_Canvas);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.UiButton), CopyPizzaRunner_Platform_UI_UiButton);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.UiClipRect), CopyPizzaRunner_Platform_UI_UiClipRect);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.UiImage), CopyPizzaRunner_Platform_UI_UiImage);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.UiRect), CopyPizzaRunner_Platform_UI_UiRect);
+        DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.UiText), CopyPizzaRunner_Platform_UI_UiText);
+        DeclaredCopiers.Declare(typeof(global::Pizza_Prop), CopyPizza_Prop);
+        DeclaredCopiers.Declare(typeof(global::PlayerController), CopyPlayerController);
+        DeclaredCopiers.Declare(typeof(global::PoolLabel), CopyPoolLabel);
+        DeclaredCopiers.Declare(typeof(global::PropBase), CopyPropBase);
+        DeclaredCopiers.Declare(typeof(global::RandomDoor), CopyRandomDoor);
+        DeclaredCopiers.Declare(typeof(global::ReceiveArgsEvents), CopyReceiveArgsEvents);
+        DeclaredCopiers.Declare(typeof(global::ScoreBoxHighlight), CopyScoreBoxHighlight);
+        DeclaredCopiers.Declare(typeof(global::Stairs), CopyStairs);
+        DeclaredCopiers.Declare(typeof(global::TagIDs), CopyTagIDs);
+        DeclaredCopiers.Declare(typeof(global::TrapDoor), CopyTrapDoor);
+        DeclaredCopiers.Declare(typeof(global::VESK_KIT.VeskFramework.Managers.UIManager.Base.UIPanelIgnoreComponent), CopyVESK_KIT_VeskFramework_Managers_UIManager_Base_UIPanelIgnoreComponent);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.AudioBtnUI), CopyVeskFramework_AudioBtnUI);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.AudioManager), CopyVeskFramework_AudioManager);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.BaseImage), CopyVeskFramework_BaseImage);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.Bezier), CopyVeskFramework_Bezier);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.CameraRenderShot), CopyVeskFramework_CameraRenderShot);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.CircleImage), CopyVeskFramework_CircleImage);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.CoinPanel), CopyVeskFramework_CoinPanel);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.CoinPanelProperty), CopyVeskFramework_CoinPanelProperty);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.CoinTween), CopyVeskFramework_CoinTween);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.CoinTweenPanel), CopyVeskFramework_CoinTweenPanel);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.CoinTweenPanelProperty), CopyVeskFramework_CoinTweenPanelProperty);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.ConfettiPanel), CopyVeskFramework_ConfettiPanel);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.ConfettiPanelProperty), CopyVeskFramework_ConfettiPanelProperty);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.ConfettiRain), CopyVeskFramework_ConfettiRain);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.DeviceManager), CopyVeskFramework_DeviceManager);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.FadeOnEnable), CopyVeskFramework_FadeOnEnable);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.FailPanel), CopyVeskFramework_FailPanel);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.FailPanelProperty), CopyVeskFramework_FailPanelProperty);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.GameManager), CopyVeskFramework_GameManager);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.GamePanel), CopyVeskFramework_GamePanel);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.GamePanelProperty), CopyVeskFramework_GamePanelProperty);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.GraphicEnabledMirror), CopyVeskFramework_GraphicEnabledMirror);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.HoleMaskPanel), CopyVeskFramework_HoleMaskPanel);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.LevelBehaviour), CopyVeskFramework_LevelBehaviour);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.LevelManager), CopyVeskFramework_LevelManager);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.RenderCaptureDemo), CopyVeskFramework_RenderCaptureDemo);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.ScreenShot), CopyVeskFramework_ScreenShot);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.SetMatRenderQueue), CopyVeskFramework_SetMatRenderQueue);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.ShakeButton), CopyVeskFramework_ShakeButton);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.ShowFps), CopyVeskFramework_ShowFps);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.SlideGesture), CopyVeskFramework_SlideGesture);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.TimeV), CopyVeskFramework_TimeV);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.TimerManager), CopyVeskFramework_TimerManager);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.TweenEventHandler), CopyVeskFramework_TweenEventHandler);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.UIJumpTween), CopyVeskFramework_UIJumpTween);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.UIManager), CopyVeskFramework_UIManager);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.UnRegisterOnDestroyTrigger), CopyVeskFramework_UnRegisterOnDestroyTrigger);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.VBasePanel), CopyVeskFramework_VBasePanel);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.VibratorBtnUI), CopyVeskFramework_VibratorBtnUI);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.VictoryPanel), CopyVeskFramework_VictoryPanel);
+        DeclaredCopiers.Declare(typeof(global::VeskFramework.VictoryPanelProperty), CopyVeskFramework_VictoryPanelProperty);
+        DeclaredCopiers.Declare(typeof(global::XRayBlockObject), CopyXRayBlockObject);
+        DeclaredCopiers.Declare(typeof(global::XRayScanChecker), CopyXRayScanChecker);
+    }
+
+    private static void CopyBaseMono(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyCameraUnit(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyChangeNumberDoor(object from, object to, CopyContext copy)
+    {
+        var a = (global::ChangeNumberDoor)from;
+        var b = (global::ChangeNumberDoor)to;
+        b.leftDoorChangeNumber = a.leftDoorChangeNumber;
+        b.rightDoorChangeNumber = a.rightDoorChangeNumber;
+        b.leftDoorNumber = (global::PizzaRunner.Platform.Rendering.TextLabel3D)copy.Map(a.leftDoorNumber)!;
+        b.rightDoorNumbers = (global::PizzaRunner.Platform.Rendering.TextLabel3D)copy.Map(a.rightDoorNumbers)!;
+        b.moving = a.moving;
+        b.fromX = a.fromX;
+        b.toX = a.toX;
+    }
+
+    private static void CopyClient(object from, object to, CopyContext copy)
+    {
+        var a = (global::Client)from;
+        var b = (global::Client)to;
+        b.pos = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.pos)!;
+        b.needNumber = a.needNumber;
+    }
+
+    private static void CopyCollisionExtend(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyCookingDoor(object from, object to, CopyContext copy)
+    {
+        var a = (global::CookingDoor)from;
+        var b = (global::CookingDoor)to;
+        b.leftDoorOutPut = a.leftDoorOutPut;
+        b.rightDoorOupPut = a.rightDoorOupPut;
+        b.leftDoorName = (global::PizzaRunner.Platform.Rendering.TextLabel3D)copy.Map(a.leftDoorName)!;
+        b.rightDoorName = (global::PizzaRunner.Platform.Rendering.TextLabel3D)copy.Map(a.rightDoorName)!;
+    }
+
+    private static void CopyDataManager(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyDestination(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyFinaleCamera(object from, object to, CopyContext copy)
+    {
+        var a = (global::FinaleCamera)from;
+        var b = (global::FinaleCamera)to;
+        b.tiltUp = a.tiltUp;
+        b.duration = a.duration;
+    }
+
+    private static void CopyGAInitializer(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyGameApp(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyGodManager(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyGrade(object from, object to, CopyContext copy)
+    {
+        var a = (global::Grade)from;
+        var b = (global::Grade)to;
+        b.boxs = copy.CopyList<global::PizzaRunner.Platform.SceneGraph.Transform>(a.boxs, b.boxs)!;
+    }
+
+    private static void CopyHandController(object from, object to, CopyContext copy)
+    {
+        var a = (global::HandController)from;
+        var b = (global::HandController)to;
+        b.pizzaPos = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.pizzaPos)!;
+    }
+
+    private static void CopyManagers(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyMonoManager(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyObjectPool(object from, object to, CopyContext copy)
+    {
+        var a = (global::ObjectPool)from;
+        var b = (global::ObjectPool)to;
+        b.label = (global::Label)copy.CopyValue(a.label, typeof(global::Label))!;
+        Saved0(b) = Saved0(a);
+        Saved1(b) = Saved1(a);
+    }
+
+    private static void CopyObjectPoolManager(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyPizza(object from, object to, CopyContext copy)
+    {
+        var a = (global::Pizza)from;
+        var b = (global::Pizza)to;
+        b.moving = a.moving;
+        b.endPos = a.endPos;
+    }
+
+    private static void CopyPizzaRunner_Platform_Audio_SoundSource(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.Audio.SoundSource)from;
+        var b = (global::PizzaRunner.Platform.Audio.SoundSource)to;
+        Saved2(b) = Saved2(a);
+        Saved3(b) = Saved3(a);
+        Saved4(b) = Saved4(a);
+    }
+
+    private static void CopyPizzaRunner_Platform_Desktop_Demo_FrameRateLabel(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel)from;
+        var b = (global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel)to;
+        b.fontSize = a.fontSize;
+        b.color = a.color;
+    }
+
+    private static void CopyPizzaRunner_Platform_Desktop_Demo_Spinner(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.Desktop.Demo.Spinner)from;
+        var b = (global::PizzaRunner.Platform.Desktop.Demo.Spinner)to;
+        b.speed = a.speed;
+        b.bob = a.bob;
+    }
+
+    private static void CopyPizzaRunner_Platform_Physics_BoxCollider(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.Physics.BoxCollider)from;
+        var b = (global::PizzaRunner.Platform.Physics.BoxCollider)to;
+        b.size = a.size;
+        b.center = a.center;
+        b.isTrigger = a.isTrigger;
+    }
+
+    private static void CopyPizzaRunner_Platform_Physics_CapsuleCollider(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.Physics.CapsuleCollider)from;
+        var b = (global::PizzaRunner.Platform.Physics.CapsuleCollider)to;
+        b.radius = a.radius;
+        b.height = a.height;
+        b.axis = a.axis;
+        b.center = a.center;
+        b.isTrigger = a.isTrigger;
+    }
+
+    private static void CopyPizzaRunner_Platform_Physics_PhysicsBody(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.Physics.PhysicsBody)from;
+        var b = (global::PizzaRunner.Platform.Physics.PhysicsBody)to;
+        b.mass = a.mass;
+        b.useGravity = a.useGravity;
+        b.isKinematic = a.isKinematic;
+        b.velocity = a.velocity;
+    }
+
+    private static void CopyPizzaRunner_Platform_Physics_SphereCollider(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.Physics.SphereCollider)from;
+        var b = (global::PizzaRunner.Platform.Physics.SphereCollider)to;
+        b.radius = a.radius;
+        b.center = a.center;
+        b.isTrigger = a.isTrigger;
+    }
+
+    private static void CopyPizzaRunner_Platform_Rendering_Camera(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.Rendering.Camera)from;
+        var b = (global::PizzaRunner.Platform.Rendering.Camera)to;
+        b.fieldOfView = a.fieldOfView;
+        b.orthographic = a.orthographic;
+        b.orthographicSize = a.orthographicSize;
+        b.nearClip = a.nearClip;
+        b.farClip = a.farClip;
+        b.backgroundColor = a.backgroundColor;
+        b.cullingMask = a.cullingMask;
+        b.main = a.main;
+    }
+
+    private static void CopyPizzaRunner_Platform_Rendering_DirectionalLight(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.Rendering.DirectionalLight)from;
+        var b = (global::PizzaRunner.Platform.Rendering.DirectionalLight)to;
+        b.color = a.color;
+        b.intensity = a.intensity;
+        b.ambientColor = a.ambientColor;
+    }
+
+    private static void CopyPizzaRunner_Platform_Rendering_MeshShape(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.Rendering.MeshShape)from;
+        var b = (global::PizzaRunner.Platform.Rendering.MeshShape)to;
+        b.kind = a.kind;
+        b.mesh = a.mesh;
+        b.color = a.color;
+        b.texture = a.texture;
+        b.transparent = a.transparent;
+        b.renderQueue = a.renderQueue;
+        b.blobShadow = a.blobShadow;
+    }
+
+    private static void CopyPizzaRunner_Platform_Rendering_TextLabel3D(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.Rendering.TextLabel3D)from;
+        var b = (global::PizzaRunner.Platform.Rendering.TextLabel3D)to;
+        b.text = a.text;
+        b.fontSize = a.fontSize;
+        b.color = a.color;
+        b.alignment = a.alignment;
+        b.font = a.font;
+    }
+
+    private static void CopyPizzaRunner_Platform_UI_Canvas(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.UI.Canvas)from;
+        var b = (global::PizzaRunner.Platform.UI.Canvas)to;
+        b.renderMode = a.renderMode;
+        b.camera = (global::PizzaRunner.Platform.Rendering.Camera)copy.Map(a.camera)!;
+        b.referenceResolution = a.referenceResolution;
+        b.scaleMode = a.scaleMode;
+        b.matchWidthOrHeight = a.matchWidthOrHeight;
+        b.referencePixelsPerUnit = a.referencePixelsPerUnit;
+        b.planeDistance = a.planeDistance;
+        b.sortingOrder = a.sortingOrder;
+    }
+
+    private static void CopyPizzaRunner_Platform_UI_UiButton(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.UI.UiButton)from;
+        var b = (global::PizzaRunner.Platform.UI.UiButton)to;
+        b.onClick = (global::PizzaRunner.Platform.Templates.SceneEvent)copy.CopyEvent(a.onClick, b.onClick)!;
+        b.interactable = a.interactable;
+        b.targetGraphic = (global::PizzaRunner.Platform.UI.UiGraphic)copy.Map(a.targetGraphic)!;
+        b.pressedTint = a.pressedTint;
+        b.disabledTint = a.disabledTint;
+    }
+
+    private static void CopyPizzaRunner_Platform_UI_UiClipRect(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyPizzaRunner_Platform_UI_UiImage(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.UI.UiImage)from;
+        var b = (global::PizzaRunner.Platform.UI.UiImage)to;
+        b.sprite = a.sprite;
+        b.fillMethod = a.fillMethod;
+        b.fillAmount = a.fillAmount;
+        b.fillOrigin = a.fillOrigin;
+        b.fillClockwise = a.fillClockwise;
+        b.preserveAspect = a.preserveAspect;
+        b.color = a.color;
+        b.raycastTarget = a.raycastTarget;
+    }
+
+    private static void CopyPizzaRunner_Platform_UI_UiRect(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.UI.UiRect)from;
+        var b = (global::PizzaRunner.Platform.UI.UiRect)to;
+        b.anchorMin = a.anchorMin;
+        b.anchorMax = a.anchorMax;
+        b.pivot = a.pivot;
+        b.sizeDelta = a.sizeDelta;
+        Saved5(b) = Saved5(a);
+        Saved6(b) = Saved6(a);
+        Saved7(b) = Saved7(a);
+    }
+
+    private static void CopyPizzaRunner_Platform_UI_UiText(object from, object to, CopyContext copy)
+    {
+        var a = (global::PizzaRunner.Platform.UI.UiText)from;
+        var b = (global::PizzaRunner.Platform.UI.UiText)to;
+        b.text = a.text;
+        b.font = a.font;
+        b.fontSize = a.fontSize;
+        b.alignment = a.alignment;
+        b.overflow = a.overflow;
+        b.color = a.color;
+        b.raycastTarget = a.raycastTarget;
+    }
+
+    private static void CopyPizza_Prop(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyPlayerController(object from, object to, CopyContext copy)
+    {
+        var a = (global::PlayerController)from;
+        var b = (global::PlayerController)to;
+        b.leftHand = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.leftHand)!;
+        b.rightHand = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.rightHand)!;
+        b.inter = a.inter;
+        b.speed = a.speed;
+        b.leftHandController = (global::HandController)copy.Map(a.leftHandController)!;
+        b.rightHandController = (global::HandController)copy.Map(a.rightHandController)!;
+        b.canMove = a.canMove;
+    }
+
+    private static void CopyPoolLabel(object from, object to, CopyContext copy)
+    {
+        var a = (global::PoolLabel)from;
+        var b = (global::PoolLabel)to;
+        b.label = (global::Label)copy.CopyValue(a.label, typeof(global::Label))!;
+    }
+
+    private static void CopyPropBase(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyRandomDoor(object from, object to, CopyContext copy)
+    {
+        var a = (global::RandomDoor)from;
+        var b = (global::RandomDoor)to;
+        b.hand = a.hand;
+        b.moving = a.moving;
+        b.fromX = a.fromX;
+        b.toX = a.toX;
+    }
+
+    private static void CopyReceiveArgsEvents(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyScoreBoxHighlight(object from, object to, CopyContext copy)
+    {
+        var a = (global::ScoreBoxHighlight)from;
+        var b = (global::ScoreBoxHighlight)to;
+        b.block = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.block)!;
+        b.shapes = copy.CopyList<global::PizzaRunner.Platform.Rendering.MeshShape>(a.shapes, b.shapes)!;
+        b.label = (global::PizzaRunner.Platform.Rendering.TextLabel3D)copy.Map(a.label)!;
+        b.glowColor = a.glowColor;
+        b.labelGlowColor = a.labelGlowColor;
+        b.pulseRate = a.pulseRate;
+        b.reachBehind = a.reachBehind;
+        b.labelSwell = a.labelSwell;
+    }
+
+    private static void CopyStairs(object from, object to, CopyContext copy)
+    {
+        var a = (global::Stairs)from;
+        var b = (global::Stairs)to;
+        b.endPos = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.endPos)!;
+    }
+
+    private static void CopyTagIDs(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyTrapDoor(object from, object to, CopyContext copy)
+    {
+        var a = (global::TrapDoor)from;
+        var b = (global::TrapDoor)to;
+        b.leftDoorHeight = a.leftDoorHeight;
+        b.rightDoorHeight = a.rightDoorHeight;
+        b.leftTrapDoor = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.leftTrapDoor)!;
+        b.rightTrapDoor = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.rightTrapDoor)!;
+    }
+
+    private static void CopyVESK_KIT_VeskFramework_Managers_UIManager_Base_UIPanelIgnoreComponent(object from, object to, CopyContext copy)
+    {
+        var a = (global::VESK_KIT.VeskFramework.Managers.UIManager.Base.UIPanelIgnoreComponent)from;
+        var b = (global::VESK_KIT.VeskFramework.Managers.UIManager.Base.UIPanelIgnoreComponent)to;
+        b.ignoreSelf = a.ignoreSelf;
+        b.ignoreChildren = a.ignoreChildren;
+    }
+
+    private static void CopyVeskFramework_AudioBtnUI(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.AudioBtnUI)from;
+        var b = (global::VeskFramework.AudioBtnUI)to;
+        b.audioOnSprite = a.audioOnSprite;
+        b.audioOffSprite = a.audioOffSprite;
+    }
+
+    private static void CopyVeskFramework_AudioManager(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.AudioManager)from;
+        var b = (global::VeskFramework.AudioManager)to;
+        b.audioClips = copy.CopyList<global::PizzaRunner.Platform.Assets.AudioClip>(a.audioClips, b.audioClips)!;
+    }
+
+    private static void CopyVeskFramework_BaseImage(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.BaseImage)from;
+        var b = (global::VeskFramework.BaseImage)to;
+        Saved8(b) = Saved8(a);
+        b.color = a.color;
+        b.raycastTarget = a.raycastTarget;
+    }
+
+    private static void CopyVeskFramework_Bezier(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.Bezier)from;
+        var b = (global::VeskFramework.Bezier)to;
+        b.trans = copy.CopyArray<global::PizzaRunner.Platform.SceneGraph.Transform>(a.trans, b.trans)!;
+        b.p0 = a.p0;
+        b.p1 = a.p1;
+        b.p2 = a.p2;
+        b.timer = a.timer;
+        b.ztime = a.ztime;
+    }
+
+    private static void CopyVeskFramework_CameraRenderShot(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.CameraRenderShot)from;
+        var b = (global::VeskFramework.CameraRenderShot)to;
+        b._camera = (global::PizzaRunner.Platform.Rendering.Camera)copy.Map(a._camera)!;
+        b.shotMode = a.shotMode;
+        b.path = a.path;
+        b.skinmesh = (global::PizzaRunner.Platform.Rendering.MeshShape)copy.Map(a.skinmesh)!;
+        b.meshs = copy.CopyArray<global::PizzaRunner.Platform.Rendering.Mesh>(a.meshs, b.meshs)!;
+    }
+
+    private static void CopyVeskFramework_CircleImage(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.CircleImage)from;
+        var b = (global::VeskFramework.CircleImage)to;
+        b.fillPercent = a.fillPercent;
+        b.fill = a.fill;
+        b.thickness = a.thickness;
+        b.segements = a.segements;
+        Saved8(b) = Saved8(a);
+        b.color = a.color;
+        b.raycastTarget = a.raycastTarget;
+    }
+
+    private static void CopyVeskFramework_CoinPanel(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_CoinPanelProperty(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_CoinTween(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_CoinTweenPanel(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_CoinTweenPanelProperty(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_ConfettiPanel(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_ConfettiPanelProperty(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_ConfettiRain(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.ConfettiRain)from;
+        var b = (global::VeskFramework.ConfettiRain)to;
+        b.sprites = copy.CopyList<global::PizzaRunner.Platform.Assets.Sprite>(a.sprites, b.sprites)!;
+        b.colors = copy.CopyList<global::PizzaRunner.Platform.Mathematics.Color>(a.colors, b.colors)!;
+        b.count = a.count;
+        b.pieceSize = a.pieceSize;
+        b.scaleRange = a.scaleRange;
+        b.gravity = a.gravity;
+        b.fallSpeed = a.fallSpeed;
+        b.sway = a.sway;
+        b.spin = a.spin;
+        b.burstDepth = a.burstDepth;
+        b.seed = a.seed;
+    }
+
+    private static void CopyVeskFramework_DeviceManager(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_FadeOnEnable(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.FadeOnEnable)from;
+        var b = (global::VeskFramework.FadeOnEnable)to;
+        b.fromAlpha = a.fromAlpha;
+        b.toAlpha = a.toAlpha;
+        b.duration = a.duration;
+    }
+
+    private static void CopyVeskFramework_FailPanel(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_FailPanelProperty(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_GameManager(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.GameManager)from;
+        var b = (global::VeskFramework.GameManager)to;
+        b.gameStage = a.gameStage;
+    }
+
+    private static void CopyVeskFramework_GamePanel(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_GamePanelProperty(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_GraphicEnabledMirror(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.GraphicEnabledMirror)from;
+        var b = (global::VeskFramework.GraphicEnabledMirror)to;
+        b.source = (global::PizzaRunner.Platform.UI.UiGraphic)copy.Map(a.source)!;
+    }
+
+    private static void CopyVeskFramework_HoleMaskPanel(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_LevelBehaviour(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.LevelBehaviour)from;
+        var b = (global::VeskFramework.LevelBehaviour)to;
+        b.playTimer = a.playTimer;
+        b.pizzaNumber = a.pizzaNumber;
+    }
+
+    private static void CopyVeskFramework_LevelManager(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.LevelManager)from;
+        var b = (global::VeskFramework.LevelManager)to;
+        b.levelParent = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.levelParent)!;
+    }
+
+    private static void CopyVeskFramework_RenderCaptureDemo(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_ScreenShot(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_SetMatRenderQueue(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.SetMatRenderQueue)from;
+        var b = (global::VeskFramework.SetMatRenderQueue)to;
+        b.queue = a.queue;
+    }
+
+    private static void CopyVeskFramework_ShakeButton(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.ShakeButton)from;
+        var b = (global::VeskFramework.ShakeButton)to;
+        b.rotAng = a.rotAng;
+        b.rotDur = a.rotDur;
+        b.scaleTo = a.scaleTo;
+        b.isEnableAutoShake = a.isEnableAutoShake;
+    }
+
+    private static void CopyVeskFramework_ShowFps(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.ShowFps)from;
+        var b = (global::VeskFramework.ShowFps)to;
+        b.style = (global::PizzaRunner.Platform.UI.GuiStyle)copy.CopyValue(a.style, typeof(global::PizzaRunner.Platform.UI.GuiStyle))!;
+    }
+
+    private static void CopyVeskFramework_SlideGesture(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_TimeV(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_TimerManager(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_TweenEventHandler(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.TweenEventHandler)from;
+        var b = (global::VeskFramework.TweenEventHandler)to;
+        b.owner = (global::PizzaRunner.Platform.SceneGraph.Component)copy.Map(a.owner)!;
+        b.original = a.original;
+        b.target = a.target;
+        b.field = a.field;
+        b.rate = a.rate;
+        b.start = a.start;
+        b.time = a.time;
+    }
+
+    private static void CopyVeskFramework_UIJumpTween(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.UIJumpTween)from;
+        var b = (global::VeskFramework.UIJumpTween)to;
+        b.delayTime = a.delayTime;
+        b.loopbase = a.loopbase;
+        b.scaleX = a.scaleX;
+        b.scaleY = a.scaleY;
+        b.hight = a.hight;
+        b.active = a.active;
+    }
+
+    private static void CopyVeskFramework_UIManager(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_UnRegisterOnDestroyTrigger(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_VBasePanel(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_VibratorBtnUI(object from, object to, CopyContext copy)
+    {
+        var a = (global::VeskFramework.VibratorBtnUI)from;
+        var b = (global::VeskFramework.VibratorBtnUI)to;
+        b.vibratorOnSprite = a.vibratorOnSprite;
+        b.vibratorOffSprite = a.vibratorOffSprite;
+    }
+
+    private static void CopyVeskFramework_VictoryPanel(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyVeskFramework_VictoryPanelProperty(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void CopyXRayBlockObject(object from, object to, CopyContext copy)
+    {
+        var a = (global::XRayBlockObject)from;
+        var b = (global::XRayBlockObject)to;
+        b.Queue = a.Queue;
+    }
+
+    private static void CopyXRayScanChecker(object from, object to, CopyContext copy)
+    {
+        var a = (global::XRayScanChecker)from;
+        var b = (global::XRayScanChecker)to;
+        b._cameraTrans = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a._cameraTrans)!;
+        b.progressImg = (global::PizzaRunner.Platform.UI.UiImage)copy.Map(a.progressImg)!;
+        b.boxCastCenter = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.boxCastCenter)!;
+        b.boxCastHalfWidth = a.boxCastHalfWidth;
+        b.castDis = a.castDis;
+        b.castLayerMask = a.castLayerMask;
+        b.onScanCompleteWithCollider = (global::XRayScanChecker.ScanCompleteEvent)copy.CopyEvent(a.onScanCompleteWithCollider, b.onScanCompleteWithCollider)!;
+        b.onScanComplete = (global::PizzaRunner.Platform.Templates.SceneEvent)copy.CopyEvent(a.onScanComplete, b.onScanComplete)!;
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "initialQuantity")]
+    private static extern ref int Saved0(global::ObjectPool owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "maxQuantity")]
+    private static extern ref int Saved1(global::ObjectPool owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "clip")]
+    private static extern ref global::PizzaRunner.Platform.Assets.AudioClip Saved2(global::PizzaRunner.Platform.Audio.SoundSource owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "loop")]
+    private static extern ref bool Saved3(global::PizzaRunner.Platform.Audio.SoundSource owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "volume")]
+    private static extern ref float Saved4(global::PizzaRunner.Platform.Audio.SoundSource owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "anchoredPosition")]
+    private static extern ref global::System.Numerics.Vector2 Saved5(global::PizzaRunner.Platform.UI.UiRect owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "placedAt")]
+    private static extern ref global::System.Numerics.Vector2 Saved6(global::PizzaRunner.Platform.UI.UiRect owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "placed")]
+    private static extern ref bool Saved7(global::PizzaRunner.Platform.UI.UiRect owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_Sprite")]
+    private static extern ref global::PizzaRunner.Platform.Assets.Sprite Saved8(global::VeskFramework.BaseImage owner);
 }

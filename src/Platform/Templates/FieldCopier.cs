@@ -16,7 +16,9 @@ namespace PizzaRunner.Platform.Templates;
 /// <see cref="CompileAfter"/> times; its copier is then compiled on a worker thread and takes over
 /// when ready. The game thread never waits for a compilation. Where the runtime cannot compile code at
 /// all (a natively compiled build), expression trees would only be interpreted, which is slower than
-/// the reflective copy: every type stays on it, and kept copies are reset by reflection.
+/// the reflective copy: every type stays on it, and kept copies are reset by reflection. A type whose
+/// copier the build declared ahead (<see cref="DeclaredCopiers"/>) takes that one from its first copy,
+/// in every build, and nothing is compiled for it.
 /// </remarks>
 internal static class FieldCopier
 {
@@ -46,7 +48,21 @@ internal static class FieldCopier
         {
             Type = type;
             Copy = ByReflection;
+            UseDeclared();
         }
+
+        /// <summary>Takes the copier declared ahead for the type, if there is one: it needs no compiling.</summary>
+        internal void UseDeclared()
+        {
+            if (DeclaredCopiers.For(Type) is not { } declared)
+                return;
+            Copy = (from, to, instantiator) => declared(from, to, instantiator.Context);
+            Declared = true;
+            Compiled = true;
+        }
+
+        /// <summary>Copied by a copier declared ahead: nothing is compiled for it.</summary>
+        public volatile bool Declared;
 
         public Type Type { get; }
         public volatile Action<object, object, Instantiator> Copy;
@@ -88,7 +104,7 @@ internal static class FieldCopier
                 return false;
             }
             ResetState = 1;
-            if (CanCompile && Interlocked.Exchange(ref Uses, Math.Max(Uses, CompileAfter)) < CompileAfter)
+            if (CanCompile && !Declared && Interlocked.Exchange(ref Uses, Math.Max(Uses, CompileAfter)) < CompileAfter)
                 CompileWorker.Enqueue(CompileNow);
             CompileWorker.Enqueue(BuildResetNow);
             return true;
@@ -116,6 +132,8 @@ internal static class FieldCopier
         /// <summary>Compiles the copier and puts it in place (on a worker, or at once in tests).</summary>
         internal void CompileNow()
         {
+            if (Declared)
+                return;
             Action<object, object, Instantiator> compiled;
             try
             {
@@ -137,10 +155,12 @@ internal static class FieldCopier
             Interlocked.Increment(ref _slotGeneration);
             Copy = ByReflection;
             Compiled = false;
+            Declared = false;
             Uses = 0;
             ResetRuntime = null;
             ResetState = 0;
             Pristine = null;
+            UseDeclared();
         }
     }
 
@@ -187,9 +207,17 @@ internal static class FieldCopier
     public static Action<object, object, Instantiator> For(Type type)
     {
         var slot = SlotOf(type);
-        if (Interlocked.Increment(ref slot.Uses) == CompileAfter && CanCompile)
+        if (Interlocked.Increment(ref slot.Uses) == CompileAfter && CanCompile && !slot.Declared)
             CompileWorker.Enqueue(slot.CompileNow);
         return slot.Copy;
+    }
+
+    /// <summary>A copier declared for a type already copied: its slot takes the declared one from now on.</summary>
+    internal static void Forget(Type type)
+    {
+        lock (CacheLock)
+            if (Cache.TryGetValue(type, out var slot) && !slot.Declared)
+                slot.Reset();
     }
 
     /// <summary>The slot of a type, made on first use.</summary>

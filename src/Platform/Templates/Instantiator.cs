@@ -22,7 +22,14 @@ internal sealed class Instantiator
     // Set while a kept copy is reset: its own lists and arrays are refilled instead of made anew.
     private bool _reusing;
 
-    public Instantiator(Engine engine) => _engine = engine;
+    public Instantiator(Engine engine)
+    {
+        _engine = engine;
+        Context = new CopyContext(this);
+    }
+
+    /// <summary>The steps a copier declared ahead takes, on this instantiator.</summary>
+    internal CopyContext Context { get; }
 
     /// <summary>A prototype copy, for nesting one template inside another.</summary>
     public SceneObject CopyPrototype(SceneObject source)

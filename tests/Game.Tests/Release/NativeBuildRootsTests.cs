@@ -53,6 +53,7 @@ public class NativeBuildRootsTests
         text.Append("    internal static void RegisterAll()\n    {\n");
         foreach (var t in visible)
             text.Append($"        Add(typeof({CSharpName(t)}), \"{t.Name}\", \"{t.FullName}\", {HooksText(HooksOf(t))});\n");
+        text.Append("        AddCopiers();\n");
         text.Append("        if (!RuntimeFeature.IsDynamicCodeCompiled)\n        {\n            AddMakers();\n            AddSavedFields();\n        }\n    }\n\n");
         text.Append("    private static void Add(Type type, string name, string fullName, HookSet hooks)\n    {\n");
         text.Append("        ComponentTypes.Register(type, name, fullName);\n");
@@ -75,8 +76,82 @@ public class NativeBuildRootsTests
             var names = SavedFields.ReadDeclaredBy(c).Select(f => $", \"{f.Name}\"");
             text.Append($"        DeclaredComponents.DeclareSavedFields(typeof({CSharpName(c)}){string.Concat(names)});\n");
         }
-        text.Append("    }\n}\n");
+        text.Append("    }\n");
+        AppendCopiers(text, visible, exe);
+        text.Append("}\n");
         CheckOrRewrite(ComponentListFile, text.ToString());
+    }
+
+    /// <summary>
+    /// A copier for each listed type whose saved fields and their types the executable can name, taking
+    /// each field the step the compiled copier takes for it; fields it may not touch by name are reached
+    /// through accessors the runtime binds to them. Named methods, not lambdas, so that the start-up
+    /// warm-up can list them.
+    /// </summary>
+    private static void AppendCopiers(StringBuilder text, IEnumerable<Type> types, System.Reflection.Assembly exe)
+    {
+        var accessors = new Dictionary<System.Reflection.FieldInfo, string>();
+        var methods = new StringBuilder();
+        text.Append("\n    // Copiers of the saved fields, step for step as the copier compiled at run time copies them.\n");
+        text.Append("    private static void AddCopiers()\n    {\n");
+        foreach (var t in types)
+        {
+            if (t.IsAbstract || t.ContainsGenericParameters)
+                continue;
+            var fields = SavedFields.Of(t);
+            if (!fields.All(f => Nameable(f.FieldType, exe) && (Reachable(f, exe) || (Nameable(f.DeclaringType!, exe) && !f.DeclaringType!.IsGenericType))))
+                continue;
+            string method = "Copy" + CSharpName(t).Replace("global::", "").Replace(".", "_");
+            text.Append($"        DeclaredCopiers.Declare(typeof({CSharpName(t)}), {method});\n");
+            methods.Append($"\n    private static void {method}(object from, object to, CopyContext copy)\n    {{\n");
+            if (fields.Length > 0)
+            {
+                methods.Append($"        var a = ({CSharpName(t)})from;\n        var b = ({CSharpName(t)})to;\n");
+                foreach (var f in fields)
+                {
+                    string Of(string owner)
+                    {
+                        if (Reachable(f, exe))
+                            return $"{owner}.{f.Name}";
+                        if (!accessors.TryGetValue(f, out var accessor))
+                        {
+                            accessor = $"Saved{accessors.Count}";
+                            accessors[f] = accessor;
+                        }
+                        return $"{accessor}({owner})";
+                    }
+                    methods.Append($"        {Of("b")} = {CopyStep(f.FieldType, Of("a"), Of("b"))};\n");
+                }
+            }
+            methods.Append("    }\n");
+        }
+        text.Append("    }\n");
+        text.Append(methods);
+        foreach (var (f, accessor) in accessors.OrderBy(p => p.Value, StringComparer.Ordinal))
+        {
+            text.Append($"\n    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = \"{f.Name}\")]\n");
+            text.Append($"    private static extern ref {CSharpName(f.FieldType)} {accessor}({CSharpName(f.DeclaringType!)} owner);\n");
+        }
+    }
+
+    /// <summary>A saved field the executable may read and write by its name.</summary>
+    private static bool Reachable(System.Reflection.FieldInfo f, System.Reflection.Assembly exe) =>
+        Nameable(f.DeclaringType!, exe) && (f.IsPublic || (f.DeclaringType!.Assembly == exe && (f.IsAssembly || f.IsFamilyOrAssembly)));
+
+    /// <summary>The expression the compiled copier would give a field of this type, as C#.</summary>
+    private static string CopyStep(Type t, string value, string own)
+    {
+        if (FieldCopier.IsPlain(t))
+            return value;
+        if (typeof(PizzaRunner.Platform.SceneGraph.EngineObject).IsAssignableFrom(t))
+            return $"({CSharpName(t)})copy.Map({value})!";
+        if (typeof(SceneEventBase).IsAssignableFrom(t))
+            return $"({CSharpName(t)})copy.CopyEvent({value}, {own})!";
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
+            return $"copy.CopyList<{CSharpName(t.GetGenericArguments()[0])}>({value}, {own})!";
+        if (t.IsArray)
+            return $"copy.CopyArray<{CSharpName(t.GetElementType()!)}>({value}, {own})!";
+        return $"({CSharpName(t)})copy.CopyValue({value}, typeof({CSharpName(t)}))!";
     }
 
     /// <summary>The classes the types and their bases are, below the component base, that the executable can name.</summary>
