@@ -323,102 +323,194 @@ internal static class GameComponentTypes
     private static void AddCopiers()
     {
         DeclaredCopiers.Declare(typeof(global::BaseMono), CopyBaseMono);
+        DeclaredResets.Declare(typeof(global::BaseMono), "BaseMono.priority:Assign;", ResetBaseMono);
         DeclaredCopiers.Declare(typeof(global::CameraUnit), CopyCameraUnit);
+        DeclaredResets.Declare(typeof(global::CameraUnit), "", ResetCameraUnit);
         DeclaredCopiers.Declare(typeof(global::ChangeNumberDoor), CopyChangeNumberDoor);
         DeclaredCopiers.Declare(typeof(global::Client), CopyClient);
+        DeclaredResets.Declare(typeof(global::Client), "Client._pizzas:EmptyCollection;Client._runner:Assign=null;Client._height:Assign;Client._round:Assign;Client._feeding:Assign;Client._startFrame:Assign;Client._nextRoundAt:Assign;Client._finale:EmptyUnlessSelfBound;Client._eatOne:EmptyUnlessSelfBound;PropBase._collision:Assign=null;", ResetClient);
         DeclaredCopiers.Declare(typeof(global::CollisionExtend), CopyCollisionExtend);
+        DeclaredResets.Declare(typeof(global::CollisionExtend), "", ResetCollisionExtend);
         DeclaredCopiers.Declare(typeof(global::CookingDoor), CopyCookingDoor);
+        DeclaredResets.Declare(typeof(global::CookingDoor), "PropBase._collision:Assign=null;", ResetCookingDoor);
         DeclaredCopiers.Declare(typeof(global::DataManager), CopyDataManager);
+        DeclaredResets.Declare(typeof(global::DataManager), "", ResetDataManager);
         DeclaredCopiers.Declare(typeof(global::Destination), CopyDestination);
+        DeclaredResets.Declare(typeof(global::Destination), "PropBase._collision:Assign=null;", ResetDestination);
         DeclaredCopiers.Declare(typeof(global::FinaleCamera), CopyFinaleCamera);
+        DeclaredResets.Declare(typeof(global::FinaleCamera), "FinaleCamera._tilted:Assign;", ResetFinaleCamera);
         DeclaredCopiers.Declare(typeof(global::GAInitializer), CopyGAInitializer);
+        DeclaredResets.Declare(typeof(global::GAInitializer), "", ResetGAInitializer);
         DeclaredCopiers.Declare(typeof(global::GameApp), CopyGameApp);
+        DeclaredResets.Declare(typeof(global::GameApp), "", ResetGameApp);
         DeclaredCopiers.Declare(typeof(global::GodManager), CopyGodManager);
+        DeclaredResets.Declare(typeof(global::GodManager), "BaseMono.priority:Assign;", ResetGodManager);
         DeclaredCopiers.Declare(typeof(global::Grade), CopyGrade);
+        DeclaredResets.Declare(typeof(global::Grade), "", ResetGrade);
         DeclaredCopiers.Declare(typeof(global::HandController), CopyHandController);
+        DeclaredResets.Declare(typeof(global::HandController), "HandController.pizzas:EmptyCollection;HandController.<currentPizzaHeight>k__BackingField:Assign;", ResetHandController);
         DeclaredCopiers.Declare(typeof(global::Managers), CopyManagers);
+        DeclaredResets.Declare(typeof(global::Managers), "", ResetManagers);
         DeclaredCopiers.Declare(typeof(global::MonoManager), CopyMonoManager);
+        DeclaredResets.Declare(typeof(global::MonoManager), "MonoManager._updateables:EmptyCollection;MonoManager._pendingAdds:EmptyCollection;MonoManager._walkDepth:Assign;MonoManager._holes:Assign;MonoManager._sortPending:Assign;BaseMono.priority:Assign;", ResetMonoManager);
         DeclaredCopiers.Declare(typeof(global::ObjectPool), CopyObjectPool);
+        DeclaredResets.Declare(typeof(global::ObjectPool), "ObjectPool.objectTemplate:Assign=null;ObjectPool.poolQueue:EmptyCollection;ObjectPool.spawnPoolList:EmptyCollection;ObjectPool._made:Assign;ObjectPool.<PeakOut>k__BackingField:Assign;ObjectPool._fullContext:Assign=null;ObjectPool._missingTemplateMessage:Assign=null;", ResetObjectPool);
         DeclaredCopiers.Declare(typeof(global::ObjectPoolManager), CopyObjectPoolManager);
+        DeclaredResets.Declare(typeof(global::ObjectPoolManager), "ObjectPoolManager.objectPoolDic:EmptyCollection;ObjectPoolManager._poolWalk:EmptyCollection;BaseMono.priority:Assign;", ResetObjectPoolManager);
         DeclaredCopiers.Declare(typeof(global::Pizza), CopyPizza);
+        DeclaredResets.Declare(typeof(global::Pizza), "Pizza.pizzaMaterialsDic:EmptyCollection;", ResetPizza);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Audio.SoundSource), CopyPizzaRunner_Platform_Audio_SoundSource);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.Audio.SoundSource), "PizzaRunner.Platform.Audio.SoundSource._voice:Assign;PizzaRunner.Platform.Audio.SoundSource._startAt:Assign;", ResetPizzaRunner_Platform_Audio_SoundSource);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel), CopyPizzaRunner_Platform_Desktop_Demo_FrameRateLabel);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel), "PizzaRunner.Platform.Desktop.Demo.FrameRateLabel._style:ResetHelper{PizzaRunner.Platform.UI.GuiStyle.fontSize:Assign;PizzaRunner.Platform.UI.GuiStyle.color:Assign;PizzaRunner.Platform.UI.GuiStyle.alignment:Assign;PizzaRunner.Platform.UI.GuiStyle.overflow:Assign;PizzaRunner.Platform.UI.GuiStyle.font:Assign=null;};PizzaRunner.Platform.Desktop.Demo.FrameRateLabel._texts:ClearArray[1000];PizzaRunner.Platform.Desktop.Demo.FrameRateLabel._smoothed:Assign;", ResetPizzaRunner_Platform_Desktop_Demo_FrameRateLabel);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Desktop.Demo.Spinner), CopyPizzaRunner_Platform_Desktop_Demo_Spinner);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.Desktop.Demo.Spinner), "PizzaRunner.Platform.Desktop.Demo.Spinner._home:Assign;", ResetPizzaRunner_Platform_Desktop_Demo_Spinner);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Physics.BoxCollider), CopyPizzaRunner_Platform_Physics_BoxCollider);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Physics.CapsuleCollider), CopyPizzaRunner_Platform_Physics_CapsuleCollider);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Physics.PhysicsBody), CopyPizzaRunner_Platform_Physics_PhysicsBody);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.Physics.PhysicsBody), "PizzaRunner.Platform.Physics.PhysicsBody.Slot:Assign;PizzaRunner.Platform.Physics.PhysicsBody.PendingForce:Assign;", ResetPizzaRunner_Platform_Physics_PhysicsBody);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Physics.SphereCollider), CopyPizzaRunner_Platform_Physics_SphereCollider);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Rendering.Camera), CopyPizzaRunner_Platform_Rendering_Camera);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.Rendering.Camera), "PizzaRunner.Platform.Rendering.Camera.Sequence:Assign;", ResetPizzaRunner_Platform_Rendering_Camera);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Rendering.DirectionalLight), CopyPizzaRunner_Platform_Rendering_DirectionalLight);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.Rendering.DirectionalLight), "", ResetPizzaRunner_Platform_Rendering_DirectionalLight);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Rendering.MeshShape), CopyPizzaRunner_Platform_Rendering_MeshShape);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.Rendering.MeshShape), "PizzaRunner.Platform.Rendering.MeshShape.Slot:Assign;PizzaRunner.Platform.Rendering.MeshShape.Sequence:Assign;", ResetPizzaRunner_Platform_Rendering_MeshShape);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.Rendering.TextLabel3D), CopyPizzaRunner_Platform_Rendering_TextLabel3D);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.Rendering.TextLabel3D), "PizzaRunner.Platform.Rendering.TextLabel3D.Slot:Assign;", ResetPizzaRunner_Platform_Rendering_TextLabel3D);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.Canvas), CopyPizzaRunner_Platform_UI_Canvas);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.UI.Canvas), "PizzaRunner.Platform.UI.Canvas._rect:Assign=null;PizzaRunner.Platform.UI.Canvas.Sequence:Assign;", ResetPizzaRunner_Platform_UI_Canvas);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.UiButton), CopyPizzaRunner_Platform_UI_UiButton);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.UI.UiButton), "PizzaRunner.Platform.UI.UiButton._tinted:Assign=null;PizzaRunner.Platform.UI.UiButton.<IsPressed>k__BackingField:Assign;", ResetPizzaRunner_Platform_UI_UiButton);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.UiClipRect), CopyPizzaRunner_Platform_UI_UiClipRect);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.UI.UiClipRect), "", ResetPizzaRunner_Platform_UI_UiClipRect);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.UiImage), CopyPizzaRunner_Platform_UI_UiImage);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.UI.UiImage), "PizzaRunner.Platform.UI.UiGraphic._rect:Assign=null;PizzaRunner.Platform.UI.UiGraphic.TintSource:Assign=null;", ResetPizzaRunner_Platform_UI_UiImage);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.UiRect), CopyPizzaRunner_Platform_UI_UiRect);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.UI.UiRect), "PizzaRunner.Platform.UI.UiRect.OwnCanvas:Assign=null;", ResetPizzaRunner_Platform_UI_UiRect);
         DeclaredCopiers.Declare(typeof(global::PizzaRunner.Platform.UI.UiText), CopyPizzaRunner_Platform_UI_UiText);
+        DeclaredResets.Declare(typeof(global::PizzaRunner.Platform.UI.UiText), "PizzaRunner.Platform.UI.UiGraphic._rect:Assign=null;PizzaRunner.Platform.UI.UiGraphic.TintSource:Assign=null;", ResetPizzaRunner_Platform_UI_UiText);
         DeclaredCopiers.Declare(typeof(global::Pizza_Prop), CopyPizza_Prop);
+        DeclaredResets.Declare(typeof(global::Pizza_Prop), "PropBase._collision:Assign=null;", ResetPizza_Prop);
         DeclaredCopiers.Declare(typeof(global::PlayerController), CopyPlayerController);
+        DeclaredResets.Declare(typeof(global::PlayerController), "PlayerController.downPos:Assign;PlayerController.isDown:Assign;PlayerController.slidingDir:Assign;PlayerController.nowInter:Assign;PlayerController._keyStroke:Assign;PlayerController._handOverOne:EmptyUnlessSelfBound;PlayerController._handOverDone:EmptyUnlessSelfBound;", ResetPlayerController);
         DeclaredCopiers.Declare(typeof(global::PoolLabel), CopyPoolLabel);
+        DeclaredResets.Declare(typeof(global::PoolLabel), "PoolLabel.HandOuts:Assign;PoolLabel.Owner:Assign=null;", ResetPoolLabel);
         DeclaredCopiers.Declare(typeof(global::PropBase), CopyPropBase);
+        DeclaredResets.Declare(typeof(global::PropBase), "PropBase._collision:Assign=null;", ResetPropBase);
         DeclaredCopiers.Declare(typeof(global::RandomDoor), CopyRandomDoor);
+        DeclaredResets.Declare(typeof(global::RandomDoor), "RandomDoor.center:Assign;RandomDoor.slideStartedAt:Assign;PropBase._collision:Assign=null;", ResetRandomDoor);
         DeclaredCopiers.Declare(typeof(global::ReceiveArgsEvents), CopyReceiveArgsEvents);
+        DeclaredResets.Declare(typeof(global::ReceiveArgsEvents), "", ResetReceiveArgsEvents);
         DeclaredCopiers.Declare(typeof(global::ScoreBoxHighlight), CopyScoreBoxHighlight);
+        DeclaredResets.Declare(typeof(global::ScoreBoxHighlight), "ScoreBoxHighlight._baseColors:ClearArray[0];ScoreBoxHighlight._labelScale:Assign;ScoreBoxHighlight._labelColor:Assign;ScoreBoxHighlight._litAt:Assign;ScoreBoxHighlight.<IsLit>k__BackingField:Assign;", ResetScoreBoxHighlight);
         DeclaredCopiers.Declare(typeof(global::Stairs), CopyStairs);
+        DeclaredResets.Declare(typeof(global::Stairs), "PropBase._collision:Assign=null;", ResetStairs);
         DeclaredCopiers.Declare(typeof(global::TagIDs), CopyTagIDs);
+        DeclaredResets.Declare(typeof(global::TagIDs), "", ResetTagIDs);
         DeclaredCopiers.Declare(typeof(global::TrapDoor), CopyTrapDoor);
+        DeclaredResets.Declare(typeof(global::TrapDoor), "TrapDoor._runner:Assign=null;TrapDoor._trimLeft:EmptyUnlessSelfBound;TrapDoor._trimRight:EmptyUnlessSelfBound;PropBase._collision:Assign=null;", ResetTrapDoor);
         DeclaredCopiers.Declare(typeof(global::VESK_KIT.VeskFramework.Managers.UIManager.Base.UIPanelIgnoreComponent), CopyVESK_KIT_VeskFramework_Managers_UIManager_Base_UIPanelIgnoreComponent);
+        DeclaredResets.Declare(typeof(global::VESK_KIT.VeskFramework.Managers.UIManager.Base.UIPanelIgnoreComponent), "", ResetVESK_KIT_VeskFramework_Managers_UIManager_Base_UIPanelIgnoreComponent);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.AudioBtnUI), CopyVeskFramework_AudioBtnUI);
+        DeclaredResets.Declare(typeof(global::VeskFramework.AudioBtnUI), "VeskFramework.AudioBtnUI.btn:Assign=null;VeskFramework.AudioBtnUI.btnImg:Assign=null;", ResetVeskFramework_AudioBtnUI);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.AudioManager), CopyVeskFramework_AudioManager);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.BaseImage), CopyVeskFramework_BaseImage);
+        DeclaredResets.Declare(typeof(global::VeskFramework.BaseImage), "VeskFramework.BaseImage.m_OverrideSprite:Assign=null;PizzaRunner.Platform.UI.UiMeshGraphic._mesh:ResetHelper{PizzaRunner.Platform.UI.UiMeshBuilder._vertices:ClearArray[64];PizzaRunner.Platform.UI.UiMeshBuilder._vertexCount:Assign;PizzaRunner.Platform.UI.UiMeshBuilder._indices:ClearArray[192];PizzaRunner.Platform.UI.UiMeshBuilder._indexCount:Assign;};PizzaRunner.Platform.UI.UiMeshGraphic._dirty:Assign;PizzaRunner.Platform.UI.UiMeshGraphic._builtRect:Assign;PizzaRunner.Platform.UI.UiMeshGraphic._builtColor:Assign;PizzaRunner.Platform.UI.UiGraphic._rect:Assign=null;PizzaRunner.Platform.UI.UiGraphic.TintSource:Assign=null;", ResetVeskFramework_BaseImage);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.Bezier), CopyVeskFramework_Bezier);
+        DeclaredResets.Declare(typeof(global::VeskFramework.Bezier), "", ResetVeskFramework_Bezier);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.CameraRenderShot), CopyVeskFramework_CameraRenderShot);
+        DeclaredResets.Declare(typeof(global::VeskFramework.CameraRenderShot), "VeskFramework.CameraRenderShot.sprites:Assign=null;VeskFramework.CameraRenderShot.renderTextures:Assign=null;VeskFramework.CameraRenderShot.renderTexture:Assign=null;VeskFramework.CameraRenderShot.objects:Assign=null;VeskFramework.CameraRenderShot._folder:Assign=null;", ResetVeskFramework_CameraRenderShot);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.CircleImage), CopyVeskFramework_CircleImage);
+        DeclaredResets.Declare(typeof(global::VeskFramework.CircleImage), "VeskFramework.CircleImage.innerVertices:EmptyCollection;VeskFramework.CircleImage.outterVertices:EmptyCollection;VeskFramework.BaseImage.m_OverrideSprite:Assign=null;PizzaRunner.Platform.UI.UiMeshGraphic._mesh:ResetHelper{PizzaRunner.Platform.UI.UiMeshBuilder._vertices:ClearArray[64];PizzaRunner.Platform.UI.UiMeshBuilder._vertexCount:Assign;PizzaRunner.Platform.UI.UiMeshBuilder._indices:ClearArray[192];PizzaRunner.Platform.UI.UiMeshBuilder._indexCount:Assign;};PizzaRunner.Platform.UI.UiMeshGraphic._dirty:Assign;PizzaRunner.Platform.UI.UiMeshGraphic._builtRect:Assign;PizzaRunner.Platform.UI.UiMeshGraphic._builtColor:Assign;PizzaRunner.Platform.UI.UiGraphic._rect:Assign=null;PizzaRunner.Platform.UI.UiGraphic.TintSource:Assign=null;", ResetVeskFramework_CircleImage);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.CoinPanel), CopyVeskFramework_CoinPanel);
+        DeclaredResets.Declare(typeof(global::VeskFramework.CoinPanel), "VeskFramework.CoinPanel._watched:Assign=null;VeskFramework.CoinPanel._onCoinChanged:EmptyUnlessSelfBound;VeskFramework.CoinPanelProperty._coinNumberBg_Image:Assign=null;VeskFramework.CoinPanelProperty._coinIcon_Image:Assign=null;VeskFramework.CoinPanelProperty._coinNumber_Text:Assign=null;VeskFramework.CoinPanelProperty._diamondNumberBg_Image:Assign=null;VeskFramework.CoinPanelProperty._diamondIcon_Image:Assign=null;VeskFramework.CoinPanelProperty._diamondNumber_Text:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_CoinPanel);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.CoinPanelProperty), CopyVeskFramework_CoinPanelProperty);
+        DeclaredResets.Declare(typeof(global::VeskFramework.CoinPanelProperty), "VeskFramework.CoinPanelProperty._coinNumberBg_Image:Assign=null;VeskFramework.CoinPanelProperty._coinIcon_Image:Assign=null;VeskFramework.CoinPanelProperty._coinNumber_Text:Assign=null;VeskFramework.CoinPanelProperty._diamondNumberBg_Image:Assign=null;VeskFramework.CoinPanelProperty._diamondIcon_Image:Assign=null;VeskFramework.CoinPanelProperty._diamondNumber_Text:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_CoinPanelProperty);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.CoinTween), CopyVeskFramework_CoinTween);
+        DeclaredResets.Declare(typeof(global::VeskFramework.CoinTween), "VeskFramework.CoinTween.tweenTimer:Assign;VeskFramework.CoinTween.tweenDuration:Assign;VeskFramework.CoinTween.startPos:Assign;VeskFramework.CoinTween.midPos:Assign;VeskFramework.CoinTween.targetTrans:Assign=null;VeskFramework.CoinTween.index:Assign;VeskFramework.CoinTween.image:Assign=null;VeskFramework.CoinTween.onComplete:EmptyUnlessSelfBound;VeskFramework.CoinTween.accelerate:Assign;VeskFramework.CoinTween._onFaded:EmptyUnlessSelfBound;", ResetVeskFramework_CoinTween);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.CoinTweenPanel), CopyVeskFramework_CoinTweenPanel);
+        DeclaredResets.Declare(typeof(global::VeskFramework.CoinTweenPanel), "VeskFramework.CoinTweenPanel.coinTweenTemplate:Assign=null;VeskFramework.CoinTweenPanel.tweenParentTrans:Assign=null;VeskFramework.CoinTweenPanel.coinTweens:EmptyCollection;VeskFramework.CoinTweenPanel.tempRect:Assign=null;VeskFramework.CoinTweenPanel.canvasRenderMode:Assign;VeskFramework.CoinTweenPanel.bezierControlPoint:Assign=null;VeskFramework.CoinTweenPanel.onReceivedCoin:EmptyUnlessSelfBound;VeskFramework.CoinTweenPanel.coinPanel:Assign=null;VeskFramework.CoinTweenPanelProperty._coins_Rect:Assign=null;VeskFramework.CoinTweenPanelProperty._bezierControlPoint_Rect:Assign=null;VeskFramework.CoinTweenPanelProperty._tempRect_Rect:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_CoinTweenPanel);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.CoinTweenPanelProperty), CopyVeskFramework_CoinTweenPanelProperty);
+        DeclaredResets.Declare(typeof(global::VeskFramework.CoinTweenPanelProperty), "VeskFramework.CoinTweenPanelProperty._coins_Rect:Assign=null;VeskFramework.CoinTweenPanelProperty._bezierControlPoint_Rect:Assign=null;VeskFramework.CoinTweenPanelProperty._tempRect_Rect:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_CoinTweenPanelProperty);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.ConfettiPanel), CopyVeskFramework_ConfettiPanel);
+        DeclaredResets.Declare(typeof(global::VeskFramework.ConfettiPanel), "VeskFramework.ConfettiPanelProperty._whiteBG_Image:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_ConfettiPanel);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.ConfettiPanelProperty), CopyVeskFramework_ConfettiPanelProperty);
+        DeclaredResets.Declare(typeof(global::VeskFramework.ConfettiPanelProperty), "VeskFramework.ConfettiPanelProperty._whiteBG_Image:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_ConfettiPanelProperty);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.ConfettiRain), CopyVeskFramework_ConfettiRain);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.DeviceManager), CopyVeskFramework_DeviceManager);
+        DeclaredResets.Declare(typeof(global::VeskFramework.DeviceManager), "BaseMono.priority:Assign;", ResetVeskFramework_DeviceManager);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.FadeOnEnable), CopyVeskFramework_FadeOnEnable);
+        DeclaredResets.Declare(typeof(global::VeskFramework.FadeOnEnable), "", ResetVeskFramework_FadeOnEnable);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.FailPanel), CopyVeskFramework_FailPanel);
+        DeclaredResets.Declare(typeof(global::VeskFramework.FailPanel), "VeskFramework.FailPanel._closing:Assign;VeskFramework.FailPanel._onClosed:EmptyUnlessSelfBound;VeskFramework.FailPanelProperty._panelBG_Ima:Assign=null;VeskFramework.FailPanelProperty._restartButton_Btn:Assign=null;VeskFramework.FailPanelProperty._restartText_Tex:Assign=null;VeskFramework.FailPanelProperty._failBanner_Ima:Assign=null;VeskFramework.FailPanelProperty._failText_Tex:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_FailPanel);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.FailPanelProperty), CopyVeskFramework_FailPanelProperty);
+        DeclaredResets.Declare(typeof(global::VeskFramework.FailPanelProperty), "VeskFramework.FailPanelProperty._panelBG_Ima:Assign=null;VeskFramework.FailPanelProperty._restartButton_Btn:Assign=null;VeskFramework.FailPanelProperty._restartText_Tex:Assign=null;VeskFramework.FailPanelProperty._failBanner_Ima:Assign=null;VeskFramework.FailPanelProperty._failText_Tex:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_FailPanelProperty);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.GameManager), CopyVeskFramework_GameManager);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.GamePanel), CopyVeskFramework_GamePanel);
+        DeclaredResets.Declare(typeof(global::VeskFramework.GamePanel), "VeskFramework.GamePanel.showingSetting:Assign;VeskFramework.GamePanel._onFoldedBack:EmptyUnlessSelfBound;VeskFramework.GamePanelProperty._hand_Ima:Assign=null;VeskFramework.GamePanelProperty._audioBtnBG_Ima:Assign=null;VeskFramework.GamePanelProperty._vibratorBtnBG_Ima:Assign=null;VeskFramework.GamePanelProperty._settingBtn_Ima:Assign=null;VeskFramework.GamePanelProperty._set_Btn:Assign=null;VeskFramework.GamePanelProperty._levelNumber_Tex:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_GamePanel);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.GamePanelProperty), CopyVeskFramework_GamePanelProperty);
+        DeclaredResets.Declare(typeof(global::VeskFramework.GamePanelProperty), "VeskFramework.GamePanelProperty._hand_Ima:Assign=null;VeskFramework.GamePanelProperty._audioBtnBG_Ima:Assign=null;VeskFramework.GamePanelProperty._vibratorBtnBG_Ima:Assign=null;VeskFramework.GamePanelProperty._settingBtn_Ima:Assign=null;VeskFramework.GamePanelProperty._set_Btn:Assign=null;VeskFramework.GamePanelProperty._levelNumber_Tex:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_GamePanelProperty);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.GraphicEnabledMirror), CopyVeskFramework_GraphicEnabledMirror);
+        DeclaredResets.Declare(typeof(global::VeskFramework.GraphicEnabledMirror), "VeskFramework.GraphicEnabledMirror._own:Assign=null;", ResetVeskFramework_GraphicEnabledMirror);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.HoleMaskPanel), CopyVeskFramework_HoleMaskPanel);
+        DeclaredResets.Declare(typeof(global::VeskFramework.HoleMaskPanel), "VeskFramework.HoleMaskPanel._holeMaskRect:Assign=null;VeskFramework.HoleMaskPanel._circleImage:Assign=null;VeskFramework.HoleMaskPanel._fullThickness:Assign;VeskFramework.HoleMaskPanel._onComplete:EmptyUnlessSelfBound;VeskFramework.HoleMaskPanel._isInScaleTween:Assign;VeskFramework.HoleMaskPanel._targetThickness:Assign;VeskFramework.HoleMaskPanel._duration:Assign;VeskFramework.HoleMaskPanel._speed:Assign;", ResetVeskFramework_HoleMaskPanel);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.LevelBehaviour), CopyVeskFramework_LevelBehaviour);
+        DeclaredResets.Declare(typeof(global::VeskFramework.LevelBehaviour), "", ResetVeskFramework_LevelBehaviour);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.LevelManager), CopyVeskFramework_LevelManager);
+        DeclaredResets.Declare(typeof(global::VeskFramework.LevelManager), "VeskFramework.LevelManager.currentLevel:Assign=null;VeskFramework.LevelManager._onLevelNumberAltered:EmptyUnlessSelfBound;VeskFramework.LevelManager._levelNumber:Assign;VeskFramework.LevelManager.maxLevel:Assign;VeskFramework.LevelManager.<KeepsPlayedLevels>k__BackingField:Assign;VeskFramework.LevelManager.<Playing>k__BackingField:Assign;VeskFramework.LevelManager._numberWrittenThisRun:Assign;BaseMono.priority:Assign;", ResetVeskFramework_LevelManager);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.RenderCaptureDemo), CopyVeskFramework_RenderCaptureDemo);
+        DeclaredResets.Declare(typeof(global::VeskFramework.RenderCaptureDemo), "", ResetVeskFramework_RenderCaptureDemo);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.ScreenShot), CopyVeskFramework_ScreenShot);
+        DeclaredResets.Declare(typeof(global::VeskFramework.ScreenShot), "", ResetVeskFramework_ScreenShot);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.SetMatRenderQueue), CopyVeskFramework_SetMatRenderQueue);
+        DeclaredResets.Declare(typeof(global::VeskFramework.SetMatRenderQueue), "VeskFramework.SetMatRenderQueue._shapes:EmptyCollection;", ResetVeskFramework_SetMatRenderQueue);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.ShakeButton), CopyVeskFramework_ShakeButton);
+        DeclaredResets.Declare(typeof(global::VeskFramework.ShakeButton), "VeskFramework.ShakeButton._seq:Assign;", ResetVeskFramework_ShakeButton);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.ShowFps), CopyVeskFramework_ShowFps);
+        DeclaredResets.Declare(typeof(global::VeskFramework.ShowFps), "", ResetVeskFramework_ShowFps);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.SlideGesture), CopyVeskFramework_SlideGesture);
+        DeclaredResets.Declare(typeof(global::VeskFramework.SlideGesture), "VeskFramework.SlideGesture._down:Assign;VeskFramework.SlideGesture._downPos:Assign;VeskFramework.SlideGesture.OnSlide:EmptyUnlessSelfBound;", ResetVeskFramework_SlideGesture);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.TimeV), CopyVeskFramework_TimeV);
+        DeclaredResets.Declare(typeof(global::VeskFramework.TimeV), "", ResetVeskFramework_TimeV);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.TimerManager), CopyVeskFramework_TimerManager);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.TweenEventHandler), CopyVeskFramework_TweenEventHandler);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.UIJumpTween), CopyVeskFramework_UIJumpTween);
+        DeclaredResets.Declare(typeof(global::VeskFramework.UIJumpTween), "VeskFramework.UIJumpTween.rect:Assign=null;VeskFramework.UIJumpTween.timer:Assign;VeskFramework.UIJumpTween._second:EmptyUnlessSelfBound;VeskFramework.UIJumpTween._third:EmptyUnlessSelfBound;VeskFramework.UIJumpTween._fourth:EmptyUnlessSelfBound;", ResetVeskFramework_UIJumpTween);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.UIManager), CopyVeskFramework_UIManager);
+        DeclaredResets.Declare(typeof(global::VeskFramework.UIManager), "VeskFramework.UIManager._canvas:Assign=null;VeskFramework.UIManager.panelsDic:EmptyCollection;BaseMono.priority:Assign;", ResetVeskFramework_UIManager);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.UnRegisterOnDestroyTrigger), CopyVeskFramework_UnRegisterOnDestroyTrigger);
+        DeclaredResets.Declare(typeof(global::VeskFramework.UnRegisterOnDestroyTrigger), "VeskFramework.UnRegisterOnDestroyTrigger.mUnRegisters:EmptyCollection;", ResetVeskFramework_UnRegisterOnDestroyTrigger);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.VBasePanel), CopyVeskFramework_VBasePanel);
+        DeclaredResets.Declare(typeof(global::VeskFramework.VBasePanel), "VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_VBasePanel);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.VibratorBtnUI), CopyVeskFramework_VibratorBtnUI);
+        DeclaredResets.Declare(typeof(global::VeskFramework.VibratorBtnUI), "VeskFramework.VibratorBtnUI.btn:Assign=null;VeskFramework.VibratorBtnUI.btnImg:Assign=null;", ResetVeskFramework_VibratorBtnUI);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.VictoryPanel), CopyVeskFramework_VictoryPanel);
+        DeclaredResets.Declare(typeof(global::VeskFramework.VictoryPanel), "VeskFramework.VictoryPanel._closing:Assign;VeskFramework.VictoryPanel._onClosed:EmptyUnlessSelfBound;VeskFramework.VictoryPanelProperty._panelBG_Ima:Assign=null;VeskFramework.VictoryPanelProperty._continueButton_Btn:Assign=null;VeskFramework.VictoryPanelProperty._continueText_Tex:Assign=null;VeskFramework.VictoryPanelProperty._award_Rec:Assign=null;VeskFramework.VictoryPanelProperty._coin_Rec:Assign=null;VeskFramework.VictoryPanelProperty._coinBG_Ima:Assign=null;VeskFramework.VictoryPanelProperty._coinIcon_Ima:Assign=null;VeskFramework.VictoryPanelProperty._coinNumber_Tex:Assign=null;VeskFramework.VictoryPanelProperty._victoryBanner_Ima:Assign=null;VeskFramework.VictoryPanelProperty._victoryText_Tex:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_VictoryPanel);
         DeclaredCopiers.Declare(typeof(global::VeskFramework.VictoryPanelProperty), CopyVeskFramework_VictoryPanelProperty);
+        DeclaredResets.Declare(typeof(global::VeskFramework.VictoryPanelProperty), "VeskFramework.VictoryPanelProperty._panelBG_Ima:Assign=null;VeskFramework.VictoryPanelProperty._continueButton_Btn:Assign=null;VeskFramework.VictoryPanelProperty._continueText_Tex:Assign=null;VeskFramework.VictoryPanelProperty._award_Rec:Assign=null;VeskFramework.VictoryPanelProperty._coin_Rec:Assign=null;VeskFramework.VictoryPanelProperty._coinBG_Ima:Assign=null;VeskFramework.VictoryPanelProperty._coinIcon_Ima:Assign=null;VeskFramework.VictoryPanelProperty._coinNumber_Tex:Assign=null;VeskFramework.VictoryPanelProperty._victoryBanner_Ima:Assign=null;VeskFramework.VictoryPanelProperty._victoryText_Tex:Assign=null;VeskFramework.VBasePanel.hadAdapt:Assign;VeskFramework.VBasePanel._showPanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel._hidePanelAction:EmptyUnlessSelfBound;VeskFramework.VBasePanel.showArgs:Assign=null;VeskFramework.VBasePanel.hideArgs:Assign=null;", ResetVeskFramework_VictoryPanelProperty);
         DeclaredCopiers.Declare(typeof(global::XRayBlockObject), CopyXRayBlockObject);
+        DeclaredResets.Declare(typeof(global::XRayBlockObject), "", ResetXRayBlockObject);
         DeclaredCopiers.Declare(typeof(global::XRayScanChecker), CopyXRayScanChecker);
+        DeclaredResets.Declare(typeof(global::XRayScanChecker), "XRayScanChecker._hitCollider:Assign=null;XRayScanChecker._progress:Assign;XRayScanChecker._hits:EmptyCollection;", ResetXRayScanChecker);
     }
 
     private static void CopyBaseMono(object from, object to, CopyContext copy)
     {
     }
 
+    private static void ResetBaseMono(object pristine, object target)
+    {
+        var p = (global::BaseMono)pristine;
+        var t = (global::BaseMono)target;
+        t.priority = p.priority;
+    }
+
     private static void CopyCameraUnit(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void ResetCameraUnit(object pristine, object target)
     {
     }
 
@@ -443,7 +535,32 @@ internal static class GameComponentTypes
         b.needNumber = a.needNumber;
     }
 
+    private static void ResetClient(object pristine, object target)
+    {
+        var p = (global::Client)pristine;
+        var t = (global::Client)target;
+        if (t._pizzas is { } v0)
+            v0.Clear();
+        else
+            t._pizzas = new global::System.Collections.Generic.List<global::Pizza>();
+        Saved2(t) = null!;
+        Saved3(t) = Saved3(p);
+        Saved4(t) = Saved4(p);
+        Saved5(t) = Saved5(p);
+        Saved6(t) = Saved6(p);
+        Saved7(t) = Saved7(p);
+        if (Saved8(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
+            Saved8(t) = null!;
+        if (Saved9(t) is not global::System.Delegate v8 || !ReferenceEquals(v8.Target, t))
+            Saved9(t) = null!;
+        Saved10(t) = null!;
+    }
+
     private static void CopyCollisionExtend(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void ResetCollisionExtend(object pristine, object target)
     {
     }
 
@@ -457,12 +574,30 @@ internal static class GameComponentTypes
         b.rightDoorName = (global::PizzaRunner.Platform.Rendering.TextLabel3D)copy.Map(a.rightDoorName)!;
     }
 
+    private static void ResetCookingDoor(object pristine, object target)
+    {
+        var p = (global::CookingDoor)pristine;
+        var t = (global::CookingDoor)target;
+        Saved10(t) = null!;
+    }
+
     private static void CopyDataManager(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void ResetDataManager(object pristine, object target)
     {
     }
 
     private static void CopyDestination(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetDestination(object pristine, object target)
+    {
+        var p = (global::Destination)pristine;
+        var t = (global::Destination)target;
+        Saved10(t) = null!;
     }
 
     private static void CopyFinaleCamera(object from, object to, CopyContext copy)
@@ -473,7 +608,18 @@ internal static class GameComponentTypes
         b.duration = a.duration;
     }
 
+    private static void ResetFinaleCamera(object pristine, object target)
+    {
+        var p = (global::FinaleCamera)pristine;
+        var t = (global::FinaleCamera)target;
+        Saved11(t) = Saved11(p);
+    }
+
     private static void CopyGAInitializer(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void ResetGAInitializer(object pristine, object target)
     {
     }
 
@@ -481,8 +627,19 @@ internal static class GameComponentTypes
     {
     }
 
+    private static void ResetGameApp(object pristine, object target)
+    {
+    }
+
     private static void CopyGodManager(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetGodManager(object pristine, object target)
+    {
+        var p = (global::GodManager)pristine;
+        var t = (global::GodManager)target;
+        t.priority = p.priority;
     }
 
     private static void CopyGrade(object from, object to, CopyContext copy)
@@ -492,6 +649,10 @@ internal static class GameComponentTypes
         b.boxs = copy.CopyList<global::PizzaRunner.Platform.SceneGraph.Transform>(a.boxs, b.boxs)!;
     }
 
+    private static void ResetGrade(object pristine, object target)
+    {
+    }
+
     private static void CopyHandController(object from, object to, CopyContext copy)
     {
         var a = (global::HandController)from;
@@ -499,7 +660,22 @@ internal static class GameComponentTypes
         b.pizzaPos = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.pizzaPos)!;
     }
 
+    private static void ResetHandController(object pristine, object target)
+    {
+        var p = (global::HandController)pristine;
+        var t = (global::HandController)target;
+        if (t.pizzas is { } v0)
+            v0.Clear();
+        else
+            t.pizzas = new global::System.Collections.Generic.List<global::Pizza>();
+        Saved12(t) = Saved12(p);
+    }
+
     private static void CopyManagers(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void ResetManagers(object pristine, object target)
     {
     }
 
@@ -507,17 +683,51 @@ internal static class GameComponentTypes
     {
     }
 
+    private static void ResetMonoManager(object pristine, object target)
+    {
+        var p = (global::MonoManager)pristine;
+        var t = (global::MonoManager)target;
+        Saved13(t).Clear();
+        Saved14(t).Clear();
+        Saved15(t) = Saved15(p);
+        Saved16(t) = Saved16(p);
+        Saved17(t) = Saved17(p);
+        t.priority = p.priority;
+    }
+
     private static void CopyObjectPool(object from, object to, CopyContext copy)
     {
         var a = (global::ObjectPool)from;
         var b = (global::ObjectPool)to;
         b.label = (global::Label)copy.CopyValue(a.label, typeof(global::Label))!;
-        Saved0(b) = Saved0(a);
-        Saved1(b) = Saved1(a);
+        Saved18(b) = Saved18(a);
+        Saved19(b) = Saved19(a);
+    }
+
+    private static void ResetObjectPool(object pristine, object target)
+    {
+        var p = (global::ObjectPool)pristine;
+        var t = (global::ObjectPool)target;
+        t.objectTemplate = null!;
+        Saved20(t).Clear();
+        Saved21(t).Clear();
+        Saved22(t) = Saved22(p);
+        Saved23(t) = Saved23(p);
+        Saved24(t) = null!;
+        Saved25(t) = null!;
     }
 
     private static void CopyObjectPoolManager(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetObjectPoolManager(object pristine, object target)
+    {
+        var p = (global::ObjectPoolManager)pristine;
+        var t = (global::ObjectPoolManager)target;
+        Saved26(t).Clear();
+        Saved27(t).Clear();
+        t.priority = p.priority;
     }
 
     private static void CopyPizza(object from, object to, CopyContext copy)
@@ -528,13 +738,31 @@ internal static class GameComponentTypes
         b.endPos = a.endPos;
     }
 
+    private static void ResetPizza(object pristine, object target)
+    {
+        var p = (global::Pizza)pristine;
+        var t = (global::Pizza)target;
+        if (t.pizzaMaterialsDic is { } v0)
+            v0.Clear();
+        else
+            t.pizzaMaterialsDic = new global::System.Collections.Generic.Dictionary<global::PizzaMaterials, global::PizzaRunner.Platform.SceneGraph.Transform>();
+    }
+
     private static void CopyPizzaRunner_Platform_Audio_SoundSource(object from, object to, CopyContext copy)
     {
         var a = (global::PizzaRunner.Platform.Audio.SoundSource)from;
         var b = (global::PizzaRunner.Platform.Audio.SoundSource)to;
-        Saved2(b) = Saved2(a);
-        Saved3(b) = Saved3(a);
-        Saved4(b) = Saved4(a);
+        Saved28(b) = Saved28(a);
+        Saved29(b) = Saved29(a);
+        Saved30(b) = Saved30(a);
+    }
+
+    private static void ResetPizzaRunner_Platform_Audio_SoundSource(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.Audio.SoundSource)pristine;
+        var t = (global::PizzaRunner.Platform.Audio.SoundSource)target;
+        Saved31(t) = Saved31(p);
+        Saved32(t) = Saved32(p);
     }
 
     private static void CopyPizzaRunner_Platform_Desktop_Demo_FrameRateLabel(object from, object to, CopyContext copy)
@@ -545,12 +773,37 @@ internal static class GameComponentTypes
         b.color = a.color;
     }
 
+    private static void ResetPizzaRunner_Platform_Desktop_Demo_FrameRateLabel(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel)pristine;
+        var t = (global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel)target;
+        if (Saved33(t) is { } v0)
+        {
+            var pv0 = Saved33(p);
+            v0.fontSize = pv0.fontSize;
+            v0.color = pv0.color;
+            v0.alignment = pv0.alignment;
+            v0.overflow = pv0.overflow;
+            v0.font = null!;
+        }
+        if (Saved34(t) is { } v6 && v6.Length == 1000)
+            global::System.Array.Clear(v6);
+        Saved35(t) = Saved35(p);
+    }
+
     private static void CopyPizzaRunner_Platform_Desktop_Demo_Spinner(object from, object to, CopyContext copy)
     {
         var a = (global::PizzaRunner.Platform.Desktop.Demo.Spinner)from;
         var b = (global::PizzaRunner.Platform.Desktop.Demo.Spinner)to;
         b.speed = a.speed;
         b.bob = a.bob;
+    }
+
+    private static void ResetPizzaRunner_Platform_Desktop_Demo_Spinner(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.Desktop.Demo.Spinner)pristine;
+        var t = (global::PizzaRunner.Platform.Desktop.Demo.Spinner)target;
+        Saved36(t) = Saved36(p);
     }
 
     private static void CopyPizzaRunner_Platform_Physics_BoxCollider(object from, object to, CopyContext copy)
@@ -583,6 +836,14 @@ internal static class GameComponentTypes
         b.velocity = a.velocity;
     }
 
+    private static void ResetPizzaRunner_Platform_Physics_PhysicsBody(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.Physics.PhysicsBody)pristine;
+        var t = (global::PizzaRunner.Platform.Physics.PhysicsBody)target;
+        Saved39(t) = Saved39(p);
+        Saved40(t) = Saved40(p);
+    }
+
     private static void CopyPizzaRunner_Platform_Physics_SphereCollider(object from, object to, CopyContext copy)
     {
         var a = (global::PizzaRunner.Platform.Physics.SphereCollider)from;
@@ -606,6 +867,13 @@ internal static class GameComponentTypes
         b.main = a.main;
     }
 
+    private static void ResetPizzaRunner_Platform_Rendering_Camera(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.Rendering.Camera)pristine;
+        var t = (global::PizzaRunner.Platform.Rendering.Camera)target;
+        Saved41(t) = Saved41(p);
+    }
+
     private static void CopyPizzaRunner_Platform_Rendering_DirectionalLight(object from, object to, CopyContext copy)
     {
         var a = (global::PizzaRunner.Platform.Rendering.DirectionalLight)from;
@@ -613,6 +881,10 @@ internal static class GameComponentTypes
         b.color = a.color;
         b.intensity = a.intensity;
         b.ambientColor = a.ambientColor;
+    }
+
+    private static void ResetPizzaRunner_Platform_Rendering_DirectionalLight(object pristine, object target)
+    {
     }
 
     private static void CopyPizzaRunner_Platform_Rendering_MeshShape(object from, object to, CopyContext copy)
@@ -628,6 +900,14 @@ internal static class GameComponentTypes
         b.blobShadow = a.blobShadow;
     }
 
+    private static void ResetPizzaRunner_Platform_Rendering_MeshShape(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.Rendering.MeshShape)pristine;
+        var t = (global::PizzaRunner.Platform.Rendering.MeshShape)target;
+        Saved42(t) = Saved42(p);
+        Saved43(t) = Saved43(p);
+    }
+
     private static void CopyPizzaRunner_Platform_Rendering_TextLabel3D(object from, object to, CopyContext copy)
     {
         var a = (global::PizzaRunner.Platform.Rendering.TextLabel3D)from;
@@ -637,6 +917,13 @@ internal static class GameComponentTypes
         b.color = a.color;
         b.alignment = a.alignment;
         b.font = a.font;
+    }
+
+    private static void ResetPizzaRunner_Platform_Rendering_TextLabel3D(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.Rendering.TextLabel3D)pristine;
+        var t = (global::PizzaRunner.Platform.Rendering.TextLabel3D)target;
+        Saved44(t) = Saved44(p);
     }
 
     private static void CopyPizzaRunner_Platform_UI_Canvas(object from, object to, CopyContext copy)
@@ -653,6 +940,14 @@ internal static class GameComponentTypes
         b.sortingOrder = a.sortingOrder;
     }
 
+    private static void ResetPizzaRunner_Platform_UI_Canvas(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.UI.Canvas)pristine;
+        var t = (global::PizzaRunner.Platform.UI.Canvas)target;
+        Saved45(t) = null!;
+        Saved46(t) = Saved46(p);
+    }
+
     private static void CopyPizzaRunner_Platform_UI_UiButton(object from, object to, CopyContext copy)
     {
         var a = (global::PizzaRunner.Platform.UI.UiButton)from;
@@ -664,7 +959,19 @@ internal static class GameComponentTypes
         b.disabledTint = a.disabledTint;
     }
 
+    private static void ResetPizzaRunner_Platform_UI_UiButton(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.UI.UiButton)pristine;
+        var t = (global::PizzaRunner.Platform.UI.UiButton)target;
+        Saved47(t) = null!;
+        Saved48(t) = Saved48(p);
+    }
+
     private static void CopyPizzaRunner_Platform_UI_UiClipRect(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void ResetPizzaRunner_Platform_UI_UiClipRect(object pristine, object target)
     {
     }
 
@@ -682,6 +989,14 @@ internal static class GameComponentTypes
         b.raycastTarget = a.raycastTarget;
     }
 
+    private static void ResetPizzaRunner_Platform_UI_UiImage(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.UI.UiImage)pristine;
+        var t = (global::PizzaRunner.Platform.UI.UiImage)target;
+        Saved49(t) = null!;
+        Saved50(t) = null!;
+    }
+
     private static void CopyPizzaRunner_Platform_UI_UiRect(object from, object to, CopyContext copy)
     {
         var a = (global::PizzaRunner.Platform.UI.UiRect)from;
@@ -690,9 +1005,16 @@ internal static class GameComponentTypes
         b.anchorMax = a.anchorMax;
         b.pivot = a.pivot;
         b.sizeDelta = a.sizeDelta;
-        Saved5(b) = Saved5(a);
-        Saved6(b) = Saved6(a);
-        Saved7(b) = Saved7(a);
+        Saved51(b) = Saved51(a);
+        Saved52(b) = Saved52(a);
+        Saved53(b) = Saved53(a);
+    }
+
+    private static void ResetPizzaRunner_Platform_UI_UiRect(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.UI.UiRect)pristine;
+        var t = (global::PizzaRunner.Platform.UI.UiRect)target;
+        Saved54(t) = null!;
     }
 
     private static void CopyPizzaRunner_Platform_UI_UiText(object from, object to, CopyContext copy)
@@ -708,8 +1030,23 @@ internal static class GameComponentTypes
         b.raycastTarget = a.raycastTarget;
     }
 
+    private static void ResetPizzaRunner_Platform_UI_UiText(object pristine, object target)
+    {
+        var p = (global::PizzaRunner.Platform.UI.UiText)pristine;
+        var t = (global::PizzaRunner.Platform.UI.UiText)target;
+        Saved49(t) = null!;
+        Saved50(t) = null!;
+    }
+
     private static void CopyPizza_Prop(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetPizza_Prop(object pristine, object target)
+    {
+        var p = (global::Pizza_Prop)pristine;
+        var t = (global::Pizza_Prop)target;
+        Saved10(t) = null!;
     }
 
     private static void CopyPlayerController(object from, object to, CopyContext copy)
@@ -725,6 +1062,21 @@ internal static class GameComponentTypes
         b.canMove = a.canMove;
     }
 
+    private static void ResetPlayerController(object pristine, object target)
+    {
+        var p = (global::PlayerController)pristine;
+        var t = (global::PlayerController)target;
+        Saved55(t) = Saved55(p);
+        Saved56(t) = Saved56(p);
+        Saved57(t) = Saved57(p);
+        Saved58(t) = Saved58(p);
+        Saved59(t) = Saved59(p);
+        if (Saved60(t) is not global::System.Delegate v5 || !ReferenceEquals(v5.Target, t))
+            Saved60(t) = null!;
+        if (Saved61(t) is not global::System.Delegate v6 || !ReferenceEquals(v6.Target, t))
+            Saved61(t) = null!;
+    }
+
     private static void CopyPoolLabel(object from, object to, CopyContext copy)
     {
         var a = (global::PoolLabel)from;
@@ -732,8 +1084,23 @@ internal static class GameComponentTypes
         b.label = (global::Label)copy.CopyValue(a.label, typeof(global::Label))!;
     }
 
+    private static void ResetPoolLabel(object pristine, object target)
+    {
+        var p = (global::PoolLabel)pristine;
+        var t = (global::PoolLabel)target;
+        Saved62(t) = Saved62(p);
+        Saved63(t) = null!;
+    }
+
     private static void CopyPropBase(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetPropBase(object pristine, object target)
+    {
+        var p = (global::PropBase)pristine;
+        var t = (global::PropBase)target;
+        Saved10(t) = null!;
     }
 
     private static void CopyRandomDoor(object from, object to, CopyContext copy)
@@ -746,7 +1113,20 @@ internal static class GameComponentTypes
         b.toX = a.toX;
     }
 
+    private static void ResetRandomDoor(object pristine, object target)
+    {
+        var p = (global::RandomDoor)pristine;
+        var t = (global::RandomDoor)target;
+        Saved64(t) = Saved64(p);
+        Saved65(t) = Saved65(p);
+        Saved10(t) = null!;
+    }
+
     private static void CopyReceiveArgsEvents(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void ResetReceiveArgsEvents(object pristine, object target)
     {
     }
 
@@ -764,6 +1144,20 @@ internal static class GameComponentTypes
         b.labelSwell = a.labelSwell;
     }
 
+    private static void ResetScoreBoxHighlight(object pristine, object target)
+    {
+        var p = (global::ScoreBoxHighlight)pristine;
+        var t = (global::ScoreBoxHighlight)target;
+        if (Saved66(t) is { } v0 && v0.Length == 0)
+            global::System.Array.Clear(v0);
+        else
+            Saved66(t) = (global::PizzaRunner.Platform.Mathematics.Color[])Saved66(p).Clone();
+        Saved67(t) = Saved67(p);
+        Saved68(t) = Saved68(p);
+        Saved69(t) = Saved69(p);
+        Saved70(t) = Saved70(p);
+    }
+
     private static void CopyStairs(object from, object to, CopyContext copy)
     {
         var a = (global::Stairs)from;
@@ -771,7 +1165,18 @@ internal static class GameComponentTypes
         b.endPos = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.endPos)!;
     }
 
+    private static void ResetStairs(object pristine, object target)
+    {
+        var p = (global::Stairs)pristine;
+        var t = (global::Stairs)target;
+        Saved10(t) = null!;
+    }
+
     private static void CopyTagIDs(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void ResetTagIDs(object pristine, object target)
     {
     }
 
@@ -785,6 +1190,18 @@ internal static class GameComponentTypes
         b.rightTrapDoor = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.rightTrapDoor)!;
     }
 
+    private static void ResetTrapDoor(object pristine, object target)
+    {
+        var p = (global::TrapDoor)pristine;
+        var t = (global::TrapDoor)target;
+        Saved71(t) = null!;
+        if (Saved72(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved72(t) = null!;
+        if (Saved73(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
+            Saved73(t) = null!;
+        Saved10(t) = null!;
+    }
+
     private static void CopyVESK_KIT_VeskFramework_Managers_UIManager_Base_UIPanelIgnoreComponent(object from, object to, CopyContext copy)
     {
         var a = (global::VESK_KIT.VeskFramework.Managers.UIManager.Base.UIPanelIgnoreComponent)from;
@@ -793,12 +1210,24 @@ internal static class GameComponentTypes
         b.ignoreChildren = a.ignoreChildren;
     }
 
+    private static void ResetVESK_KIT_VeskFramework_Managers_UIManager_Base_UIPanelIgnoreComponent(object pristine, object target)
+    {
+    }
+
     private static void CopyVeskFramework_AudioBtnUI(object from, object to, CopyContext copy)
     {
         var a = (global::VeskFramework.AudioBtnUI)from;
         var b = (global::VeskFramework.AudioBtnUI)to;
         b.audioOnSprite = a.audioOnSprite;
         b.audioOffSprite = a.audioOffSprite;
+    }
+
+    private static void ResetVeskFramework_AudioBtnUI(object pristine, object target)
+    {
+        var p = (global::VeskFramework.AudioBtnUI)pristine;
+        var t = (global::VeskFramework.AudioBtnUI)target;
+        t.btn = null!;
+        t.btnImg = null!;
     }
 
     private static void CopyVeskFramework_AudioManager(object from, object to, CopyContext copy)
@@ -812,9 +1241,35 @@ internal static class GameComponentTypes
     {
         var a = (global::VeskFramework.BaseImage)from;
         var b = (global::VeskFramework.BaseImage)to;
-        Saved8(b) = Saved8(a);
+        Saved79(b) = Saved79(a);
         b.color = a.color;
         b.raycastTarget = a.raycastTarget;
+    }
+
+    private static void ResetVeskFramework_BaseImage(object pristine, object target)
+    {
+        var p = (global::VeskFramework.BaseImage)pristine;
+        var t = (global::VeskFramework.BaseImage)target;
+        Saved80(t) = null!;
+        if (Saved81(t) is { } v1)
+        {
+            var pv1 = Saved81(p);
+            if (Saved82(v1) is { } v2 && v2.Length == 64)
+                global::System.Array.Clear(v2);
+            else
+                Saved82(v1) = (global::PizzaRunner.Platform.Rendering.UiVertex[])Saved82(pv1).Clone();
+            Saved83(v1) = Saved83(pv1);
+            if (Saved84(v1) is { } v4 && v4.Length == 192)
+                global::System.Array.Clear(v4);
+            else
+                Saved84(v1) = (int[])Saved84(pv1).Clone();
+            Saved85(v1) = Saved85(pv1);
+        }
+        Saved86(t) = Saved86(p);
+        Saved87(t) = Saved87(p);
+        Saved88(t) = Saved88(p);
+        Saved49(t) = null!;
+        Saved50(t) = null!;
     }
 
     private static void CopyVeskFramework_Bezier(object from, object to, CopyContext copy)
@@ -829,6 +1284,10 @@ internal static class GameComponentTypes
         b.ztime = a.ztime;
     }
 
+    private static void ResetVeskFramework_Bezier(object pristine, object target)
+    {
+    }
+
     private static void CopyVeskFramework_CameraRenderShot(object from, object to, CopyContext copy)
     {
         var a = (global::VeskFramework.CameraRenderShot)from;
@@ -840,6 +1299,17 @@ internal static class GameComponentTypes
         b.meshs = copy.CopyArray<global::PizzaRunner.Platform.Rendering.Mesh>(a.meshs, b.meshs)!;
     }
 
+    private static void ResetVeskFramework_CameraRenderShot(object pristine, object target)
+    {
+        var p = (global::VeskFramework.CameraRenderShot)pristine;
+        var t = (global::VeskFramework.CameraRenderShot)target;
+        t.sprites = null!;
+        t.renderTextures = null!;
+        t.renderTexture = null!;
+        t.objects = null!;
+        Saved89(t) = null!;
+    }
+
     private static void CopyVeskFramework_CircleImage(object from, object to, CopyContext copy)
     {
         var a = (global::VeskFramework.CircleImage)from;
@@ -848,37 +1318,202 @@ internal static class GameComponentTypes
         b.fill = a.fill;
         b.thickness = a.thickness;
         b.segements = a.segements;
-        Saved8(b) = Saved8(a);
+        Saved79(b) = Saved79(a);
         b.color = a.color;
         b.raycastTarget = a.raycastTarget;
+    }
+
+    private static void ResetVeskFramework_CircleImage(object pristine, object target)
+    {
+        var p = (global::VeskFramework.CircleImage)pristine;
+        var t = (global::VeskFramework.CircleImage)target;
+        if (Saved90(t) is { } v0)
+            v0.Clear();
+        else
+            Saved90(t) = new global::System.Collections.Generic.List<global::System.Numerics.Vector3>();
+        if (Saved91(t) is { } v1)
+            v1.Clear();
+        else
+            Saved91(t) = new global::System.Collections.Generic.List<global::System.Numerics.Vector3>();
+        Saved80(t) = null!;
+        if (Saved81(t) is { } v3)
+        {
+            var pv3 = Saved81(p);
+            if (Saved82(v3) is { } v4 && v4.Length == 64)
+                global::System.Array.Clear(v4);
+            else
+                Saved82(v3) = (global::PizzaRunner.Platform.Rendering.UiVertex[])Saved82(pv3).Clone();
+            Saved83(v3) = Saved83(pv3);
+            if (Saved84(v3) is { } v6 && v6.Length == 192)
+                global::System.Array.Clear(v6);
+            else
+                Saved84(v3) = (int[])Saved84(pv3).Clone();
+            Saved85(v3) = Saved85(pv3);
+        }
+        Saved86(t) = Saved86(p);
+        Saved87(t) = Saved87(p);
+        Saved88(t) = Saved88(p);
+        Saved49(t) = null!;
+        Saved50(t) = null!;
     }
 
     private static void CopyVeskFramework_CoinPanel(object from, object to, CopyContext copy)
     {
     }
 
+    private static void ResetVeskFramework_CoinPanel(object pristine, object target)
+    {
+        var p = (global::VeskFramework.CoinPanel)pristine;
+        var t = (global::VeskFramework.CoinPanel)target;
+        Saved92(t) = null!;
+        if (Saved93(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved93(t) = null!;
+        Saved94(t) = null!;
+        Saved95(t) = null!;
+        Saved96(t) = null!;
+        Saved97(t) = null!;
+        Saved98(t) = null!;
+        Saved99(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v10 || !ReferenceEquals(v10.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
+    }
+
     private static void CopyVeskFramework_CoinPanelProperty(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetVeskFramework_CoinPanelProperty(object pristine, object target)
+    {
+        var p = (global::VeskFramework.CoinPanelProperty)pristine;
+        var t = (global::VeskFramework.CoinPanelProperty)target;
+        Saved94(t) = null!;
+        Saved95(t) = null!;
+        Saved96(t) = null!;
+        Saved97(t) = null!;
+        Saved98(t) = null!;
+        Saved99(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v8 || !ReferenceEquals(v8.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
     }
 
     private static void CopyVeskFramework_CoinTween(object from, object to, CopyContext copy)
     {
     }
 
+    private static void ResetVeskFramework_CoinTween(object pristine, object target)
+    {
+        var p = (global::VeskFramework.CoinTween)pristine;
+        var t = (global::VeskFramework.CoinTween)target;
+        Saved105(t) = Saved105(p);
+        Saved106(t) = Saved106(p);
+        Saved107(t) = Saved107(p);
+        Saved108(t) = Saved108(p);
+        Saved109(t) = null!;
+        Saved110(t) = Saved110(p);
+        Saved111(t) = null!;
+        if (Saved112(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
+            Saved112(t) = null!;
+        Saved113(t) = Saved113(p);
+        if (Saved114(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
+            Saved114(t) = null!;
+    }
+
     private static void CopyVeskFramework_CoinTweenPanel(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetVeskFramework_CoinTweenPanel(object pristine, object target)
+    {
+        var p = (global::VeskFramework.CoinTweenPanel)pristine;
+        var t = (global::VeskFramework.CoinTweenPanel)target;
+        Saved115(t) = null!;
+        Saved116(t) = null!;
+        if (Saved117(t) is { } v2)
+            v2.Clear();
+        else
+            Saved117(t) = new global::System.Collections.Generic.List<global::VeskFramework.CoinTween>();
+        Saved118(t) = null!;
+        Saved119(t) = Saved119(p);
+        Saved120(t) = null!;
+        if (Saved121(t) is not global::System.Delegate v6 || !ReferenceEquals(v6.Target, t))
+            Saved121(t) = null!;
+        Saved122(t) = null!;
+        Saved123(t) = null!;
+        Saved124(t) = null!;
+        Saved125(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v12 || !ReferenceEquals(v12.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v13 || !ReferenceEquals(v13.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
     }
 
     private static void CopyVeskFramework_CoinTweenPanelProperty(object from, object to, CopyContext copy)
     {
     }
 
+    private static void ResetVeskFramework_CoinTweenPanelProperty(object pristine, object target)
+    {
+        var p = (global::VeskFramework.CoinTweenPanelProperty)pristine;
+        var t = (global::VeskFramework.CoinTweenPanelProperty)target;
+        Saved123(t) = null!;
+        Saved124(t) = null!;
+        Saved125(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v4 || !ReferenceEquals(v4.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v5 || !ReferenceEquals(v5.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
+    }
+
     private static void CopyVeskFramework_ConfettiPanel(object from, object to, CopyContext copy)
     {
     }
 
+    private static void ResetVeskFramework_ConfettiPanel(object pristine, object target)
+    {
+        var p = (global::VeskFramework.ConfettiPanel)pristine;
+        var t = (global::VeskFramework.ConfettiPanel)target;
+        Saved126(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
+    }
+
     private static void CopyVeskFramework_ConfettiPanelProperty(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetVeskFramework_ConfettiPanelProperty(object pristine, object target)
+    {
+        var p = (global::VeskFramework.ConfettiPanelProperty)pristine;
+        var t = (global::VeskFramework.ConfettiPanelProperty)target;
+        Saved126(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
     }
 
     private static void CopyVeskFramework_ConfettiRain(object from, object to, CopyContext copy)
@@ -902,6 +1537,13 @@ internal static class GameComponentTypes
     {
     }
 
+    private static void ResetVeskFramework_DeviceManager(object pristine, object target)
+    {
+        var p = (global::VeskFramework.DeviceManager)pristine;
+        var t = (global::VeskFramework.DeviceManager)target;
+        t.priority = p.priority;
+    }
+
     private static void CopyVeskFramework_FadeOnEnable(object from, object to, CopyContext copy)
     {
         var a = (global::VeskFramework.FadeOnEnable)from;
@@ -911,12 +1553,55 @@ internal static class GameComponentTypes
         b.duration = a.duration;
     }
 
+    private static void ResetVeskFramework_FadeOnEnable(object pristine, object target)
+    {
+    }
+
     private static void CopyVeskFramework_FailPanel(object from, object to, CopyContext copy)
     {
     }
 
+    private static void ResetVeskFramework_FailPanel(object pristine, object target)
+    {
+        var p = (global::VeskFramework.FailPanel)pristine;
+        var t = (global::VeskFramework.FailPanel)target;
+        Saved127(t) = Saved127(p);
+        if (Saved128(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved128(t) = null!;
+        Saved129(t) = null!;
+        Saved130(t) = null!;
+        Saved131(t) = null!;
+        Saved132(t) = null!;
+        Saved133(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v8 || !ReferenceEquals(v8.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
+    }
+
     private static void CopyVeskFramework_FailPanelProperty(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetVeskFramework_FailPanelProperty(object pristine, object target)
+    {
+        var p = (global::VeskFramework.FailPanelProperty)pristine;
+        var t = (global::VeskFramework.FailPanelProperty)target;
+        Saved129(t) = null!;
+        Saved130(t) = null!;
+        Saved131(t) = null!;
+        Saved132(t) = null!;
+        Saved133(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v6 || !ReferenceEquals(v6.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
     }
 
     private static void CopyVeskFramework_GameManager(object from, object to, CopyContext copy)
@@ -930,8 +1615,49 @@ internal static class GameComponentTypes
     {
     }
 
+    private static void ResetVeskFramework_GamePanel(object pristine, object target)
+    {
+        var p = (global::VeskFramework.GamePanel)pristine;
+        var t = (global::VeskFramework.GamePanel)target;
+        Saved134(t) = Saved134(p);
+        if (Saved135(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved135(t) = null!;
+        Saved136(t) = null!;
+        Saved137(t) = null!;
+        Saved138(t) = null!;
+        Saved139(t) = null!;
+        Saved140(t) = null!;
+        Saved141(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v10 || !ReferenceEquals(v10.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
+    }
+
     private static void CopyVeskFramework_GamePanelProperty(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetVeskFramework_GamePanelProperty(object pristine, object target)
+    {
+        var p = (global::VeskFramework.GamePanelProperty)pristine;
+        var t = (global::VeskFramework.GamePanelProperty)target;
+        Saved136(t) = null!;
+        Saved137(t) = null!;
+        Saved138(t) = null!;
+        Saved139(t) = null!;
+        Saved140(t) = null!;
+        Saved141(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v8 || !ReferenceEquals(v8.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
     }
 
     private static void CopyVeskFramework_GraphicEnabledMirror(object from, object to, CopyContext copy)
@@ -941,8 +1667,30 @@ internal static class GameComponentTypes
         b.source = (global::PizzaRunner.Platform.UI.UiGraphic)copy.Map(a.source)!;
     }
 
+    private static void ResetVeskFramework_GraphicEnabledMirror(object pristine, object target)
+    {
+        var p = (global::VeskFramework.GraphicEnabledMirror)pristine;
+        var t = (global::VeskFramework.GraphicEnabledMirror)target;
+        Saved142(t) = null!;
+    }
+
     private static void CopyVeskFramework_HoleMaskPanel(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetVeskFramework_HoleMaskPanel(object pristine, object target)
+    {
+        var p = (global::VeskFramework.HoleMaskPanel)pristine;
+        var t = (global::VeskFramework.HoleMaskPanel)target;
+        Saved143(t) = null!;
+        Saved144(t) = null!;
+        Saved145(t) = Saved145(p);
+        if (Saved146(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
+            Saved146(t) = null!;
+        Saved147(t) = Saved147(p);
+        Saved148(t) = Saved148(p);
+        Saved149(t) = Saved149(p);
+        Saved150(t) = Saved150(p);
     }
 
     private static void CopyVeskFramework_LevelBehaviour(object from, object to, CopyContext copy)
@@ -953,6 +1701,10 @@ internal static class GameComponentTypes
         b.pizzaNumber = a.pizzaNumber;
     }
 
+    private static void ResetVeskFramework_LevelBehaviour(object pristine, object target)
+    {
+    }
+
     private static void CopyVeskFramework_LevelManager(object from, object to, CopyContext copy)
     {
         var a = (global::VeskFramework.LevelManager)from;
@@ -960,11 +1712,34 @@ internal static class GameComponentTypes
         b.levelParent = (global::PizzaRunner.Platform.SceneGraph.Transform)copy.Map(a.levelParent)!;
     }
 
+    private static void ResetVeskFramework_LevelManager(object pristine, object target)
+    {
+        var p = (global::VeskFramework.LevelManager)pristine;
+        var t = (global::VeskFramework.LevelManager)target;
+        t.currentLevel = null!;
+        if (Saved151(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved151(t) = null!;
+        Saved152(t) = Saved152(p);
+        Saved153(t) = Saved153(p);
+        Saved154(t) = Saved154(p);
+        Saved155(t) = Saved155(p);
+        Saved156(t) = Saved156(p);
+        t.priority = p.priority;
+    }
+
     private static void CopyVeskFramework_RenderCaptureDemo(object from, object to, CopyContext copy)
     {
     }
 
+    private static void ResetVeskFramework_RenderCaptureDemo(object pristine, object target)
+    {
+    }
+
     private static void CopyVeskFramework_ScreenShot(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void ResetVeskFramework_ScreenShot(object pristine, object target)
     {
     }
 
@@ -973,6 +1748,13 @@ internal static class GameComponentTypes
         var a = (global::VeskFramework.SetMatRenderQueue)from;
         var b = (global::VeskFramework.SetMatRenderQueue)to;
         b.queue = a.queue;
+    }
+
+    private static void ResetVeskFramework_SetMatRenderQueue(object pristine, object target)
+    {
+        var p = (global::VeskFramework.SetMatRenderQueue)pristine;
+        var t = (global::VeskFramework.SetMatRenderQueue)target;
+        Saved157(t).Clear();
     }
 
     private static void CopyVeskFramework_ShakeButton(object from, object to, CopyContext copy)
@@ -985,6 +1767,13 @@ internal static class GameComponentTypes
         b.isEnableAutoShake = a.isEnableAutoShake;
     }
 
+    private static void ResetVeskFramework_ShakeButton(object pristine, object target)
+    {
+        var p = (global::VeskFramework.ShakeButton)pristine;
+        var t = (global::VeskFramework.ShakeButton)target;
+        Saved158(t) = Saved158(p);
+    }
+
     private static void CopyVeskFramework_ShowFps(object from, object to, CopyContext copy)
     {
         var a = (global::VeskFramework.ShowFps)from;
@@ -992,11 +1781,29 @@ internal static class GameComponentTypes
         b.style = (global::PizzaRunner.Platform.UI.GuiStyle)copy.CopyValue(a.style, typeof(global::PizzaRunner.Platform.UI.GuiStyle))!;
     }
 
+    private static void ResetVeskFramework_ShowFps(object pristine, object target)
+    {
+    }
+
     private static void CopyVeskFramework_SlideGesture(object from, object to, CopyContext copy)
     {
     }
 
+    private static void ResetVeskFramework_SlideGesture(object pristine, object target)
+    {
+        var p = (global::VeskFramework.SlideGesture)pristine;
+        var t = (global::VeskFramework.SlideGesture)target;
+        Saved159(t) = Saved159(p);
+        Saved160(t) = Saved160(p);
+        if (t.OnSlide is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
+            t.OnSlide = null!;
+    }
+
     private static void CopyVeskFramework_TimeV(object from, object to, CopyContext copy)
+    {
+    }
+
+    private static void ResetVeskFramework_TimeV(object pristine, object target)
     {
     }
 
@@ -1029,16 +1836,59 @@ internal static class GameComponentTypes
         b.active = a.active;
     }
 
+    private static void ResetVeskFramework_UIJumpTween(object pristine, object target)
+    {
+        var p = (global::VeskFramework.UIJumpTween)pristine;
+        var t = (global::VeskFramework.UIJumpTween)target;
+        Saved163(t) = null!;
+        Saved164(t) = Saved164(p);
+        if (Saved165(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
+            Saved165(t) = null!;
+        if (Saved166(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
+            Saved166(t) = null!;
+        if (Saved167(t) is not global::System.Delegate v4 || !ReferenceEquals(v4.Target, t))
+            Saved167(t) = null!;
+    }
+
     private static void CopyVeskFramework_UIManager(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetVeskFramework_UIManager(object pristine, object target)
+    {
+        var p = (global::VeskFramework.UIManager)pristine;
+        var t = (global::VeskFramework.UIManager)target;
+        Saved168(t) = null!;
+        Saved169(t).Clear();
+        t.priority = p.priority;
     }
 
     private static void CopyVeskFramework_UnRegisterOnDestroyTrigger(object from, object to, CopyContext copy)
     {
     }
 
+    private static void ResetVeskFramework_UnRegisterOnDestroyTrigger(object pristine, object target)
+    {
+        var p = (global::VeskFramework.UnRegisterOnDestroyTrigger)pristine;
+        var t = (global::VeskFramework.UnRegisterOnDestroyTrigger)target;
+        Saved170(t).Clear();
+    }
+
     private static void CopyVeskFramework_VBasePanel(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetVeskFramework_VBasePanel(object pristine, object target)
+    {
+        var p = (global::VeskFramework.VBasePanel)pristine;
+        var t = (global::VeskFramework.VBasePanel)target;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
     }
 
     private static void CopyVeskFramework_VibratorBtnUI(object from, object to, CopyContext copy)
@@ -1049,12 +1899,69 @@ internal static class GameComponentTypes
         b.vibratorOffSprite = a.vibratorOffSprite;
     }
 
+    private static void ResetVeskFramework_VibratorBtnUI(object pristine, object target)
+    {
+        var p = (global::VeskFramework.VibratorBtnUI)pristine;
+        var t = (global::VeskFramework.VibratorBtnUI)target;
+        t.btn = null!;
+        t.btnImg = null!;
+    }
+
     private static void CopyVeskFramework_VictoryPanel(object from, object to, CopyContext copy)
     {
     }
 
+    private static void ResetVeskFramework_VictoryPanel(object pristine, object target)
+    {
+        var p = (global::VeskFramework.VictoryPanel)pristine;
+        var t = (global::VeskFramework.VictoryPanel)target;
+        Saved171(t) = Saved171(p);
+        if (Saved172(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved172(t) = null!;
+        Saved173(t) = null!;
+        Saved174(t) = null!;
+        Saved175(t) = null!;
+        Saved176(t) = null!;
+        Saved177(t) = null!;
+        Saved178(t) = null!;
+        Saved179(t) = null!;
+        Saved180(t) = null!;
+        Saved181(t) = null!;
+        Saved182(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v13 || !ReferenceEquals(v13.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v14 || !ReferenceEquals(v14.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
+    }
+
     private static void CopyVeskFramework_VictoryPanelProperty(object from, object to, CopyContext copy)
     {
+    }
+
+    private static void ResetVeskFramework_VictoryPanelProperty(object pristine, object target)
+    {
+        var p = (global::VeskFramework.VictoryPanelProperty)pristine;
+        var t = (global::VeskFramework.VictoryPanelProperty)target;
+        Saved173(t) = null!;
+        Saved174(t) = null!;
+        Saved175(t) = null!;
+        Saved176(t) = null!;
+        Saved177(t) = null!;
+        Saved178(t) = null!;
+        Saved179(t) = null!;
+        Saved180(t) = null!;
+        Saved181(t) = null!;
+        Saved182(t) = null!;
+        Saved100(t) = Saved100(p);
+        if (Saved101(t) is not global::System.Delegate v11 || !ReferenceEquals(v11.Target, t))
+            Saved101(t) = null!;
+        if (Saved102(t) is not global::System.Delegate v12 || !ReferenceEquals(v12.Target, t))
+            Saved102(t) = null!;
+        Saved103(t) = null!;
+        Saved104(t) = null!;
     }
 
     private static void CopyXRayBlockObject(object from, object to, CopyContext copy)
@@ -1062,6 +1969,10 @@ internal static class GameComponentTypes
         var a = (global::XRayBlockObject)from;
         var b = (global::XRayBlockObject)to;
         b.Queue = a.Queue;
+    }
+
+    private static void ResetXRayBlockObject(object pristine, object target)
+    {
     }
 
     private static void CopyXRayScanChecker(object from, object to, CopyContext copy)
@@ -1078,30 +1989,570 @@ internal static class GameComponentTypes
         b.onScanComplete = (global::PizzaRunner.Platform.Templates.SceneEvent)copy.CopyEvent(a.onScanComplete, b.onScanComplete)!;
     }
 
+    private static void ResetXRayScanChecker(object pristine, object target)
+    {
+        var p = (global::XRayScanChecker)pristine;
+        var t = (global::XRayScanChecker)target;
+        Saved183(t) = null!;
+        Saved184(t) = Saved184(p);
+        Saved185(t).Clear();
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "center")]
+    private static extern ref float Saved0(global::ChangeNumberDoor owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "slideStartedAt")]
+    private static extern ref double Saved1(global::ChangeNumberDoor owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_collision")]
+    private static extern ref global::PizzaRunner.Platform.Physics.CollisionRecord Saved10(global::PropBase owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "hadAdapt")]
+    private static extern ref bool Saved100(global::VeskFramework.VBasePanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_showPanelAction")]
+    private static extern ref global::System.Action Saved101(global::VeskFramework.VBasePanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hidePanelAction")]
+    private static extern ref global::System.Action Saved102(global::VeskFramework.VBasePanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "showArgs")]
+    private static extern ref global::System.Object[] Saved103(global::VeskFramework.VBasePanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "hideArgs")]
+    private static extern ref global::System.Object Saved104(global::VeskFramework.VBasePanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "tweenTimer")]
+    private static extern ref float Saved105(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "tweenDuration")]
+    private static extern ref float Saved106(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "startPos")]
+    private static extern ref global::System.Numerics.Vector3 Saved107(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "midPos")]
+    private static extern ref global::System.Numerics.Vector3 Saved108(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "targetTrans")]
+    private static extern ref global::PizzaRunner.Platform.SceneGraph.Transform Saved109(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_tilted")]
+    private static extern ref bool Saved11(global::FinaleCamera owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "index")]
+    private static extern ref int Saved110(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "image")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved111(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "onComplete")]
+    private static extern ref global::System.Action Saved112(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "accelerate")]
+    private static extern ref float Saved113(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onFaded")]
+    private static extern ref global::System.Action Saved114(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "coinTweenTemplate")]
+    private static extern ref global::PizzaRunner.Platform.Templates.Template Saved115(global::VeskFramework.CoinTweenPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "tweenParentTrans")]
+    private static extern ref global::PizzaRunner.Platform.SceneGraph.Transform Saved116(global::VeskFramework.CoinTweenPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "coinTweens")]
+    private static extern ref global::System.Collections.Generic.List<global::VeskFramework.CoinTween> Saved117(global::VeskFramework.CoinTweenPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "tempRect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved118(global::VeskFramework.CoinTweenPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "canvasRenderMode")]
+    private static extern ref global::PizzaRunner.Platform.UI.CanvasRenderMode Saved119(global::VeskFramework.CoinTweenPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<currentPizzaHeight>k__BackingField")]
+    private static extern ref float Saved12(global::HandController owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "bezierControlPoint")]
+    private static extern ref global::PizzaRunner.Platform.SceneGraph.Transform Saved120(global::VeskFramework.CoinTweenPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "onReceivedCoin")]
+    private static extern ref global::System.Action<int> Saved121(global::VeskFramework.CoinTweenPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "coinPanel")]
+    private static extern ref global::VeskFramework.CoinPanel Saved122(global::VeskFramework.CoinTweenPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coins_Rect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved123(global::VeskFramework.CoinTweenPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_bezierControlPoint_Rect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved124(global::VeskFramework.CoinTweenPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_tempRect_Rect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved125(global::VeskFramework.CoinTweenPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_whiteBG_Image")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved126(global::VeskFramework.ConfettiPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_closing")]
+    private static extern ref bool Saved127(global::VeskFramework.FailPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onClosed")]
+    private static extern ref global::System.Action Saved128(global::VeskFramework.FailPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_panelBG_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved129(global::VeskFramework.FailPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_updateables")]
+    private static extern ref global::System.Collections.Generic.List<global::BaseMono> Saved13(global::MonoManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_restartButton_Btn")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved130(global::VeskFramework.FailPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_restartText_Tex")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved131(global::VeskFramework.FailPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_failBanner_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved132(global::VeskFramework.FailPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_failText_Tex")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved133(global::VeskFramework.FailPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "showingSetting")]
+    private static extern ref bool Saved134(global::VeskFramework.GamePanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onFoldedBack")]
+    private static extern ref global::System.Action Saved135(global::VeskFramework.GamePanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hand_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved136(global::VeskFramework.GamePanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_audioBtnBG_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved137(global::VeskFramework.GamePanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_vibratorBtnBG_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved138(global::VeskFramework.GamePanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_settingBtn_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved139(global::VeskFramework.GamePanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_pendingAdds")]
+    private static extern ref global::System.Collections.Generic.List<global::BaseMono> Saved14(global::MonoManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_set_Btn")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved140(global::VeskFramework.GamePanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_levelNumber_Tex")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved141(global::VeskFramework.GamePanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_own")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiGraphic Saved142(global::VeskFramework.GraphicEnabledMirror owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_holeMaskRect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved143(global::VeskFramework.HoleMaskPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_circleImage")]
+    private static extern ref global::VeskFramework.CircleImage Saved144(global::VeskFramework.HoleMaskPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_fullThickness")]
+    private static extern ref float Saved145(global::VeskFramework.HoleMaskPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onComplete")]
+    private static extern ref global::System.Action Saved146(global::VeskFramework.HoleMaskPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_isInScaleTween")]
+    private static extern ref bool Saved147(global::VeskFramework.HoleMaskPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_targetThickness")]
+    private static extern ref float Saved148(global::VeskFramework.HoleMaskPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_duration")]
+    private static extern ref float Saved149(global::VeskFramework.HoleMaskPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_walkDepth")]
+    private static extern ref int Saved15(global::MonoManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_speed")]
+    private static extern ref float Saved150(global::VeskFramework.HoleMaskPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onLevelNumberAltered")]
+    private static extern ref global::System.Action<string> Saved151(global::VeskFramework.LevelManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_levelNumber")]
+    private static extern ref int Saved152(global::VeskFramework.LevelManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "maxLevel")]
+    private static extern ref int Saved153(global::VeskFramework.LevelManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<KeepsPlayedLevels>k__BackingField")]
+    private static extern ref bool Saved154(global::VeskFramework.LevelManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<Playing>k__BackingField")]
+    private static extern ref bool Saved155(global::VeskFramework.LevelManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_numberWrittenThisRun")]
+    private static extern ref bool Saved156(global::VeskFramework.LevelManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_shapes")]
+    private static extern ref global::System.Collections.Generic.List<global::PizzaRunner.Platform.Rendering.MeshShape> Saved157(global::VeskFramework.SetMatRenderQueue owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_seq")]
+    private static extern ref global::System.Nullable<global::PizzaRunner.Platform.Tweening.TweenHandle> Saved158(global::VeskFramework.ShakeButton owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_down")]
+    private static extern ref bool Saved159(global::VeskFramework.SlideGesture owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_holes")]
+    private static extern ref int Saved16(global::MonoManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_downPos")]
+    private static extern ref global::System.Numerics.Vector3 Saved160(global::VeskFramework.SlideGesture owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_timers_Using")]
+    private static extern ref global::System.Collections.Generic.Dictionary<global::VeskFramework.VTimer, string> Saved161(global::VeskFramework.TimerManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_timersToAdd")]
+    private static extern ref global::System.Collections.Generic.Dictionary<global::VeskFramework.VTimer, string> Saved162(global::VeskFramework.TimerManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "rect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved163(global::VeskFramework.UIJumpTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "timer")]
+    private static extern ref float Saved164(global::VeskFramework.UIJumpTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_second")]
+    private static extern ref global::System.Action Saved165(global::VeskFramework.UIJumpTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_third")]
+    private static extern ref global::System.Action Saved166(global::VeskFramework.UIJumpTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_fourth")]
+    private static extern ref global::System.Action Saved167(global::VeskFramework.UIJumpTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_canvas")]
+    private static extern ref global::PizzaRunner.Platform.UI.Canvas Saved168(global::VeskFramework.UIManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "panelsDic")]
+    private static extern ref global::System.Collections.Generic.Dictionary<string, global::VeskFramework.VBasePanel> Saved169(global::VeskFramework.UIManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_sortPending")]
+    private static extern ref bool Saved17(global::MonoManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "mUnRegisters")]
+    private static extern ref global::System.Collections.Generic.HashSet<global::VeskFramework.IUnRegister> Saved170(global::VeskFramework.UnRegisterOnDestroyTrigger owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_closing")]
+    private static extern ref bool Saved171(global::VeskFramework.VictoryPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onClosed")]
+    private static extern ref global::System.Action Saved172(global::VeskFramework.VictoryPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_panelBG_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved173(global::VeskFramework.VictoryPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_continueButton_Btn")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved174(global::VeskFramework.VictoryPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_continueText_Tex")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved175(global::VeskFramework.VictoryPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_award_Rec")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved176(global::VeskFramework.VictoryPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coin_Rec")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved177(global::VeskFramework.VictoryPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinBG_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved178(global::VeskFramework.VictoryPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinIcon_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved179(global::VeskFramework.VictoryPanelProperty owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "initialQuantity")]
-    private static extern ref int Saved0(global::ObjectPool owner);
+    private static extern ref int Saved18(global::ObjectPool owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinNumber_Tex")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved180(global::VeskFramework.VictoryPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_victoryBanner_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved181(global::VeskFramework.VictoryPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_victoryText_Tex")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved182(global::VeskFramework.VictoryPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hitCollider")]
+    private static extern ref global::PizzaRunner.Platform.Physics.Collider Saved183(global::XRayScanChecker owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_progress")]
+    private static extern ref float Saved184(global::XRayScanChecker owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hits")]
+    private static extern ref global::System.Collections.Generic.List<global::PizzaRunner.Platform.Physics.CastHit> Saved185(global::XRayScanChecker owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "maxQuantity")]
-    private static extern ref int Saved1(global::ObjectPool owner);
+    private static extern ref int Saved19(global::ObjectPool owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_runner")]
+    private static extern ref global::PlayerController Saved2(global::Client owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "poolQueue")]
+    private static extern ref global::System.Collections.Generic.Queue<global::PizzaRunner.Platform.SceneGraph.SceneObject> Saved20(global::ObjectPool owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "spawnPoolList")]
+    private static extern ref global::System.Collections.Generic.List<global::PizzaRunner.Platform.SceneGraph.SceneObject> Saved21(global::ObjectPool owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_made")]
+    private static extern ref int Saved22(global::ObjectPool owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<PeakOut>k__BackingField")]
+    private static extern ref int Saved23(global::ObjectPool owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_fullContext")]
+    private static extern ref string Saved24(global::ObjectPool owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_missingTemplateMessage")]
+    private static extern ref string Saved25(global::ObjectPool owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "objectPoolDic")]
+    private static extern ref global::System.Collections.Generic.Dictionary<global::Label, global::ObjectPool> Saved26(global::ObjectPoolManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_poolWalk")]
+    private static extern ref global::System.Collections.Generic.List<global::ObjectPool> Saved27(global::ObjectPoolManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "clip")]
-    private static extern ref global::PizzaRunner.Platform.Assets.AudioClip Saved2(global::PizzaRunner.Platform.Audio.SoundSource owner);
+    private static extern ref global::PizzaRunner.Platform.Assets.AudioClip Saved28(global::PizzaRunner.Platform.Audio.SoundSource owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "loop")]
-    private static extern ref bool Saved3(global::PizzaRunner.Platform.Audio.SoundSource owner);
+    private static extern ref bool Saved29(global::PizzaRunner.Platform.Audio.SoundSource owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_height")]
+    private static extern ref float Saved3(global::Client owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "volume")]
-    private static extern ref float Saved4(global::PizzaRunner.Platform.Audio.SoundSource owner);
+    private static extern ref float Saved30(global::PizzaRunner.Platform.Audio.SoundSource owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_voice")]
+    private static extern ref int Saved31(global::PizzaRunner.Platform.Audio.SoundSource owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_startAt")]
+    private static extern ref float Saved32(global::PizzaRunner.Platform.Audio.SoundSource owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_style")]
+    private static extern ref global::PizzaRunner.Platform.UI.GuiStyle Saved33(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_texts")]
+    private static extern ref string[] Saved34(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_smoothed")]
+    private static extern ref float Saved35(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_home")]
+    private static extern ref global::System.Numerics.Vector3 Saved36(global::PizzaRunner.Platform.Desktop.Demo.Spinner owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_axesRotation")]
+    private static extern ref global::System.Numerics.Quaternion Saved37(global::PizzaRunner.Platform.Physics.BoxCollider owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hasAxes")]
+    private static extern ref bool Saved38(global::PizzaRunner.Platform.Physics.BoxCollider owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Slot")]
+    private static extern ref int Saved39(global::PizzaRunner.Platform.Physics.PhysicsBody owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_round")]
+    private static extern ref int Saved4(global::Client owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "PendingForce")]
+    private static extern ref global::System.Numerics.Vector3 Saved40(global::PizzaRunner.Platform.Physics.PhysicsBody owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Sequence")]
+    private static extern ref int Saved41(global::PizzaRunner.Platform.Rendering.Camera owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Slot")]
+    private static extern ref int Saved42(global::PizzaRunner.Platform.Rendering.MeshShape owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Sequence")]
+    private static extern ref int Saved43(global::PizzaRunner.Platform.Rendering.MeshShape owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Slot")]
+    private static extern ref int Saved44(global::PizzaRunner.Platform.Rendering.TextLabel3D owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_rect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved45(global::PizzaRunner.Platform.UI.Canvas owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Sequence")]
+    private static extern ref int Saved46(global::PizzaRunner.Platform.UI.Canvas owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_tinted")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiGraphic Saved47(global::PizzaRunner.Platform.UI.UiButton owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<IsPressed>k__BackingField")]
+    private static extern ref bool Saved48(global::PizzaRunner.Platform.UI.UiButton owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_rect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved49(global::PizzaRunner.Platform.UI.UiGraphic owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_feeding")]
+    private static extern ref bool Saved5(global::Client owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "TintSource")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved50(global::PizzaRunner.Platform.UI.UiGraphic owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "anchoredPosition")]
-    private static extern ref global::System.Numerics.Vector2 Saved5(global::PizzaRunner.Platform.UI.UiRect owner);
+    private static extern ref global::System.Numerics.Vector2 Saved51(global::PizzaRunner.Platform.UI.UiRect owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "placedAt")]
-    private static extern ref global::System.Numerics.Vector2 Saved6(global::PizzaRunner.Platform.UI.UiRect owner);
+    private static extern ref global::System.Numerics.Vector2 Saved52(global::PizzaRunner.Platform.UI.UiRect owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "placed")]
-    private static extern ref bool Saved7(global::PizzaRunner.Platform.UI.UiRect owner);
+    private static extern ref bool Saved53(global::PizzaRunner.Platform.UI.UiRect owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "OwnCanvas")]
+    private static extern ref global::PizzaRunner.Platform.UI.Canvas Saved54(global::PizzaRunner.Platform.UI.UiRect owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "downPos")]
+    private static extern ref global::System.Numerics.Vector3 Saved55(global::PlayerController owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "isDown")]
+    private static extern ref bool Saved56(global::PlayerController owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "slidingDir")]
+    private static extern ref global::System.Numerics.Vector2 Saved57(global::PlayerController owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "nowInter")]
+    private static extern ref float Saved58(global::PlayerController owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_keyStroke")]
+    private static extern ref bool Saved59(global::PlayerController owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_startFrame")]
+    private static extern ref long Saved6(global::Client owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_handOverOne")]
+    private static extern ref global::System.Action Saved60(global::PlayerController owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_handOverDone")]
+    private static extern ref global::System.Action<float> Saved61(global::PlayerController owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "HandOuts")]
+    private static extern ref int Saved62(global::PoolLabel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Owner")]
+    private static extern ref global::ObjectPool Saved63(global::PoolLabel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "center")]
+    private static extern ref float Saved64(global::RandomDoor owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "slideStartedAt")]
+    private static extern ref double Saved65(global::RandomDoor owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_baseColors")]
+    private static extern ref global::PizzaRunner.Platform.Mathematics.Color[] Saved66(global::ScoreBoxHighlight owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_labelScale")]
+    private static extern ref global::System.Numerics.Vector3 Saved67(global::ScoreBoxHighlight owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_labelColor")]
+    private static extern ref global::PizzaRunner.Platform.Mathematics.Color Saved68(global::ScoreBoxHighlight owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_litAt")]
+    private static extern ref float Saved69(global::ScoreBoxHighlight owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_nextRoundAt")]
+    private static extern ref double Saved7(global::Client owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<IsLit>k__BackingField")]
+    private static extern ref bool Saved70(global::ScoreBoxHighlight owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_runner")]
+    private static extern ref global::PlayerController Saved71(global::TrapDoor owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_trimLeft")]
+    private static extern ref global::System.Action Saved72(global::TrapDoor owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_trimRight")]
+    private static extern ref global::System.Action Saved73(global::TrapDoor owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_soundIsOn")]
+    private static extern ref bool Saved74(global::VeskFramework.AudioManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_objectPool")]
+    private static extern ref global::ObjectPool Saved75(global::VeskFramework.AudioManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "audioClipDic")]
+    private static extern ref global::System.Collections.Generic.Dictionary<string, global::PizzaRunner.Platform.Assets.AudioClip> Saved76(global::VeskFramework.AudioManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_uses")]
+    private static extern ref global::System.Collections.Generic.Dictionary<global::PizzaRunner.Platform.SceneGraph.SceneObject, int> Saved77(global::VeskFramework.AudioManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_lastUse")]
+    private static extern ref int Saved78(global::VeskFramework.AudioManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_Sprite")]
-    private static extern ref global::PizzaRunner.Platform.Assets.Sprite Saved8(global::VeskFramework.BaseImage owner);
+    private static extern ref global::PizzaRunner.Platform.Assets.Sprite Saved79(global::VeskFramework.BaseImage owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_finale")]
+    private static extern ref global::System.Action<float> Saved8(global::Client owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_OverrideSprite")]
+    private static extern ref global::PizzaRunner.Platform.Assets.Sprite Saved80(global::VeskFramework.BaseImage owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_mesh")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiMeshBuilder Saved81(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_vertices")]
+    private static extern ref global::PizzaRunner.Platform.Rendering.UiVertex[] Saved82(global::PizzaRunner.Platform.UI.UiMeshBuilder owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_vertexCount")]
+    private static extern ref int Saved83(global::PizzaRunner.Platform.UI.UiMeshBuilder owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_indices")]
+    private static extern ref int[] Saved84(global::PizzaRunner.Platform.UI.UiMeshBuilder owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_indexCount")]
+    private static extern ref int Saved85(global::PizzaRunner.Platform.UI.UiMeshBuilder owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_dirty")]
+    private static extern ref bool Saved86(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_builtRect")]
+    private static extern ref global::PizzaRunner.Platform.UI.RectF Saved87(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_builtColor")]
+    private static extern ref global::PizzaRunner.Platform.Mathematics.Color Saved88(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_folder")]
+    private static extern ref string Saved89(global::VeskFramework.CameraRenderShot owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_eatOne")]
+    private static extern ref global::System.Action Saved9(global::Client owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "innerVertices")]
+    private static extern ref global::System.Collections.Generic.List<global::System.Numerics.Vector3> Saved90(global::VeskFramework.CircleImage owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "outterVertices")]
+    private static extern ref global::System.Collections.Generic.List<global::System.Numerics.Vector3> Saved91(global::VeskFramework.CircleImage owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_watched")]
+    private static extern ref global::VESK_KIT.VeskFramework.BindableProperty<int> Saved92(global::VeskFramework.CoinPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onCoinChanged")]
+    private static extern ref global::System.Func<int, int, bool> Saved93(global::VeskFramework.CoinPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinNumberBg_Image")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved94(global::VeskFramework.CoinPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinIcon_Image")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved95(global::VeskFramework.CoinPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinNumber_Text")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved96(global::VeskFramework.CoinPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_diamondNumberBg_Image")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved97(global::VeskFramework.CoinPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_diamondIcon_Image")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved98(global::VeskFramework.CoinPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_diamondNumber_Text")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved99(global::VeskFramework.CoinPanelProperty owner);
 }

@@ -118,7 +118,8 @@ internal static class FieldCopier
             {
                 var plan = Pristine is null ? null : RuntimeResetPlan.Of(Type, Pristine);
                 if (plan is not null)
-                    reset = CanCompile ? CompiledRuntimeReset.For(Type, plan) : ReflectiveRuntimeReset.For(plan);
+                    reset = DeclaredResets.For(Type, plan)
+                        ?? (CanCompile ? CompiledRuntimeReset.For(Type, plan) : ReflectiveRuntimeReset.For(plan));
             }
             catch (Exception)
             {

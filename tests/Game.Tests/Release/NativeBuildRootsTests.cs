@@ -32,6 +32,8 @@ public class NativeBuildRootsTests
     [Fact]
     public void TheExecutableNamesEveryComponentTypeItCanSee()
     {
+        // A component's constructor may read the engine: the resets are planned from new instances.
+        using var host = new GameTestHost();
         var exe = typeof(PizzaRunner.GameRunner).Assembly;
         var visible = GameComponentTypes()
             .Where(t => t.IsVisible || (t.Assembly == exe && !t.IsNestedPrivate && !t.IsNestedFamily))
@@ -124,6 +126,7 @@ public class NativeBuildRootsTests
                 }
             }
             methods.Append("    }\n");
+            AppendReset(t, exe, text, methods, accessors);
         }
         text.Append("    }\n");
         text.Append(methods);
@@ -132,6 +135,97 @@ public class NativeBuildRootsTests
             text.Append($"\n    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = \"{f.Name}\")]\n");
             text.Append($"    private static extern ref {CSharpName(f.FieldType)} {accessor}({CSharpName(f.DeclaringType!)} owner);\n");
         }
+    }
+
+    /// <summary>
+    /// The reset of a kept copy of <paramref name="t"/>, as the compiled reset carries out the plan a new
+    /// instance gives now, declared with the plan's signature (a different plan at run time is not
+    /// reset by this code). Nothing when the type cannot be reset or a field cannot be reached.
+    /// </summary>
+    private static void AppendReset(Type t, System.Reflection.Assembly exe, StringBuilder declarations, StringBuilder methods,
+        Dictionary<System.Reflection.FieldInfo, string> accessors)
+    {
+        object pristine;
+        try
+        {
+            pristine = Activator.CreateInstance(t, nonPublic: true)!;
+        }
+        catch (Exception)
+        {
+            return;
+        }
+        if (RuntimeResetPlan.Of(t, pristine) is not { } plan)
+            return;
+        var body = new StringBuilder();
+        int names = 0;
+        if (!AppendResetSteps(plan, "p", "t", body, "        ", exe, accessors, ref names))
+            return;
+        string method = "Reset" + CSharpName(t).Replace("global::", "").Replace(".", "_");
+        string signature = DeclaredResets.SignatureOf(plan).Replace("\\", "\\\\").Replace("\"", "\\\"");
+        declarations.Append($"        DeclaredResets.Declare(typeof({CSharpName(t)}), \"{signature}\", {method});\n");
+        methods.Append($"\n    private static void {method}(object pristine, object target)\n    {{\n");
+        if (plan.Length > 0)
+            methods.Append($"        var p = ({CSharpName(t)})pristine;\n        var t = ({CSharpName(t)})target;\n");
+        methods.Append(body).Append("    }\n");
+    }
+
+    private static bool AppendResetSteps(ResetStep[] steps, string p, string t, StringBuilder body, string indent,
+        System.Reflection.Assembly exe, Dictionary<System.Reflection.FieldInfo, string> accessors, ref int names)
+    {
+        foreach (var step in steps)
+        {
+            var f = step.Field;
+            if (!Nameable(f.FieldType, exe) || !(Reachable(f, exe) || (Nameable(f.DeclaringType!, exe) && !f.DeclaringType!.IsGenericType)))
+                return false;
+            string Of(string owner)
+            {
+                if (Reachable(f, exe) && !f.IsInitOnly)
+                    return $"{owner}.{f.Name}";
+                if (!accessors.TryGetValue(f, out var accessor))
+                {
+                    accessor = $"Saved{accessors.Count}";
+                    accessors[f] = accessor;
+                }
+                return $"{accessor}({owner})";
+            }
+            string own = Of(t), fresh = Of(p), type = CSharpName(f.FieldType);
+            string local = $"v{names++}";
+            switch (step.Action)
+            {
+                case ResetAction.Assign when !step.Fixed:
+                    body.Append($"{indent}{own} = {(step.PristineValue is null && !f.FieldType.IsValueType ? "null!" : fresh)};\n");
+                    break;
+                case ResetAction.EmptyUnlessSelfBound when !step.Fixed:
+                    body.Append($"{indent}if ({own} is not global::System.Delegate {local} || !ReferenceEquals({local}.Target, {t}))\n{indent}    {own} = null!;\n");
+                    break;
+                case ResetAction.EmptyCollection:
+                    if (step.Fixed)
+                        body.Append($"{indent}{own}.Clear();\n");
+                    else
+                        body.Append($"{indent}if ({own} is {{ }} {local})\n{indent}    {local}.Clear();\n{indent}else\n{indent}    {own} = new {type}();\n");
+                    break;
+                case ResetAction.ClearArray:
+                case ResetAction.RefillArray:
+                    int length = ((Array)step.PristineValue!).Length;
+                    string inPlace = step.Action == ResetAction.ClearArray
+                        ? $"global::System.Array.Clear({local});"
+                        : $"global::System.Array.Copy({fresh}, {local}, {length});";
+                    body.Append($"{indent}if ({own} is {{ }} {local} && {local}.Length == {length})\n{indent}    {inPlace}\n");
+                    if (!step.Fixed)
+                        body.Append($"{indent}else\n{indent}    {own} = ({type}){fresh}.Clone();\n");
+                    break;
+                case ResetAction.ResetHelper:
+                    string pristineHelper = $"p{local}";
+                    var inner = new StringBuilder();
+                    if (!AppendResetSteps(step.HelperSteps!, pristineHelper, local, inner, indent + "    ", exe, accessors, ref names))
+                        return false;
+                    body.Append($"{indent}if ({own} is {{ }} {local})\n{indent}{{\n{indent}    var {pristineHelper} = {fresh};\n").Append(inner).Append($"{indent}}}\n");
+                    break;
+                default:
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>A saved field the executable may read and write by its name.</summary>
