@@ -63,6 +63,22 @@ public class DeclaredCopierTests
         Assert.True(compared > 500, $"only {compared} fields compared");
     }
 
+    [Fact]
+    public void A_copier_written_for_other_fields_than_the_type_saves_now_is_not_taken()
+    {
+        DeclaredCopiers.Declare(typeof(TwoFields), "first", static (_, _, _) => { });
+        Assert.Null(DeclaredCopiers.For(typeof(TwoFields)));
+        Action<object, object, CopyContext> copy = static (from, to, _) => ((TwoFields)to).second = ((TwoFields)from).second;
+        DeclaredCopiers.Declare(typeof(TwoFields), "first,second", copy);
+        Assert.Same(copy, DeclaredCopiers.For(typeof(TwoFields)));
+    }
+
+    private sealed class TwoFields : Component
+    {
+        public int first = 1;
+        public string? second;
+    }
+
     private static IEnumerable<string> ShippedTemplates()
     {
         var root = Path.Combine(Checkout.Root, "assets", "Resources");

@@ -47,6 +47,22 @@ public class DeclaredResetTests
         Assert.True(fields >= 100, $"only {fields} fields checked");
     }
 
+    [Fact]
+    public void A_reset_written_for_another_plan_is_not_taken()
+    {
+        var plan = RuntimeResetPlan.Of(typeof(OneRuntimeField), new OneRuntimeField())!;
+        Action<object, object> reset = static (_, _) => { };
+        DeclaredResets.Declare(typeof(OneRuntimeField), DeclaredResets.SignatureOf(plan) + "extra;", reset);
+        Assert.Null(DeclaredResets.For(typeof(OneRuntimeField), plan));
+        DeclaredResets.Declare(typeof(OneRuntimeField), DeclaredResets.SignatureOf(plan), reset);
+        Assert.Same(reset, DeclaredResets.For(typeof(OneRuntimeField), plan));
+    }
+
+    private sealed class OneRuntimeField : Component
+    {
+        [NotSaved] public int count = 3;
+    }
+
     /// <summary>Changes every runtime field of the plan the same way on any instance, so that a reset has work to do.</summary>
     private static void Spoil(ResetStep[] steps, object target)
     {

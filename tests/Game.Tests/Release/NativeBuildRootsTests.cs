@@ -104,7 +104,7 @@ public class NativeBuildRootsTests
             if (!fields.All(f => Nameable(f.FieldType, exe) && (Reachable(f, exe) || (Nameable(f.DeclaringType!, exe) && !f.DeclaringType!.IsGenericType))))
                 continue;
             string method = "Copy" + CSharpName(t).Replace("global::", "").Replace(".", "_");
-            text.Append($"        DeclaredCopiers.Declare(typeof({CSharpName(t)}), {method});\n");
+            text.Append($"        DeclaredCopiers.Declare(typeof({CSharpName(t)}), \"{DeclaredCopiers.FieldsOf(t)}\", {method});\n");
             methods.Append($"\n    private static void {method}(object from, object to, CopyContext copy)\n    {{\n");
             if (fields.Length > 0)
             {
