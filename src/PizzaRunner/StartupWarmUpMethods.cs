@@ -284,6 +284,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.HookList:.ctor\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.CopyContext:.ctor\n"u8 +
         "PizzaRunner.Platform.Core.EngineOptions:get_ExtraResourceFolders\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore:.ctor\n"u8 +
@@ -331,20 +332,19 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Storage.SettingsWriter:StartAhead\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsWriter:StartThread\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsWriter:RunWarm\n"u8 +
+        "PizzaRunner.Play.PlaySession:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore+<>c:<.ctor>b__9_0\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsSnapshot:Empty\n"u8 +
-        "PizzaRunner.Play.PlaySession:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsSnapshot:.ctor\n"u8 +
         "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,int]]\n"u8 +
         "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,int]]:.cctor\n"u8 +
-        "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]\n"u8 +
-        "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]:.cctor\n"u8 +
         "PizzaRunner.Play.AutoPlayer:.ctor\n"u8 +
         "System.Collections.Generic.List`1[float]:.ctor\n"u8 +
         "System.Collections.Generic.List`1[float]:.cctor\n"u8 +
+        "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:.ctor\n"u8 +
+        "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]:.cctor\n"u8 +
         "PizzaRunner.Play.LevelTracker:.ctor\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "PizzaRunner.Play.WallTimeline:.ctor\n"u8 +
         "System.Collections.Generic.List`1[double]:.ctor\n"u8 +
         "PizzaRunner.Play.PlaySession:set_Timeline\n"u8 +
@@ -353,77 +353,86 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.GameRunner:Boot\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Resources\n"u8 +
         "PizzaRunner.StartAssets:.cctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ReadAhead\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:StopReadAhead\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:set_BeforeRead\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:KindFor\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:.cctor\n"u8 +
-        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:.ctor\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:.ctor\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:get_HasValue\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:GetValueOrDefault\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:IsSafe\n"u8 +
-        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
-        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ExtensionsFor\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:.cctor\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Add\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead+Entry:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Start\n"u8 +
         "PizzaRunner.GameRunner:RegisterComponentAssemblies\n"u8 +
+        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Run\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:get_BeforeRead\n"u8 +
+        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:FindFile\n"u8 +
+        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:Read\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:ReadAllBytes\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:OpenChecked\n"u8 +
-        "PizzaRunner.Platform.Storage.SafeFile:Stat\n"u8 +
-        "PizzaRunner.Platform.Storage.UnixFiles+Status:get_Size\n"u8 +
-        "System.ValueTuple`2[int,long]:.ctor\n"u8 +
         "PizzaRunner.GameComponentTypes:RegisterAll\n"u8 +
+        "PizzaRunner.Platform.Storage.SafeFile:Stat\n"u8 +
         "PizzaRunner.GameComponentTypes:Add\n"u8 +
-        "PizzaRunner.Platform.Storage.SafeFile:Refuse\n"u8 +
+        "PizzaRunner.Platform.Storage.UnixFiles+Status:get_Size\n"u8 +
         "PizzaRunner.Platform.Templates.ComponentTypes:Register\n"u8 +
+        "System.ValueTuple`2[int,long]:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:.cctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SafeFile:Refuse\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:get_Limit\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:OpenForReading\n"u8 +
-        "PizzaRunner.Platform.Templates.ComponentTypes:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.ComponentTypes:Add\n"u8 +
-        "PizzaRunner.Platform.Storage.SafeFile:ReadBounded\n"u8 +
         "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Declare\n"u8 +
         "PizzaRunner.Platform.SceneGraph.DeclaredComponents:.cctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:For\n"u8 +
+        "PizzaRunner.Platform.Storage.SafeFile:ReadBounded\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents+Declaration:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Bytes\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:get_Bytes\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:op_Equality\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:For\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents+Declaration:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:Equals\n"u8 +
-        "System.Buffers.SearchValues:TryGetSingleRange[char]\n"u8 +
-        "PizzaRunner.Platform.Templates.ComponentTypes:RegisterAssembly\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:TemplateText\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:Exists\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:Parse\n"u8 +
-        "PizzaRunner.Platform.Core.Engine:LoadScene\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:Load[PizzaRunner.Platform.Assets.Asset]\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:Load\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:LoadFresh\n"u8 +
+        "System.Buffers.SearchValues:TryGetSingleRange[char]\n"u8 +
         "System.Buffers.ProbabilisticMap:SetCharBit\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplate\n"u8 +
-        "PizzaRunner.Platform.Assets.ResourceStore:ReadChecked\n"u8 +
-        "PizzaRunner.Platform.Assets.AssetReadAhead:Take\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "System.SpanHelpers:Fill[char]\n"u8 +
-        "PizzaRunner.Platform.Storage.FileKind:op_Inequality\n"u8 +
         "System.Numerics.Vector`1[ushort]:.ctor\n"u8 +
         "System.Numerics.Vector`1[ushort]:op_Explicit\n"u8 +
         "System.Buffers.AsciiByteSearchValues`1[System.Buffers.SearchValues+FalseConst]:IndexOfAny\n"u8 +
         "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "PizzaRunner.GameComponentTypes:AddCopiers\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredCopiers:Declare\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredCopiers:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Forget\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Helper\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredResets:Declare\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredResets:.cctor\n"u8 +
         "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookupCore[System.Buffers.SearchValues+FalseConst]\n"u8 +
         "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndex[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:RegisterAssembly\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:Exists\n"u8 +
+        "PizzaRunner.Platform.Core.Engine:LoadScene\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:Load[PizzaRunner.Platform.Assets.Asset]\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:Load\n"u8 +
         "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndexOverlapped[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Parsed\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:LoadFresh\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplate\n"u8 +
+        "PizzaRunner.Platform.Assets.ResourceStore:ReadChecked\n"u8 +
+        "PizzaRunner.Platform.Assets.AssetReadAhead:Take\n"u8 +
+        "PizzaRunner.Platform.Storage.FileKind:op_Inequality\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:get_ReadFailure\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:DisplayName\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:StrictUtf8Text\n"u8 +
@@ -438,37 +447,35 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Assets.CheckedFile:set_Problem\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:RefuseDuplicateKeys\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:FindDuplicateKey\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:WrittenBefore\n"u8 +
+        "PizzaRunner.Platform.Templates.TemplateLoader:Measure\n"u8 +
         "PizzaRunner.Platform.Assets.PngFileCheck:Problem\n"u8 +
         "PizzaRunner.Platform.Assets.PngFileCheck:get_Signature\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader:FindDuplicateKey\n"u8 +
+        "System.ValueTuple`2[long,int]:.ctor\n"u8 +
         "PizzaRunner.Platform.Capture.PngEncoder:Crc32\n"u8 +
         "PizzaRunner.Platform.Capture.PngEncoder:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader:WrittenBefore\n"u8 +
         "PizzaRunner.Platform.Capture.PngEncoder:MakeCrcTable\n"u8 +
-        "PizzaRunner.Platform.Assets.PngFileCheck:RawBytes\n"u8 +
-        "PizzaRunner.Platform.Templates.TemplateLoader:Measure\n"u8 +
-        "PizzaRunner.Platform.Assets.PngFileCheck:Unpacked\n"u8 +
-        "System.ValueTuple`2[long,int]:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:get_CanRead\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:BuildNode\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:Read\n"u8 +
         "PizzaRunner.Platform.SceneGraph.EngineObject:.ctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_Name\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_IsPrototype\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:RawBytes\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.CheckedFile:set_Width\n"u8 +
-        "PizzaRunner.Platform.Assets.CheckedFile:set_Height\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:Problem\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:Unpacked\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyObjectProperties\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:get_CanRead\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:Read\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:.cctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:get_Transform\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:AttachChildDuringBuild\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Width\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Height\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadValue\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:Checksum\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:Problem\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadFloats\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadFloat\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:set_LocalPosition\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:MarkDirty\n"u8 +
@@ -477,10 +484,12 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Mathematics.Rotations:FromEuler\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:set_LocalRotation\n"u8 +
         "PizzaRunner.Platform.Mathematics.PlainMath:Normalize\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:Checksum\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:AddComponent\n"u8 +
         "PizzaRunner.Platform.Templates.ComponentTypes:Find\n"u8 +
         "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Create\n"u8 +
         "PizzaRunner.Platform.Rendering.Camera:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:.cctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:.ctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookNumbers:Filled\n"u8 +
         "<PrivateImplementationDetails>:InlineArrayAsSpan[PizzaRunner.Platform.SceneGraph.HookNumbers,int]\n"u8 +
@@ -580,19 +589,44 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.Instantiator:CopyFields\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier:For\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier:SlotOf\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:Helper\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier+Slot:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier+Slot:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier+Slot+<>c:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier+Slot+<>c:.ctor\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot+<>c:<.cctor>b__17_0\n"u8 +
-        "PizzaRunner.Platform.Templates.Instantiator:CopyFieldsByReflection\n"u8 +
-        "PizzaRunner.Platform.Templates.Instantiator:CopyValue\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:IsMathValue\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:UseDeclared\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot+<>c__DisplayClass2_0:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredCopiers:For\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredCopiers:FieldsOf\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredCopiers+<>c:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredCopiers+<>c:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredCopiers+<>c:<FieldsOf>b__4_0\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot+<>c__DisplayClass2_0:<UseDeclared>b__0\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:get_Context\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_Rendering_Camera\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:LoadedHook\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunFieldsLoaded\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:OnFieldsLoaded\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyCameraUnit\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_Rendering_DirectionalLight\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_UI_Canvas\n"u8 +
+        "PizzaRunner.Platform.Templates.CopyContext:Map\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:MapObject\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_UI_UiRect\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved51\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved52\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved53\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyManagers\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyDataManager\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_LevelManager\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyGAInitializer\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_AudioManager\n"u8 +
+        "PizzaRunner.Platform.Templates.CopyContext:CopyList[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyList[System.__Canon]\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_ScreenShot\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_RenderCaptureDemo\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyGameApp\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:DetachFromParentForDestroy\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:SetSceneRecursive\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_Scene\n"u8 +
@@ -736,14 +770,18 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.SceneObject:Instantiate\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:Instantiate\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:TakeKeptCopy\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_GamePanel\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_UI_UiImage\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_UI_UiText\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_UI_UiButton\n"u8 +
+        "PizzaRunner.Platform.Templates.CopyContext:CopyEvent\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyEventOrNull\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:CopyEvent\n"u8 +
         "PizzaRunner.Platform.Templates.SceneEventBase:get_Bindings\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_AudioBtnUI\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier:get_CanCompile\n"u8 +
-        "PizzaRunner.Platform.Templates.CompileWorker:Enqueue\n"u8 +
-        "PizzaRunner.Platform.Templates.CompileWorker:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:CompileNow\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:get_Type\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_VibratorBtnUI\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_GraphicEnabledMirror\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_SourceTemplate\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:Place\n"u8 +
         "VeskFramework.GamePanel:OnCreated\n"u8 +
@@ -758,7 +796,6 @@ internal static class StartupWarmUpMethods
         "VeskFramework.GraphicEnabledMirror:OnCreated\n"u8 +
         "VeskFramework.GraphicEnabledMirror:OnEnabled\n"u8 +
         "VeskFramework.GraphicEnabledMirror:Mirror\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:Build\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:DeactivateTree\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Routines\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:StopAllOn\n"u8 +
@@ -767,9 +804,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.Lifecycle+<>c:<Deactivate>b__16_0\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunDisabled\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:OnDisabled\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:CopyOf\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Compact\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:IsPlain\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:OnDisabled\n"u8 +
         "PizzaRunner.Platform.UI.UiButton:set_IsPressed\n"u8 +
         "VeskFramework.VBasePanel:get_isShowing\n"u8 +
@@ -798,25 +833,20 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiRect:ComputeRect\n"u8 +
         "PizzaRunner.Platform.UI.RectF:get_Size\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:Sync\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:Place\n"u8 +
         "PizzaRunner.Platform.UI.UiRect:ReferencePoint\n"u8 +
         "PizzaRunner.Platform.UI.RectF:get_Min\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:LocalMoveAxisTo\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels:.cctor\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:.cctor\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenChannels+<>c:.ctor\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:AxisIndex\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
         "PizzaRunner.Platform.Tweening.Tweens:Accessor\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Rent\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:.ctor\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Activate\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetupAccessor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetSubject\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:SetTargetObject\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetEase[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenOptions:SetLoops[PizzaRunner.Platform.Tweening.Tween]\n"u8 +
@@ -833,15 +863,12 @@ internal static class StartupWarmUpMethods
         "VeskFramework.LevelManager:WarmPools\n"u8 +
         "VeskFramework.MonoSingleton`1[GodManager]:get_isAlive\n"u8 +
         "ObjectPoolManager:WarmAll\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "ObjectPoolManager+<>c:.cctor\n"u8 +
         "ObjectPoolManager+<>c:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "ObjectPoolManager:ForEveryPool\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:get_Values\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection[Label,System.__Canon]:GetEnumerator\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:.ctor\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:MoveNext\n"u8 +
         "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[Label,System.__Canon]:Dispose\n"u8 +
@@ -876,10 +903,13 @@ internal static class StartupWarmUpMethods
         "PropBase+<>c:.ctor\n"u8 +
         "ChangeNumberDoor:.ctor\n"u8 +
         "DoorPizzaFiring:.ctor\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:CopyPrototype\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_Rendering_MeshShape\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyOverrides\n"u8 +
         "PizzaRunner.Platform.Rendering.TextLabel3D:.ctor\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyChangeNumberDoor\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_Physics_BoxCollider\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_Rendering_TextLabel3D\n"u8 +
         "Stairs:.ctor\n"u8 +
         "Destination:.ctor\n"u8 +
         "Grade:.ctor\n"u8 +
@@ -892,6 +922,17 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.TemplateLoader+<>c__DisplayClass32_0:<ReadLater>b__0\n"u8 +
         "Client:.ctor\n"u8 +
         "VeskFramework.LevelBehaviour:.ctor\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPlayerController\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyHandController\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyFinaleCamera\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizza_Prop\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyStairs\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyDestination\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyGrade\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyElement[System.__Canon]\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyScoreBoxHighlight\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyClient\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_LevelBehaviour\n"u8 +
         "PizzaRunner.Platform.Rendering.MeshShape:OnEnabled\n"u8 +
         "PizzaRunner.Platform.Rendering.RenderOutput:AddShape\n"u8 +
         "PlayerController:OnCreated\n"u8 +
@@ -1029,34 +1070,34 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
         "BaseMono:OnUpdate\n"u8 +
-        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "MonoManager:EndWalk\n"u8 +
+        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "VeskFramework.ScreenShot:OnFrame\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:KeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_S\n"u8 +
         "VeskFramework.RenderCaptureDemo:OnFrame\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "GodManager:OnFrame\n"u8 +
         "VeskFramework.GamePanel:OnFrame\n"u8 +
         "VeskFramework.KeyControlExtend:TapKeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_PointerDown\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "PizzaRunner.Platform.Input.InputState:get_PointerDown\n"u8 +
         "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
         "VeskFramework.LevelManager:get_Playing\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "PlayerController:OnFrame\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "VeskFramework.GameManager:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:.ctor\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "VeskFramework.GameManager:OnCreated\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:set_TargetFrameRate\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:set_TargetFrameRate\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:set_Value\n"u8 +
         "VeskFramework.GameManager+<>c:.cctor\n"u8 +
         "VeskFramework.GameManager+<>c:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:RegisterOnValueChange\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "FinaleCamera:OnFrame\n"u8 +
         "ScoreBoxHighlight:OnFrame\n"u8 +
         "ScoreBoxHighlight:get_IsLit\n"u8 +
@@ -1315,6 +1356,8 @@ internal static class StartupWarmUpMethods
         "System.Runtime.InteropServices.MemoryMarshal:GetArrayDataReference[PizzaRunner.Validation.SwipeWindow]\n"u8 +
         "System.SpanHelpers:Reverse[PizzaRunner.Validation.SwipeWindow]\n"u8 +
         "System.SpanHelpers:ReverseInner[PizzaRunner.Validation.SwipeWindow]\n"u8 +
+        "PizzaRunner.Validation.PlanSearch:StacksAlong\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:get_Item\n"u8 +
         "PizzaRunner.Validation.PlanResult:.ctor\n"u8 +
         "PizzaRunner.Play.AutoPlayer:get_PlansSearched\n"u8 +
         "PizzaRunner.Play.AutoPlayer:set_PlansSearched\n"u8 +
@@ -1325,7 +1368,6 @@ internal static class StartupWarmUpMethods
         "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:GetBucket\n"u8 +
         "PizzaRunner.Play.AutoPlayer:KeepPlan\n"u8 +
         "PizzaRunner.Validation.PlanResult:get_Windows\n"u8 +
-        "System.Collections.Generic.List`1[PizzaRunner.Validation.SwipeWindow]:get_Item\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:MayTouch\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:LayersInteract\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:BodyOf\n"u8 +
@@ -1385,7 +1427,7 @@ internal static class StartupWarmUpMethods
         "ObjectPool+<>c:.ctor\n"u8 +
         "ObjectPool:InstantiateNewObject\n"u8 +
         "PizzaRunner.Platform.Templates.Template:Instantiate\n"u8 +
-        "Pizza:.cctor\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizza\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:set_Rotation\n"u8 +
         "Pizza:OnInstant\n"u8 +
         "PoolLabel:.ctor\n"u8 +
@@ -1492,6 +1534,10 @@ internal static class StartupWarmUpMethods
         "VeskFramework.AudioManager:get_soundIsOn\n"u8 +
         "VeskFramework.AudioManager:HasClip\n"u8 +
         "VeskFramework.AudioManager:Player\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_Audio_SoundSource\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved28\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved29\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved30\n"u8 +
         "PizzaRunner.Platform.Audio.SoundSource:OnDisabled\n"u8 +
         "PizzaRunner.Platform.Audio.SoundSource:Stop\n"u8 +
         "VeskFramework.SoundRelease:.ctor\n"u8 +
@@ -1645,13 +1691,13 @@ internal static class StartupWarmUpMethods
         "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:get_Count\n"u8 +
         "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:System.Collections.IList.set_Item\n"u8 +
         "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:set_Item\n"u8 +
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:System.Collections.IEnumerable.GetEnumerator\n"u8 +
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:System.Collections.Generic.IEnumerable<T>.GetEnumerator\n"u8 +
-        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:GetEnumerator\n"u8 +
-        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:.ctor\n"u8 +
-        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:MoveNext\n"u8 +
-        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:System.Collections.IEnumerator.get_Current\n"u8 +
-        "System.Collections.Generic.List`1+Enumerator[PizzaRunner.Platform.Mathematics.Color]:Dispose\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_ConfettiPanel\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_FadeOnEnable\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_ConfettiRain\n"u8 +
+        "PizzaRunner.Platform.Templates.CopyContext:CopyList[PizzaRunner.Platform.Mathematics.Color]\n"u8 +
+        "PizzaRunner.Platform.Templates.Instantiator:CopyList[PizzaRunner.Platform.Mathematics.Color]\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:IsMathValue\n"u8 +
+        "System.Collections.Generic.List`1[PizzaRunner.Platform.Mathematics.Color]:CopyTo\n"u8 +
         "VeskFramework.VBasePanel:OnCreated\n"u8 +
         "VeskFramework.ConfettiPanel:ButtonRegister\n"u8 +
         "VeskFramework.FadeOnEnable:OnEnabled\n"u8 +
@@ -1703,6 +1749,7 @@ internal static class StartupWarmUpMethods
         "VeskFramework.VBasePanel:Hide\n"u8 +
         "VeskFramework.VictoryPanel:.ctor\n"u8 +
         "VeskFramework.VictoryPanelProperty:.ctor\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyVeskFramework_VictoryPanel\n"u8 +
         "VeskFramework.VictoryPanel:ButtonRegister\n"u8 +
         "VeskFramework.VictoryPanelProperty:get_ContinueButton_Btn\n"u8 +
         "VeskFramework.VictoryPanel:Show\n"u8 +
@@ -1759,14 +1806,15 @@ internal static class StartupWarmUpMethods
         "ObjectPoolManager+<>c:<WarmAll>b__14_0\n"u8 +
         "ObjectPool:WarmTo\n"u8 +
         "ObjectPool:AddPoolObjectNumberTo\n"u8 +
+        "Pizza:.cctor\n"u8 +
         "ObjectPoolManager:WarmTo\n"u8 +
         "System.Collections.Generic.Dictionary`2[Label,System.__Canon]:Resize\n"u8 +
         "CookingDoor:.ctor\n"u8 +
         "TrapDoor:.ctor\n"u8 +
         "RandomDoor:.ctor\n"u8 +
-        "PizzaRunner.Platform.Templates.Instantiator:MapObject\n"u8 +
-        "PizzaRunner.Platform.Templates.Instantiator:CopyList[System.__Canon]\n"u8 +
-        "PizzaRunner.Platform.Templates.Instantiator:CopyElement[System.__Canon]\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyCookingDoor\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyTrapDoor\n"u8 +
+        "PizzaRunner.GameComponentTypes:CopyRandomDoor\n"u8 +
         "CookingDoor:OnCreated\n"u8 +
         "CookingDoor:InitFontSize\n"u8 +
         "TrapDoor:OnCreated\n"u8 +
@@ -1790,53 +1838,66 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.Instantiator:HoldsOnlyItsOwn\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:get_CopiedFrom\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier+Slot:RequestReuse\n"u8 +
+        "PizzaRunner.Platform.Templates.CompileWorker:Enqueue\n"u8 +
+        "PizzaRunner.Platform.Templates.CompileWorker:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
         "CookingDoor:EffectAfter\n"u8 +
         "StackStep:AddLayer\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "TrapDoor:EffectAfter\n"u8 +
         "TrapDoor:Clearance\n"u8 +
         "StackStep:Trim\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "RandomDoor:EffectAfter\n"u8 +
         "Pizza:LayerMakesThick\n"u8 +
         "PizzaStack:get_Item\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredResets:For\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredResets:SignatureOf\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredResets:Append\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddField\n"u8 +
         "PizzaRunner.Platform.Templates.ValueLayout:HoldsReferences\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Field\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Action\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_PristineValue\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_HelperSteps\n"u8 +
+        "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
         "CookingDoor:Execute\n"u8 +
         "CookingDoor:AddLayer\n"u8 +
-        "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
         "Pizza:ReturnLayer\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:EmptyUnlessSelfBound\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
         "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:Remove\n"u8 +
         "PlayerController:RestartPizzaPos\n"u8 +
         "HandController:RestartPizzaPos\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
-        "PizzaRunner.Platform.Templates.ResetStep:get_HelperSteps\n"u8 +
-        "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
         "TrapDoor:Execute\n"u8 +
         "TrapDoor:TrimLeft\n"u8 +
         "TrapDoor:Trim\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
         "RandomDoor:Execute\n"u8 +
         "PizzaRunner.Platform.Randomness.GameRandom:Range\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Random\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:ArrayReset\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:.ctor\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Initialize\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Add\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
         "SlidingSide:Start\n"u8 +
         "VeskFramework.TransformExtend:SetPosX\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "ChangeNumberDoor:Side\n"u8 +
         "SlidingSide:After\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:.cctor\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:.ctor\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:<Run>b__4_0\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
         "SlidingSide:Of\n"u8 +
         "TrapDoor:TrimRight\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,PizzaRunner.Platform.Audio.NullAudioDevice+Voice]:Resize\n"u8 +
@@ -1847,6 +1908,47 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.Instantiator:ResetObjects\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:ResetForReuse\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:ResetForReuse\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetVeskFramework_LevelBehaviour\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetPizzaRunner_Platform_Rendering_MeshShape\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved42\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved43\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetPlayerController\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved55\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved56\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved57\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved58\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved59\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved60\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved61\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetHandController\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved12\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetPizzaRunner_Platform_Rendering_Camera\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved41\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetCameraUnit\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetFinaleCamera\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved11\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetPizza_Prop\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved10\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetPizzaRunner_Platform_Rendering_TextLabel3D\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved44\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetStairs\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetDestination\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetGrade\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetScoreBoxHighlight\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved66\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved67\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved68\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved69\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved70\n"u8 +
+        "PizzaRunner.GameComponentTypes:ResetClient\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved2\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved3\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved4\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved5\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved6\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved7\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved8\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved9\n"u8 +
         "PizzaRunner.GameRunner:FinishSoundTrack\n"u8 +
         "PizzaRunner.GameRunner:WriteSummary\n"u8 +
         "PizzaRunner.Platform.Hosts.HeadlessHost:Dispose\n"u8 +
