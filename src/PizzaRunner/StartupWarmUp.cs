@@ -31,17 +31,7 @@ internal static class StartupWarmUp
         int workers = Math.Min(MostWorkers, Environment.ProcessorCount - CoresKept);
         if (workers <= 0)
             return;
-        bool precompiled;
-        try
-        {
-            precompiled = CameCompiled();
-        }
-        catch (Exception)
-        {
-            // Compiling ahead only saves time: whatever goes wrong with it must not end the game.
-            return;
-        }
-        if (precompiled)
+        if (CameCompiled())
         {
             // Only the methods marked to be compiled optimised have no precompiled code, and in this build
             // only the built-in player's search is so marked (the frame's methods are marked only in the
@@ -59,18 +49,11 @@ internal static class StartupWarmUp
     /// <summary>
     /// True when the game's code came precompiled (a ReadyToRun build): preparing all of it would compile
     /// next to nothing and only compete with the game thread for the runtime's locks (measured: its
-    /// one-frame start got slower). Told by preparing a method nothing else calls: only a build without
-    /// its precompiled code compiles it.
+    /// one-frame start got slower). The publish says so (<see cref="Platform.Core.CompileHints.Precompiled"/>);
+    /// finding it out at run time, by preparing a method nothing else calls, cost the precompiled build's
+    /// game thread 4-5 ms of reflection before its command line was read.
     /// </summary>
-    internal static bool CameCompiled()
-    {
-        // Cheap enough for the game thread: one look-up and a method of one instruction.
-        long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-        RuntimeHelpers.PrepareMethod(typeof(StartupWarmUp).GetMethod(nameof(Probe), BindingFlags.NonPublic | BindingFlags.Static)!.MethodHandle);
-        return System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) == before;
-    }
-
-    private static int Probe() => MostWorkers;
+    internal static bool CameCompiled() => Platform.Core.CompileHints.Precompiled;
 
     /// <summary>
     /// The list the helpers work through together, each taking the next entry not yet taken. (Fixed shares,

@@ -17,4 +17,14 @@ public static class CompileHints
 #else
     public const MethodImplOptions EveryFrame = MethodImplOptions.AggressiveOptimization;
 #endif
+
+    /// <summary>
+    /// This build was published with its code compiled ahead (ReadyToRun or native): what the start-up's
+    /// helpers would otherwise find out by watching the runtime compile something, at a cost of milliseconds.
+    /// </summary>
+#if PRECOMPILED
+    public const bool Precompiled = true;
+#else
+    public const bool Precompiled = false;
+#endif
 }

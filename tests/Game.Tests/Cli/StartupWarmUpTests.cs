@@ -105,15 +105,6 @@ public class StartupWarmUpTests
     private readonly record struct Unused(long A, int B);
 
     [Fact]
-    public void ABuildThatCompilesAtRunTimeIsToldFromAPrecompiledOne()
-    {
-        // The test host compiles at run time: the probe is compiled the first time it is prepared, and
-        // once compiled it reads as precompiled code would.
-        Assert.False(StartupWarmUp.CameCompiled());
-        Assert.True(StartupWarmUp.CameCompiled());
-    }
-
-    [Fact]
     public void NothingOfADelegateOrAnInterfaceOrAnOpenGenericIsPrepared()
     {
         Assert.Empty(StartupWarmUp.Methods(typeof(Func<int>), "Invoke"));
