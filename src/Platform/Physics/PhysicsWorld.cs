@@ -84,8 +84,7 @@ public sealed class PhysicsWorld
         s.Slot = _colliders.Count;
         _colliders.Add(c);
         RefreshShape(c);
-        s.StepShape = s.Shape;
-        s.PreviousShape = s.Shape;
+        HoldStill(s);
         s.SweptBounds = s.Bounds;
         s.Sweeping = false;
         s.MovedSinceStep = false;
@@ -219,8 +218,7 @@ public sealed class PhysicsWorld
                 // New (or teleported) colliders start where they are: no sweep from an earlier place.
                 s.Fresh = false;
                 s.MovedSinceStep = false;
-                s.StepShape = s.Shape;
-                s.PreviousShape = s.Shape;
+                HoldStill(s);
                 s.SweptBounds = s.Bounds;
                 s.Sweeping = false;
                 _grid.Update(c, s.Bounds);
@@ -229,9 +227,12 @@ public sealed class PhysicsWorld
             else if (s.MovedSinceStep)
             {
                 s.MovedSinceStep = false;
-                s.PreviousShape = s.StepShape;
-                s.StepShape = s.Shape;
-                s.SweptBounds = s.PreviousShape.Bounds().Union(s.Bounds);
+                // The bounds are the shape's: it was last set with them, in RefreshShape.
+                s.PreviousCenter = s.StepCenter;
+                s.PreviousBounds = s.StepBounds;
+                s.StepCenter = s.Shape.Center;
+                s.StepBounds = s.Bounds;
+                s.SweptBounds = s.PreviousBounds.Union(s.Bounds);
                 s.Sweeping = true;
                 s.HasMoved = true;
                 _grid.Update(c, s.SweptBounds);
@@ -239,8 +240,8 @@ public sealed class PhysicsWorld
             }
             else if (s.Sweeping)
             {
+                // Where it was before is read only while it sweeps.
                 s.Sweeping = false;
-                s.PreviousShape = s.Shape;
                 s.SweptBounds = s.Bounds;
                 _grid.Update(c, s.Bounds);
             }
@@ -263,6 +264,21 @@ public sealed class PhysicsWorld
             s.MovedSinceStep = true;
             _grid.Update(c, s.Sweeping ? s.Bounds.Union(s.SweptBounds) : s.Bounds);
         }
+    }
+
+    /// <summary>The shape as it stands is where this step leaves it.</summary>
+    private static void HoldStep(ColliderState s)
+    {
+        s.StepCenter = s.Shape.Center;
+        s.StepBounds = s.Shape.Bounds();
+    }
+
+    /// <summary>The shape as it stands is where it was at this step and the one before: no sweep.</summary>
+    private static void HoldStill(ColliderState s)
+    {
+        HoldStep(s);
+        s.PreviousCenter = s.StepCenter;
+        s.PreviousBounds = s.StepBounds;
     }
 
     private void MarkMoved(Collider c)
@@ -326,7 +342,7 @@ public sealed class PhysicsWorld
     private Vector3 Travel(Collider c)
     {
         var s = c.State;
-        return s.MovedStep == _step && s.Sweeping ? s.Shape.Center - s.PreviousShape.Center : Vector3.Zero;
+        return s.MovedStep == _step && s.Sweeping ? s.Shape.Center - s.PreviousCenter : Vector3.Zero;
     }
 
     [MethodImpl(CompileHints.EveryFrame)]
@@ -458,7 +474,7 @@ public sealed class PhysicsWorld
                 var move = -normal * (push * wa / (wa + wb));
                 bodyA!.Transform.Position += move;
                 a.State.Shape = a.State.Shape.Translated(move);
-                a.State.StepShape = a.State.Shape;
+                HoldStep(a.State);
                 float approach = Vector3.Dot(bodyA.velocity, normal);
                 if (approach > 0f)
                     bodyA.velocity -= normal * approach;
@@ -468,7 +484,7 @@ public sealed class PhysicsWorld
                 var move = normal * (push * wb / (wa + wb));
                 bodyB!.Transform.Position += move;
                 b.State.Shape = b.State.Shape.Translated(move);
-                b.State.StepShape = b.State.Shape;
+                HoldStep(b.State);
                 float approach = Vector3.Dot(bodyB.velocity, normal);
                 if (approach < 0f)
                     bodyB.velocity -= normal * approach;
