@@ -288,7 +288,9 @@ public sealed class PhysicsWorld
         _moved.Add(c);
     }
 
-    [MethodImpl(CompileHints.EveryFrame)]
+    // Every collider is asked every step, and nearly all of them are still: the test for an unchanged box
+    // on an unchanged transform is compiled into the step's loop, and only the rest is a call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool PoseChanged(Collider c)
     {
         var s = c.State;
@@ -297,14 +299,18 @@ public sealed class PhysicsWorld
         // Reading the matrix leaves the transform and all its parents clean, so any later change to one
         // of them bumps this transform's version: an unchanged version means an unchanged placement.
         var t = s.Transform;
-        if (t.Version == s.PoseVersion)
-            return false;
+        return t.Version != s.PoseVersion && PlacementChanged(t, s);
+    }
+
+    [MethodImpl(CompileHints.EveryFrame)]
+    private static bool PlacementChanged(Transform t, ColliderState s)
+    {
         var m = t.LocalToWorld;
         s.PoseVersion = t.Version;
         return !PlainMath.Same(m, s.PoseMatrix);
     }
 
-    [MethodImpl(CompileHints.EveryFrame)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool ParametersChanged(Collider c, ColliderState s)
     {
         // Boxes, the common case, are read in place rather than through the collider's table of methods;
@@ -313,11 +319,18 @@ public sealed class PhysicsWorld
         // unchanged, which builds the same shape as building it again would.
         if (c is BoxCollider box)
             return !SameBits(ref box.center, ref s.ParamA) || !SameBits(ref box.size, ref s.ParamB);
+        return OtherParametersChanged(c, s);
+    }
+
+    [MethodImpl(CompileHints.EveryFrame)]
+    private static bool OtherParametersChanged(Collider c, ColliderState s)
+    {
         c.GetParameters(out var a, out var b);
         return !PlainMath.Same(a, s.ParamA) || !PlainMath.Same(b, s.ParamB);
     }
 
     /// <summary>The vector's three values and a zero, bit for bit, against the stored four.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool SameBits(ref Vector3 v, ref Vector4 stored)
     {
         ref ulong pair = ref Unsafe.As<Vector3, ulong>(ref v);
