@@ -290,7 +290,7 @@ public sealed class PhysicsWorld
 
     // Every collider is asked every step, and nearly all of them are still: the test for an unchanged box
     // on an unchanged transform is compiled into the step's loop, and only the rest is a call.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(CompileHints.EveryFrame | MethodImplOptions.AggressiveInlining)]
     private static bool PoseChanged(Collider c)
     {
         var s = c.State;
@@ -310,7 +310,7 @@ public sealed class PhysicsWorld
         return !PlainMath.Same(m, s.PoseMatrix);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(CompileHints.EveryFrame | MethodImplOptions.AggressiveInlining)]
     private static bool ParametersChanged(Collider c, ColliderState s)
     {
         // Boxes, the common case, are read in place rather than through the collider's table of methods;

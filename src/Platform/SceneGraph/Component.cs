@@ -18,6 +18,7 @@ public abstract class Component : EngineObject
 
     private bool _enabled = true;
     private bool _destroyed;
+    private bool _framesHeld;
 
     internal ComponentTypeInfo TypeInfo = null!;
     internal bool Created;
@@ -58,6 +59,33 @@ public abstract class Component : EngineObject
         }
     }
 
+    /// <summary>
+    /// Whether the frame hook is called while the component is live (true unless the component turns it
+    /// off). A component whose frame has nothing to do until something happens to it turns it off, so
+    /// that the frame's walk no longer passes it; turned on again, it is called from the frame it was
+    /// turned on in (when the walk has not ended yet) and takes its turn after the components that kept
+    /// theirs. The choice holds while the component is disabled.
+    /// </summary>
+    protected bool TakesFrames
+    {
+        get => !_framesHeld;
+        set
+        {
+            if (_framesHeld == !value)
+                return;
+            _framesHeld = !value;
+            if (!Live || (TypeInfo.Hooks & HookSet.Frame) == 0)
+                return;
+            var frame = SceneObject.Engine.Lifecycle.Frame;
+            if (value)
+                frame.Add(this);
+            else
+                frame.Remove(this);
+        }
+    }
+
+    internal bool FramesHeld => _framesHeld;
+
     internal void MarkDestroyed() => _destroyed = true;
 
     /// <summary>A kept copy's component is new again to the engine: not destroyed, never created or started.</summary>
@@ -65,6 +93,7 @@ public abstract class Component : EngineObject
     {
         _enabled = enabled;
         _destroyed = false;
+        _framesHeld = false;
         Created = Live = Started = StartQueued = false;
         HookSlots = HookNumbers.Filled(NoSlot);
         HookStamps = default;
