@@ -60,28 +60,16 @@ public abstract class Component : EngineObject
     }
 
     /// <summary>
-    /// Whether the frame hook is called while the component is live (true unless the component turns it
-    /// off). A component whose frame has nothing to do until something happens to it turns it off, so
-    /// that the frame's walk no longer passes it; turned on again, it is called from the frame it was
-    /// turned on in (when the walk has not ended yet) and takes its turn after the components that kept
-    /// theirs. The choice holds while the component is disabled.
+    /// Whether the per-frame hooks (frame, physics step, after frame) are called while the component is
+    /// live: true unless the component turns them off. A component whose frame has nothing to do until
+    /// something happens to it turns them off, and the walks pass it by at the cost of a flag; it keeps its
+    /// place in them, so turned on again it is called in the order it always was, from the next walk that
+    /// reaches its place. The choice holds while the component is disabled.
     /// </summary>
     protected bool TakesFrames
     {
         get => !_framesHeld;
-        set
-        {
-            if (_framesHeld == !value)
-                return;
-            _framesHeld = !value;
-            if (!Live || (TypeInfo.Hooks & HookSet.Frame) == 0)
-                return;
-            var frame = SceneObject.Engine.Lifecycle.Frame;
-            if (value)
-                frame.Add(this);
-            else
-                frame.Remove(this);
-        }
+        set => _framesHeld = !value;
     }
 
     internal bool FramesHeld => _framesHeld;

@@ -42,7 +42,7 @@ internal sealed class Lifecycle
             return;
         c.Live = true;
         var hooks = c.TypeInfo.Hooks;
-        if ((hooks & HookSet.Frame) != 0 && !c.FramesHeld) Frame.Add(c);
+        if ((hooks & HookSet.Frame) != 0) Frame.Add(c);
         if ((hooks & HookSet.PhysicsStep) != 0) PhysicsStep.Add(c);
         if ((hooks & HookSet.AfterFrame) != 0) AfterFrame.Add(c);
         if ((hooks & HookSet.Gui) != 0) Gui.Add(c);

@@ -4,8 +4,9 @@ using Platform.Tests.Support;
 namespace Platform.Tests.Core;
 
 /// <summary>
-/// A component that turns its frame calls off leaves the frame's walk until it turns them on again; the
-/// choice outlasts a disable, and turning them on mid-walk still calls it in that frame, after the rest.
+/// A component that turns its frame calls off is passed by until it turns them on again; the choice
+/// outlasts a disable, and it keeps its place in the walk, so turned on mid-walk it is called in that
+/// frame only if the walk has not passed it yet.
 /// </summary>
 public class HeldFramesTests
 {
@@ -43,7 +44,7 @@ public class HeldFramesTests
     private static Waiter Make(string name) => new SceneObject(name).Add<Waiter>();
 
     [Fact]
-    public void A_held_component_is_passed_by_until_it_takes_frames_again_and_then_comes_last()
+    public void A_held_component_is_passed_by_until_it_takes_frames_again_in_its_own_place()
     {
         using var t = new TestHost();
         var a = Make("A");
@@ -57,23 +58,30 @@ public class HeldFramesTests
         t.Step();
         Assert.Equal(new[] { "A", "C" }, Waiter.Calls);
 
-        // Held through a disable and an enable.
+        // Woken by a component after it in the walk: from the next frame on, in its own place.
+        c.WakeDuringFrame = b;
+        Waiter.Calls.Clear();
+        t.Step();
+        Assert.Equal(new[] { "A", "C" }, Waiter.Calls);
+        Waiter.Calls.Clear();
+        t.Step();
+        Assert.Equal(new[] { "A", "B", "C" }, Waiter.Calls);
+
+        // Woken by one before it: in the same frame.
+        b.Takes = false;
+        a.WakeDuringFrame = b;
+        Waiter.Calls.Clear();
+        t.Step();
+        Assert.Equal(new[] { "A", "B", "C" }, Waiter.Calls);
+
+        // Held through a disable and an enable (which, as ever, puts it last).
+        b.Takes = false;
         b.Enabled = false;
         b.Enabled = true;
         Waiter.Calls.Clear();
         t.Step();
         Assert.Equal(new[] { "A", "C" }, Waiter.Calls);
         Assert.False(b.Takes);
-
-        // Woken by a component the walk has already passed: called in the same frame, after the others.
-        a.WakeDuringFrame = b;
-        Waiter.Calls.Clear();
-        t.Step();
-        Assert.Equal(new[] { "A", "C", "B" }, Waiter.Calls);
-
-        Waiter.Calls.Clear();
-        t.Step();
-        Assert.Equal(new[] { "A", "C", "B" }, Waiter.Calls);
         Assert.Empty(t.Errors);
     }
 
