@@ -20,7 +20,7 @@ public sealed class PhysicsWorld
 
     private readonly List<Collider> _colliders = new();
     private readonly List<PhysicsBody> _bodies = new();
-    private readonly List<Collider> _moved = new();
+    private readonly ValueList<ColliderEntry> _moved = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _queryCandidates = new();
     private readonly ValueList<PendingContact> _pending = new();
@@ -285,7 +285,7 @@ public sealed class PhysicsWorld
     {
         c.State.MovedStep = _step;
         c.State.MovedOrder = _moved.Count;
-        _moved.Add(c);
+        _moved.Add(new ColliderEntry(c));
     }
 
     // Every collider is asked every step, and nearly all of them are still: the test for an unchanged box
@@ -364,10 +364,10 @@ public sealed class PhysicsWorld
         _pending.Clear();
         _solids.Clear();
         // Detection calls nothing outside the physics, so neither list changes while it is walked.
-        var moved = CollectionsMarshal.AsSpan(_moved);
+        var moved = _moved.AsSpan();
         for (int i = 0; i < moved.Length; i++)
         {
-            var a = moved[i];
+            var a = moved[i].Collider;
             if (!a.InWorld)
                 continue;
             int stamp = ++_queryStamp;
