@@ -36,8 +36,13 @@ public abstract class Component : EngineObject
 
     public string Name => SceneObject.Name;
 
-    // Sealed so that the engine's walks and searches call it directly rather than through the type's table.
-    public sealed override bool IsDestroyed => _destroyed || SceneObject is null || SceneObject.IsDestroyed;
+    // Sealed so that the engine's walks and searches call it directly rather than through the type's table,
+    // and small enough to be compiled into them: the frame asks it a score of times.
+    public sealed override bool IsDestroyed
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _destroyed || SceneObject is null || SceneObject.IsDestroyed;
+    }
 
     /// <summary>True while the component's hooks run: enabled, on an active object, not destroyed.</summary>
     public bool IsActiveAndEnabled => Live && !IsDestroyed;
