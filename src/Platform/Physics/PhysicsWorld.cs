@@ -348,7 +348,7 @@ public sealed class PhysicsWorld
         s.PoseVersion = t.Version;
         s.PoseMatrix = m;
         c.GetParameters(out s.ParamA, out s.ParamB);
-        s.Shape = c.BuildShape(m, t.Rotation);
+        c.BuildShape(m, t.Rotation, out s.Shape);
         s.Bounds = s.Shape.Bounds();
     }
 
