@@ -45,17 +45,7 @@ public sealed class LevelTracker
         if (levels is null || game is null)
             return;
         if (!_listening)
-        {
-            _listening = true;
-            int last = levels.levelNumber;
-            levels.OnLevelNumberAltered(text =>
-            {
-                // A step up by one is a completed level (a wrap from 3 goes 3 -> 4 -> 1).
-                if (int.TryParse(text, out var n) && n == last + 1)
-                    _completed++;
-                last = n;
-            });
-        }
+            Listen(levels);
 
         var current = levels.currentLevel;
         if (current != _level && EngineObject.Exists(current))
@@ -73,6 +63,21 @@ public sealed class LevelTracker
             _finished.Add(new FinishedLevel(_levelNumber, _level!.pizzaNumber, ScoreBoxOf(_level), _engine.Clock.GameTime - _levelStart, _engine.Clock.FrameCount));
         }
         _lastStage = stage;
+    }
+
+    // A method of its own: the callback's captured state, made where it is declared, would otherwise be
+    // made at the top of every frame's call.
+    private void Listen(LevelManager levels)
+    {
+        _listening = true;
+        int last = levels.levelNumber;
+        levels.OnLevelNumberAltered(text =>
+        {
+            // A step up by one is a completed level (a wrap from 3 goes 3 -> 4 -> 1).
+            if (int.TryParse(text, out var n) && n == last + 1)
+                _completed++;
+            last = n;
+        });
     }
 
     private static int ScoreBoxOf(LevelBehaviour level)

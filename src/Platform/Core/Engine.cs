@@ -258,7 +258,7 @@ public sealed class Engine : IDisposable
                     for (; i < list.Count; i++)
                     {
                         var c = list[i];
-                        if (c is null || c.IsDestroyed || !c.Live || !list.Enter(c))
+                        if (c is null || !c.Live || c.FramesHeld || c.IsDestroyed || !list.Enter(c))
                             continue;
                         current = c;
                         switch (kind)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using PizzaRunner.Platform.Core;
 
 namespace PizzaRunner.Platform.Mathematics;
@@ -56,26 +57,31 @@ public static class PlainMath
         p.X * m.M13 + p.Y * m.M23 + p.Z * m.M33 + m.M43);
 
     /// <summary>The product a × b: b's placement applied after a's.</summary>
+    /// <remarks>
+    /// Row by row, each row of the product being a's four entries of that row times b's four rows, summed
+    /// in the same order as the entries' own formulas: four lanes at once round exactly as one entry at a
+    /// time did, in a quarter of the instructions. The result must not share memory with a or b.
+    /// </remarks>
     [MethodImpl(CompileHints.EveryFrame)]
     public static void Multiply(in Matrix4x4 a, in Matrix4x4 b, out Matrix4x4 r)
     {
-        r.M11 = a.M11 * b.M11 + a.M12 * b.M21 + a.M13 * b.M31 + a.M14 * b.M41;
-        r.M12 = a.M11 * b.M12 + a.M12 * b.M22 + a.M13 * b.M32 + a.M14 * b.M42;
-        r.M13 = a.M11 * b.M13 + a.M12 * b.M23 + a.M13 * b.M33 + a.M14 * b.M43;
-        r.M14 = a.M11 * b.M14 + a.M12 * b.M24 + a.M13 * b.M34 + a.M14 * b.M44;
-        r.M21 = a.M21 * b.M11 + a.M22 * b.M21 + a.M23 * b.M31 + a.M24 * b.M41;
-        r.M22 = a.M21 * b.M12 + a.M22 * b.M22 + a.M23 * b.M32 + a.M24 * b.M42;
-        r.M23 = a.M21 * b.M13 + a.M22 * b.M23 + a.M23 * b.M33 + a.M24 * b.M43;
-        r.M24 = a.M21 * b.M14 + a.M22 * b.M24 + a.M23 * b.M34 + a.M24 * b.M44;
-        r.M31 = a.M31 * b.M11 + a.M32 * b.M21 + a.M33 * b.M31 + a.M34 * b.M41;
-        r.M32 = a.M31 * b.M12 + a.M32 * b.M22 + a.M33 * b.M32 + a.M34 * b.M42;
-        r.M33 = a.M31 * b.M13 + a.M32 * b.M23 + a.M33 * b.M33 + a.M34 * b.M43;
-        r.M34 = a.M31 * b.M14 + a.M32 * b.M24 + a.M33 * b.M34 + a.M34 * b.M44;
-        r.M41 = a.M41 * b.M11 + a.M42 * b.M21 + a.M43 * b.M31 + a.M44 * b.M41;
-        r.M42 = a.M41 * b.M12 + a.M42 * b.M22 + a.M43 * b.M32 + a.M44 * b.M42;
-        r.M43 = a.M41 * b.M13 + a.M42 * b.M23 + a.M43 * b.M33 + a.M44 * b.M43;
-        r.M44 = a.M41 * b.M14 + a.M42 * b.M24 + a.M43 * b.M34 + a.M44 * b.M44;
+        ref float bm = ref Unsafe.AsRef(in b.M11);
+        var b1 = Vector128.LoadUnsafe(ref bm);
+        var b2 = Vector128.LoadUnsafe(ref bm, 4);
+        var b3 = Vector128.LoadUnsafe(ref bm, 8);
+        var b4 = Vector128.LoadUnsafe(ref bm, 12);
+        Unsafe.SkipInit(out r);
+        ref float rm = ref r.M11;
+        Row(a.M11, a.M12, a.M13, a.M14, b1, b2, b3, b4).StoreUnsafe(ref rm);
+        Row(a.M21, a.M22, a.M23, a.M24, b1, b2, b3, b4).StoreUnsafe(ref rm, 4);
+        Row(a.M31, a.M32, a.M33, a.M34, b1, b2, b3, b4).StoreUnsafe(ref rm, 8);
+        Row(a.M41, a.M42, a.M43, a.M44, b1, b2, b3, b4).StoreUnsafe(ref rm, 12);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<float> Row(float x, float y, float z, float w,
+        Vector128<float> b1, Vector128<float> b2, Vector128<float> b3, Vector128<float> b4) =>
+        Vector128.Create(x) * b1 + Vector128.Create(y) * b2 + Vector128.Create(z) * b3 + Vector128.Create(w) * b4;
 
     /// <summary>
     /// Scale, then rotation, then translation, as one matrix: the rotation matrix of a unit quaternion with

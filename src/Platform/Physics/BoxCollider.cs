@@ -25,7 +25,7 @@ public sealed class BoxCollider : Collider
     }
 
     [MethodImpl(CompileHints.EveryFrame)]
-    internal override WorldShape BuildShape(in Matrix4x4 world, Quaternion rotation)
+    internal override void BuildShape(in Matrix4x4 world, Quaternion rotation, out WorldShape shape)
     {
         var placed = PlainMath.TransformPoint(center, world);
         var half = PlainMath.Vec(
@@ -38,12 +38,16 @@ public sealed class BoxCollider : Collider
             _axesRotation = rotation;
             _hasAxes = true;
         }
-        var shape = _axes;
+        // The turned axes kept, the rest written in: field by field, not the whole kept shape copied over.
+        shape.Kind = ShapeKind.Box;
         shape.Center = placed;
+        shape.AxisX = _axes.AxisX;
+        shape.AxisY = _axes.AxisY;
+        shape.AxisZ = _axes.AxisZ;
+        shape.Half = PlainMath.Vec(MathF.Abs(half.X), MathF.Abs(half.Y), MathF.Abs(half.Z));
         shape.P0 = placed;
         shape.P1 = placed;
-        shape.Half = PlainMath.Vec(MathF.Abs(half.X), MathF.Abs(half.Y), MathF.Abs(half.Z));
-        return shape;
+        shape.Radius = _axes.Radius;
     }
 
     private static bool SameBits(Quaternion a, Quaternion b) =>

@@ -23,7 +23,7 @@ public sealed class CapsuleCollider : Collider
         b = new Vector4(height, axis, 0f, 0f);
     }
 
-    internal override WorldShape BuildShape(in Matrix4x4 world, Quaternion rotation)
+    internal override void BuildShape(in Matrix4x4 world, Quaternion rotation, out WorldShape shape)
     {
         var s = AxisScale(world);
         int k = Math.Clamp(axis, 0, 2);
@@ -34,6 +34,6 @@ public sealed class CapsuleCollider : Collider
         var unit = k == 0 ? Vector3.UnitX : k == 1 ? new Vector3(0f, 1f, 0f) : Vector3.UnitZ;
         var dir = Rotations.Rotate(rotation, unit);
         var c = Vector3.Transform(center, world);
-        return WorldShape.Round(c - dir * halfCore, c + dir * halfCore, r);
+        shape = WorldShape.Round(c - dir * halfCore, c + dir * halfCore, r);
     }
 }

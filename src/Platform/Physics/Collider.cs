@@ -40,8 +40,11 @@ public abstract class Collider : Component
     /// <summary>The shape's own settings, so that the world can tell when code changed them.</summary>
     internal abstract void GetParameters(out Vector4 a, out Vector4 b);
 
-    /// <summary>Places the shape in the world from the object's matrix and rotation.</summary>
-    internal abstract WorldShape BuildShape(in Matrix4x4 world, Quaternion rotation);
+    /// <summary>
+    /// Places the shape in the world from the object's matrix and rotation, written where it is kept: the
+    /// shape is too large to be handed back and copied without a call to the library's block copy.
+    /// </summary>
+    internal abstract void BuildShape(in Matrix4x4 world, Quaternion rotation, out WorldShape shape);
 
     /// <summary>How much the object's placement stretches each of its local axes.</summary>
     internal static Vector3 AxisScale(in Matrix4x4 m) => new(

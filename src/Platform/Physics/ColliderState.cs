@@ -30,8 +30,12 @@ internal sealed class ColliderState
     public int QueryStamp;
     public Matrix4x4 PoseMatrix;
     public WorldShape Shape;
-    public WorldShape StepShape;
-    public WorldShape PreviousShape;
+    // Of the shape at the last step and at the one before, only where it stood and what it covered are
+    // read again (a sweep's travel and bounds): whole shapes copied each step cost a block copy apiece.
+    public Vector3 StepCenter;
+    public Aabb StepBounds;
+    public Vector3 PreviousCenter;
+    public Aabb PreviousBounds;
     public Aabb Bounds;
     public Aabb SweptBounds;
     public CellIndex GridMin;

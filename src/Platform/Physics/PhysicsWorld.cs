@@ -20,7 +20,7 @@ public sealed class PhysicsWorld
 
     private readonly List<Collider> _colliders = new();
     private readonly List<PhysicsBody> _bodies = new();
-    private readonly List<Collider> _moved = new();
+    private readonly ValueList<ColliderEntry> _moved = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _queryCandidates = new();
     private readonly ValueList<PendingContact> _pending = new();
@@ -84,8 +84,7 @@ public sealed class PhysicsWorld
         s.Slot = _colliders.Count;
         _colliders.Add(c);
         RefreshShape(c);
-        s.StepShape = s.Shape;
-        s.PreviousShape = s.Shape;
+        HoldStill(s);
         s.SweptBounds = s.Bounds;
         s.Sweeping = false;
         s.MovedSinceStep = false;
@@ -219,8 +218,7 @@ public sealed class PhysicsWorld
                 // New (or teleported) colliders start where they are: no sweep from an earlier place.
                 s.Fresh = false;
                 s.MovedSinceStep = false;
-                s.StepShape = s.Shape;
-                s.PreviousShape = s.Shape;
+                HoldStill(s);
                 s.SweptBounds = s.Bounds;
                 s.Sweeping = false;
                 _grid.Update(c, s.Bounds);
@@ -229,9 +227,12 @@ public sealed class PhysicsWorld
             else if (s.MovedSinceStep)
             {
                 s.MovedSinceStep = false;
-                s.PreviousShape = s.StepShape;
-                s.StepShape = s.Shape;
-                s.SweptBounds = s.PreviousShape.Bounds().Union(s.Bounds);
+                // The bounds are the shape's: it was last set with them, in RefreshShape.
+                s.PreviousCenter = s.StepCenter;
+                s.PreviousBounds = s.StepBounds;
+                s.StepCenter = s.Shape.Center;
+                s.StepBounds = s.Bounds;
+                s.SweptBounds = s.PreviousBounds.Union(s.Bounds);
                 s.Sweeping = true;
                 s.HasMoved = true;
                 _grid.Update(c, s.SweptBounds);
@@ -239,8 +240,8 @@ public sealed class PhysicsWorld
             }
             else if (s.Sweeping)
             {
+                // Where it was before is read only while it sweeps.
                 s.Sweeping = false;
-                s.PreviousShape = s.Shape;
                 s.SweptBounds = s.Bounds;
                 _grid.Update(c, s.Bounds);
             }
@@ -265,14 +266,31 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>The shape as it stands is where this step leaves it.</summary>
+    private static void HoldStep(ColliderState s)
+    {
+        s.StepCenter = s.Shape.Center;
+        s.StepBounds = s.Shape.Bounds();
+    }
+
+    /// <summary>The shape as it stands is where it was at this step and the one before: no sweep.</summary>
+    private static void HoldStill(ColliderState s)
+    {
+        HoldStep(s);
+        s.PreviousCenter = s.StepCenter;
+        s.PreviousBounds = s.StepBounds;
+    }
+
     private void MarkMoved(Collider c)
     {
         c.State.MovedStep = _step;
         c.State.MovedOrder = _moved.Count;
-        _moved.Add(c);
+        _moved.Add(new ColliderEntry(c));
     }
 
-    [MethodImpl(CompileHints.EveryFrame)]
+    // Every collider is asked every step, and nearly all of them are still: the test for an unchanged box
+    // on an unchanged transform is compiled into the step's loop, and only the rest is a call.
+    [MethodImpl(CompileHints.EveryFrame | MethodImplOptions.AggressiveInlining)]
     private static bool PoseChanged(Collider c)
     {
         var s = c.State;
@@ -281,14 +299,18 @@ public sealed class PhysicsWorld
         // Reading the matrix leaves the transform and all its parents clean, so any later change to one
         // of them bumps this transform's version: an unchanged version means an unchanged placement.
         var t = s.Transform;
-        if (t.Version == s.PoseVersion)
-            return false;
+        return t.Version != s.PoseVersion && PlacementChanged(t, s);
+    }
+
+    [MethodImpl(CompileHints.EveryFrame)]
+    private static bool PlacementChanged(Transform t, ColliderState s)
+    {
         var m = t.LocalToWorld;
         s.PoseVersion = t.Version;
         return !PlainMath.Same(m, s.PoseMatrix);
     }
 
-    [MethodImpl(CompileHints.EveryFrame)]
+    [MethodImpl(CompileHints.EveryFrame | MethodImplOptions.AggressiveInlining)]
     private static bool ParametersChanged(Collider c, ColliderState s)
     {
         // Boxes, the common case, are read in place rather than through the collider's table of methods;
@@ -297,11 +319,18 @@ public sealed class PhysicsWorld
         // unchanged, which builds the same shape as building it again would.
         if (c is BoxCollider box)
             return !SameBits(ref box.center, ref s.ParamA) || !SameBits(ref box.size, ref s.ParamB);
+        return OtherParametersChanged(c, s);
+    }
+
+    [MethodImpl(CompileHints.EveryFrame)]
+    private static bool OtherParametersChanged(Collider c, ColliderState s)
+    {
         c.GetParameters(out var a, out var b);
         return !PlainMath.Same(a, s.ParamA) || !PlainMath.Same(b, s.ParamB);
     }
 
     /// <summary>The vector's three values and a zero, bit for bit, against the stored four.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool SameBits(ref Vector3 v, ref Vector4 stored)
     {
         ref ulong pair = ref Unsafe.As<Vector3, ulong>(ref v);
@@ -319,14 +348,14 @@ public sealed class PhysicsWorld
         s.PoseVersion = t.Version;
         s.PoseMatrix = m;
         c.GetParameters(out s.ParamA, out s.ParamB);
-        s.Shape = c.BuildShape(m, t.Rotation);
+        c.BuildShape(m, t.Rotation, out s.Shape);
         s.Bounds = s.Shape.Bounds();
     }
 
     private Vector3 Travel(Collider c)
     {
         var s = c.State;
-        return s.MovedStep == _step && s.Sweeping ? s.Shape.Center - s.PreviousShape.Center : Vector3.Zero;
+        return s.MovedStep == _step && s.Sweeping ? s.Shape.Center - s.PreviousCenter : Vector3.Zero;
     }
 
     [MethodImpl(CompileHints.EveryFrame)]
@@ -335,10 +364,10 @@ public sealed class PhysicsWorld
         _pending.Clear();
         _solids.Clear();
         // Detection calls nothing outside the physics, so neither list changes while it is walked.
-        var moved = CollectionsMarshal.AsSpan(_moved);
+        var moved = _moved.AsSpan();
         for (int i = 0; i < moved.Length; i++)
         {
-            var a = moved[i];
+            var a = moved[i].Collider;
             if (!a.InWorld)
                 continue;
             int stamp = ++_queryStamp;
@@ -458,7 +487,7 @@ public sealed class PhysicsWorld
                 var move = -normal * (push * wa / (wa + wb));
                 bodyA!.Transform.Position += move;
                 a.State.Shape = a.State.Shape.Translated(move);
-                a.State.StepShape = a.State.Shape;
+                HoldStep(a.State);
                 float approach = Vector3.Dot(bodyA.velocity, normal);
                 if (approach > 0f)
                     bodyA.velocity -= normal * approach;
@@ -468,7 +497,7 @@ public sealed class PhysicsWorld
                 var move = normal * (push * wb / (wa + wb));
                 bodyB!.Transform.Position += move;
                 b.State.Shape = b.State.Shape.Translated(move);
-                b.State.StepShape = b.State.Shape;
+                HoldStep(b.State);
                 float approach = Vector3.Dot(bodyB.velocity, normal);
                 if (approach < 0f)
                     bodyB.velocity -= normal * approach;

@@ -13,10 +13,10 @@ public sealed class SphereCollider : Collider
         b = default;
     }
 
-    internal override WorldShape BuildShape(in Matrix4x4 world, Quaternion rotation)
+    internal override void BuildShape(in Matrix4x4 world, Quaternion rotation, out WorldShape shape)
     {
         var s = AxisScale(world);
         var c = Vector3.Transform(center, world);
-        return WorldShape.Round(c, c, radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+        shape = WorldShape.Round(c, c, radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 }

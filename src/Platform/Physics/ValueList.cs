@@ -16,6 +16,9 @@ internal sealed class ValueList<T> where T : struct
 
     public ref readonly T this[int index] => ref _items[index];
 
+    /// <summary>The values as they stand, for a walk during which nothing is added.</summary>
+    public ReadOnlySpan<T> AsSpan() => new(_items, 0, _count);
+
     public void Add(in T item)
     {
         if (_count == _items.Length)

@@ -18,6 +18,7 @@ public abstract class Component : EngineObject
 
     private bool _enabled = true;
     private bool _destroyed;
+    private bool _framesHeld;
 
     internal ComponentTypeInfo TypeInfo = null!;
     internal bool Created;
@@ -35,8 +36,13 @@ public abstract class Component : EngineObject
 
     public string Name => SceneObject.Name;
 
-    // Sealed so that the engine's walks and searches call it directly rather than through the type's table.
-    public sealed override bool IsDestroyed => _destroyed || SceneObject is null || SceneObject.IsDestroyed;
+    // Sealed so that the engine's walks and searches call it directly rather than through the type's table,
+    // and small enough to be compiled into them: the frame asks it a score of times.
+    public sealed override bool IsDestroyed
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _destroyed || SceneObject is null || SceneObject.IsDestroyed;
+    }
 
     /// <summary>True while the component's hooks run: enabled, on an active object, not destroyed.</summary>
     public bool IsActiveAndEnabled => Live && !IsDestroyed;
@@ -58,6 +64,21 @@ public abstract class Component : EngineObject
         }
     }
 
+    /// <summary>
+    /// Whether the per-frame hooks (frame, physics step, after frame) are called while the component is
+    /// live: true unless the component turns them off. A component whose frame has nothing to do until
+    /// something happens to it turns them off, and the walks pass it by at the cost of a flag; it keeps its
+    /// place in them, so turned on again it is called in the order it always was, from the next walk that
+    /// reaches its place. The choice holds while the component is disabled.
+    /// </summary>
+    protected bool TakesFrames
+    {
+        get => !_framesHeld;
+        set => _framesHeld = !value;
+    }
+
+    internal bool FramesHeld => _framesHeld;
+
     internal void MarkDestroyed() => _destroyed = true;
 
     /// <summary>A kept copy's component is new again to the engine: not destroyed, never created or started.</summary>
@@ -65,6 +86,7 @@ public abstract class Component : EngineObject
     {
         _enabled = enabled;
         _destroyed = false;
+        _framesHeld = false;
         Created = Live = Started = StartQueued = false;
         HookSlots = HookNumbers.Filled(NoSlot);
         HookStamps = default;

@@ -307,16 +307,28 @@ public sealed class Transform : EngineObject
     [MethodImpl(CompileHints.EveryFrame)]
     private void MarkDirty()
     {
-        if (_dirty)
-        {
-            Version++;
-            return;
-        }
-        _dirty = true;
         Version++;
+        if (_dirty)
+            return;
+        _dirty = true;
+        MarkChildrenDirty();
+    }
+
+    // A moving object marks its whole subtree every frame, mostly leaves (a runner's stack of pizzas): each
+    // child is marked here, and only one with children of its own is a call.
+    [MethodImpl(CompileHints.EveryFrame)]
+    private void MarkChildrenDirty()
+    {
         // Read as a span: the list's own count and indexer are calls out of the release's precompiled code.
         foreach (var child in CollectionsMarshal.AsSpan(_children))
-            child.MarkDirty();
+        {
+            child.Version++;
+            if (child._dirty)
+                continue;
+            child._dirty = true;
+            if (child._children.Count > 0)
+                child.MarkChildrenDirty();
+        }
     }
 
     [MethodImpl(CompileHints.EveryFrame)]

@@ -110,8 +110,11 @@ public class Tween
     /// <summary>Seconds one full run takes inside a sequence: delay plus every cycle.</summary>
     internal float FullDuration => Delay + CycleDuration * (Loops < 1 ? 1 : Loops);
 
-    internal bool GuardsAlive =>
-        (_targetGuard is null || !_targetGuard.IsDestroyed) && (_subjectGuard is null || !_subjectGuard.IsDestroyed);
+    internal bool GuardsAlive
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => (_targetGuard is null || !_targetGuard.IsDestroyed) && (_subjectGuard is null || !_subjectGuard.IsDestroyed);
+    }
 
     /// <summary>Stops the tween where it is, without completing it: the completion callback does not run.</summary>
     public void Kill()
@@ -644,12 +647,16 @@ public class Tween
             transform.Position = p;
     }
 
+    // The small helpers of a frame's value are compiled into it: each is a call for a few instructions.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Lerp(float a, float b, float e) => e == 1f ? b : e == 0f ? a : a + (b - a) * e;
 
     // Written out per component: the library's vector operators are calls out of the release's precompiled code.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector4 Lerp(Vector4 a, Vector4 b, float e) => e == 1f ? b : e == 0f ? a
         : PlainMath.Vec4(a.X + (b.X - a.X) * e, a.Y + (b.Y - a.Y) * e, a.Z + (b.Z - a.Z) * e, a.W + (b.W - a.W) * e);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Component(Vector4 v, int axis) => axis switch
     {
         0 => v.X,
@@ -658,6 +665,7 @@ public class Tween
         _ => v.W,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void SetComponent(ref Vector4 v, int axis, float value)
     {
         switch (axis)

@@ -93,7 +93,11 @@ public sealed class TweenRunner
             var t = _running[read];
             if (IsLiveRoot(t))
             {
-                _running[write++] = t;
+                // Written only once something before it has left: a store into the list checks the
+                // element's type and marks the object for the collector, every tween every frame.
+                if (write != read)
+                    _running[write] = t;
+                write++;
                 continue;
             }
             // Steps added to a sequence leave the list here; their sequence owns them and recycles them with itself.

@@ -162,4 +162,42 @@ public class DispatcherTests
         Assert.Single(listed, e => e == c);
         Assert.Contains(late, listed);
     }
+
+    [Fact]
+    public void AComponentThatTakesCallsIsCalledAfterOnlyPlainOnesWereListed()
+    {
+        using var host = new GameTestHost();
+        var plain = new SceneObject("Plain").Add<BaseMono>();
+        var calls = new List<string>();
+        var probe = new SceneObject("P").Add<Probe>();
+        probe.Tag = "P";
+        probe.Calls = calls;
+        probe.Enabled = false;
+        host.Step();
+        Assert.Empty(calls);
+        Assert.Contains(plain, MonoManager.VInstance!.Updateables);
+
+        // One that joins during another's call waits for the walk's end, and is counted from then on.
+        var other = new SceneObject("O").Add<Probe>();
+        other.Tag = "O";
+        other.Calls = calls;
+        other.DuringUpdate = () =>
+        {
+            other.Enabled = false;
+            probe.Enabled = true;
+            other.DuringUpdate = null;
+        };
+        host.Step();
+        Assert.Equal(new[] { "UO" }, calls.FindAll(c => c.StartsWith('U')));
+
+        calls.Clear();
+        host.Step();
+        Assert.Equal(new[] { "UP", "LP" }, calls.FindAll(c => !c.StartsWith('F')));
+
+        probe.Enabled = false;
+        calls.Clear();
+        host.Step();
+        Assert.Empty(calls);
+        Assert.Empty(host.Errors);
+    }
 }

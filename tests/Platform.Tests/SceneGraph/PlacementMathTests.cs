@@ -64,6 +64,34 @@ public class PlacementMathTests
     }
 
     [Fact]
+    public void The_product_rounds_each_entry_as_its_sum_in_order_does()
+    {
+        // Placements must come out bit for bit the same however the product is computed, or positions
+        // (and with them the run) drift by the last bit from one build to another.
+        var random = new Random(12);
+        float Next() => (float)(random.NextDouble() * 200.0 - 100.0) * (random.Next(3) == 0 ? 1e-3f : 1f);
+        for (int n = 0; n < 200; n++)
+        {
+            var a = new Matrix4x4(Next(), Next(), Next(), Next(), Next(), Next(), Next(), Next(),
+                Next(), Next(), Next(), Next(), Next(), Next(), Next(), Next());
+            var b = new Matrix4x4(Next(), Next(), Next(), Next(), Next(), Next(), Next(), Next(),
+                Next(), Next(), Next(), Next(), Next(), Next(), Next(), Next());
+            PlainMath.Multiply(a, b, out var product);
+            for (int i = 0; i < 4; i++)
+            {
+                for (int j = 0; j < 4; j++)
+                {
+                    float sum = a[i, 0] * b[0, j];
+                    sum += a[i, 1] * b[1, j];
+                    sum += a[i, 2] * b[2, j];
+                    sum += a[i, 3] * b[3, j];
+                    Assert.Equal(BitConverter.SingleToInt32Bits(sum), BitConverter.SingleToInt32Bits(product[i, j]));
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void Quarter_turns_send_the_axes_where_the_handedness_says()
     {
         // Left-handed, +y up: a quarter turn of yaw takes forward (+z) to the right (+x), and the right to back.

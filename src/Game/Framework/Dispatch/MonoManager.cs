@@ -21,6 +21,11 @@ public class MonoManager : MonoSingleton<MonoManager>
     private int _walkDepth;
     private int _holes;
     private bool _sortPending;
+    // How many listed (or waiting) components override one of the three calls. Most of the game's
+    // components take none of them, so with none listed the steps skip the walk: it would call only the
+    // empty base methods (and in the natively compiled release, call nothing and still walk).
+    private int _callers;
+    private readonly Dictionary<Type, bool> _takesCalls = new();
 
     /// <summary>The listed components in dispatch order (holes only while a step is walking).</summary>
     internal IReadOnlyList<BaseMono?> Updateables => _updateables;
@@ -33,6 +38,7 @@ public class MonoManager : MonoSingleton<MonoManager>
             {
                 obj.priority = priority;
                 _pendingAdds.Add(obj);
+                Counted(obj, 1);
             }
             _sortPending = true;
             return;
@@ -41,6 +47,7 @@ public class MonoManager : MonoSingleton<MonoManager>
         {
             obj.priority = priority;
             _updateables.Add(obj);
+            Counted(obj, 1);
         }
         SortList();
     }
@@ -50,6 +57,7 @@ public class MonoManager : MonoSingleton<MonoManager>
         int index = _updateables.IndexOf(obj);
         if (index >= 0)
         {
+            Counted(obj, -1);
             if (_walkDepth > 0)
             {
                 _updateables[index] = null;
@@ -61,9 +69,30 @@ public class MonoManager : MonoSingleton<MonoManager>
             }
             return;
         }
-        if (_walkDepth > 0)
-            _pendingAdds.Remove(obj);
+        if (_walkDepth > 0 && _pendingAdds.Remove(obj))
+            Counted(obj, -1);
     }
+
+    private void Counted(BaseMono obj, int change)
+    {
+        if (TakesCalls(obj))
+            _callers += change;
+    }
+
+    /// <summary>Whether the component's class overrides one of the calls the steps hand on.</summary>
+    private bool TakesCalls(BaseMono obj)
+    {
+        var type = obj.GetType();
+        if (!_takesCalls.TryGetValue(type, out bool takes))
+        {
+            // The class that declares the bound method is the one whose override would run.
+            takes = Overrides(obj.OnUpdate) || Overrides(obj.OnFixedUpdate) || Overrides(obj.OnLateUpdate);
+            _takesCalls[type] = takes;
+        }
+        return takes;
+    }
+
+    private static bool Overrides(Action<float> call) => call.Method.DeclaringType != typeof(BaseMono);
 
     private static int Compare(BaseMono baseMono1, BaseMono baseMono2)
     {
@@ -94,6 +123,8 @@ public class MonoManager : MonoSingleton<MonoManager>
     [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnFrame()
     {
+        if (_callers == 0)
+            return;
         float dt = Clock.Delta;
         _walkDepth++;
         try
@@ -110,6 +141,8 @@ public class MonoManager : MonoSingleton<MonoManager>
     [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnPhysicsStep()
     {
+        if (_callers == 0)
+            return;
         float dt = Clock.FixedStep;
         _walkDepth++;
         try
@@ -126,6 +159,8 @@ public class MonoManager : MonoSingleton<MonoManager>
     [MethodImpl(CompileHints.EveryFrame)]
     protected override void OnAfterFrame()
     {
+        if (_callers == 0)
+            return;
         float dt = Clock.Delta;
         _walkDepth++;
         try

@@ -19,6 +19,10 @@ public class TimerManager : MonoSingleton<TimerManager>
     // timer object, so an object killed and handed out again during the same pass is not updated there.
     private SnapshotEntry[] _passSnapshot = new SnapshotEntry[32];
 
+    // Counts the removals from the active timers. A pass whose count has not moved since it took its copy
+    // knows every timer in the copy is still active without looking each one up.
+    private int _removals;
+
     // Door loops, sound releases and the delivery run side by side; the default pool of 20 idle objects
     // would drop the rest and make new ones on the next level.
     private const int ReservedTimers = 256;
@@ -91,6 +95,7 @@ public class TimerManager : MonoSingleton<TimerManager>
             _timersToAdd.Clear();
         }
 
+        int removalsAtCopy = _removals;
         int count = _timers_Using.Count;
         if (_passSnapshot.Length < count)
             _passSnapshot = new SnapshotEntry[Math.Max(count, _passSnapshot.Length * 2)];
@@ -105,11 +110,12 @@ public class TimerManager : MonoSingleton<TimerManager>
             {
                 var entry = snapshot[i];
                 var timer = entry.Timer;
-                if (timer.UseNumber != entry.Use || !_timers_Using.ContainsKey(timer))
+                if (timer.UseNumber != entry.Use || (_removals != removalsAtCopy && !_timers_Using.ContainsKey(timer)))
                     continue;
                 if (timer.isDone)
                 {
                     _timers_Using.Remove(timer);
+                    _removals++;
                     timer.onKill?.Invoke(0f);
                     // A finished timer goes back to the pool like a killed one, so that a level full of
                     // door and sound timers makes none after its first run. Its handle ends with it.
@@ -132,7 +138,8 @@ public class TimerManager : MonoSingleton<TimerManager>
     {
         if (timer is null)
             return;
-        _timers_Using.Remove(timer);
+        if (_timers_Using.Remove(timer))
+            _removals++;
         _timersToAdd.Remove(timer);
         timer.Cancel(isComplete);
 
@@ -164,6 +171,7 @@ public class TimerManager : MonoSingleton<TimerManager>
         WalkAll(_timers_Using, ById.Kill);
         WalkAll(_timersToAdd, ById.Kill);
         _timers_Using.Clear();
+        _removals++;
         _timersToAdd.Clear();
     }
 

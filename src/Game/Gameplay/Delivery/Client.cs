@@ -37,6 +37,7 @@ public class Client : PropBase
 
     protected override void OnCreated()
     {
+        Feeding(_feeding);
         _eatOne = EatOne;
         Transform.ReserveChildren(_pizzas.Capacity);
         _finale = _ => Finale(_runner!);
@@ -48,7 +49,7 @@ public class Client : PropBase
         _runner = playerController;
         _height = 0f;
         _round = 0;
-        _feeding = true;
+        Feeding(true);
         _startFrame = Engine.Current.Clock.FrameCount;
         Round();
     }
@@ -68,7 +69,7 @@ public class Client : PropBase
     private void Round()
     {
         var playerController = _runner;
-        _feeding = false;
+        Feeding(false);
         if (!EngineObject.Exists(playerController) || needNumber <= _round)
             return;
         _round++;
@@ -99,9 +100,17 @@ public class Client : PropBase
         }
         if (needNumber > _round)
         {
-            _feeding = true;
+            Feeding(true);
             _nextRoundAt = Engine.Current.Clock.GameTime + RoundSeconds;
         }
+    }
+
+    // Only a customer that is feeding has anything to do in its frame: the others, most of a level's
+    // customers for all of it, are passed by.
+    private void Feeding(bool feeding)
+    {
+        _feeding = feeding;
+        TakesFrames = feeding;
     }
 
     private static bool CarriedNothing() =>

@@ -69,6 +69,7 @@ public class ScoreBoxHighlight : Component
         }
         _litAt = Clock.GameTime;
         IsLit = true;
+        TakesFrames = true;
     }
 
     /// <summary>
@@ -122,6 +123,12 @@ public class ScoreBoxHighlight : Component
         }
     }
 
-    // Made with the box, so lighting it in the finale allocates nothing.
-    protected override void OnCreated() => _baseColors = new Color[shapes.Count];
+    protected override void OnCreated()
+    {
+        // Made with the box, so lighting it in the finale allocates nothing.
+        _baseColors = new Color[shapes.Count];
+        // Every level has a row of boxes and one is lit at its very end: the others' frames would pass
+        // by doing nothing.
+        TakesFrames = IsLit;
+    }
 }

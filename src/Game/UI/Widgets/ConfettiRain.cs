@@ -142,7 +142,10 @@ public class ConfettiRain : Component
         for (int i = 0; i < _pieces.Length; i++)
         {
             ref var p = ref _pieces[i];
-            p.Speed = MathF.Min(p.Speed + gravity * dt, p.Terminal);
+            // Not MathF.Min: its care for not-a-number and signed zeros is a dozen instructions a piece,
+            // and both speeds are positive numbers.
+            float speed = p.Speed + gravity * dt;
+            p.Speed = speed < p.Terminal ? speed : p.Terminal;
             p.Y -= p.Speed * dt;
             if (p.Y < bottom)
                 Respawn(ref p, r);
@@ -158,7 +161,7 @@ public class ConfettiRain : Component
         }
     }
 
-    [MethodImpl(CompileHints.EveryFrame)]
+    [MethodImpl(CompileHints.EveryFrame | MethodImplOptions.AggressiveInlining)]
     private static void Place(ref Piece p)
     {
         var t = p.Transform;
