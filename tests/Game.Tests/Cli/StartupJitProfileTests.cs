@@ -1,3 +1,4 @@
+using PizzaRunner;
 using PizzaRunner.Platform.Storage;
 
 namespace Game.Tests.Cli;
@@ -60,5 +61,40 @@ public sealed class StartupJitProfileTests : IDisposable
         File.SetUnixFileMode(Cache, Folders.PrivateMode | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute);
         StartOnce();
         Assert.Empty(Profiles());
+    }
+
+    [Fact]
+    public void NotesPlayedWithoutRewritingAreReadThroughARootThatIsGoneOnceTheyAreRead()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Directory.CreateDirectory(Cache);
+        var notes = Path.Combine(Cache, "startup-1.jitprofile");
+        File.WriteAllBytes(notes, [1, 2, 3]);
+        string? root = null;
+        StartupJitProfile.PlayWithoutRewriting(Cache, "startup-1.jitprofile", (r, name) =>
+        {
+            root = r;
+            Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(r, name)));
+        });
+        // What the runtime writes at exit goes to the root it was given: that write must find nothing.
+        Assert.NotNull(root);
+        Assert.ThrowsAny<IOException>(() => File.WriteAllBytes(Path.Combine(root, "startup-1.jitprofile"), [9]));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(notes));
+        Assert.Equal([notes], Directory.GetFileSystemEntries(Cache));
+    }
+
+    [Fact]
+    public void TheRootIsGoneEvenWhenStartingTheNotesFails()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Directory.CreateDirectory(Cache);
+        // A link an earlier process of the same id left behind is replaced, not a reason to give up.
+        var stale = Path.Combine(Cache, StartupJitProfile.PlayingPrefix + Environment.ProcessId);
+        Directory.CreateSymbolicLink(stale, ".");
+        Assert.Throws<InvalidOperationException>(() =>
+            StartupJitProfile.PlayWithoutRewriting(Cache, "startup-1.jitprofile", (_, _) => throw new InvalidOperationException()));
+        Assert.Empty(Directory.GetFileSystemEntries(Cache));
     }
 }
