@@ -25,7 +25,7 @@ public static class Program
             // only a run that may play: the notes a --version or a level check left would stand in for a game's.
             if (System.Reflection.Assembly.GetEntryAssembly() == typeof(Program).Assembly && !Asks(args, NonPlayingModes))
             {
-                StartupJitProfile.StartInBackground();
+                StartupJitProfile.StartInBackground(headless: Asks(args, "--headless"), builtInPlayer: Asks(args, "--autoplay"));
                 StartupWarmUp.StartInBackground(builtInPlayer: Asks(args, "--autoplay"));
             }
             return Run(args, new DeferredConsoleWriter(static () => Console.Out), new DeferredConsoleWriter(static () => Console.Error));

@@ -16,8 +16,8 @@ internal static class StartupJitProfile
 {
     private const string Extension = ".jitprofile";
 
-    /// <summary>Notes kept of other builds (a developer's machine holds several); the oldest go first.</summary>
-    private const int KeptProfiles = 4;
+    /// <summary>Notes kept of other builds and kinds of run (a developer's machine holds several builds); the oldest go first.</summary>
+    private const int KeptProfiles = 8;
 
     /// <summary>The links through which a precompiled build's start plays its notes.</summary>
     internal const string PlayingPrefix = "playing-";
@@ -27,26 +27,35 @@ internal static class StartupJitProfile
     /// folder's checks, the file and the runtime's set-up cost a precompiled build's start a few
     /// milliseconds that the game thread need not wait for.
     /// </summary>
-    public static void StartInBackground()
+    public static void StartInBackground(bool headless, bool builtInPlayer)
     {
         if (!RuntimeFeature.IsDynamicCodeCompiled || Environment.GetEnvironmentVariable("PIZZARUNNER_NO_JIT_PROFILE") == "1")
             return;
-        new Thread(StartGuarded) { IsBackground = true, Name = "start-up notes" }.Start();
+        new Thread(StartGuarded) { IsBackground = true, Name = "start-up notes" }.Start(KindOf(headless, builtInPlayer));
     }
 
+    /// <summary>
+    /// Runs of different kinds meet different code, and notes of more than a start meets make it slower,
+    /// not faster: the player binds and loads what the game thread never asks for, beside it (a one-frame
+    /// headless start of the precompiled build took 141 ms with the notes of a five-level run, 129 ms with
+    /// its own). So each kind of run keeps its own notes.
+    /// </summary>
+    internal static string KindOf(bool headless, bool builtInPlayer) =>
+        (headless ? "headless" : "window") + (builtInPlayer ? "-autoplay" : "");
+
     // The notes only make a start faster: whatever goes wrong with them must not end the game.
-    private static void StartGuarded()
+    private static void StartGuarded(object? kind)
     {
         try
         {
-            Start();
+            Start((string)kind!);
         }
         catch (Exception)
         {
         }
     }
 
-    private static void Start()
+    private static void Start(string kind)
     {
         // Read first: the thread's own methods had to be compiled on it only where code is compiled at run time.
         bool precompiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) == 0;
@@ -54,7 +63,7 @@ internal static class StartupJitProfile
         // Only a folder of this user's own: notes planted by someone else would steer what is compiled.
         if (folder is null || Folders.PrivateFolderProblem(folder) is not null)
             return;
-        var name = "startup-" + BuildStamp() + Extension;
+        var name = "startup-" + BuildStamp() + "-" + kind + Extension;
         if (precompiled && File.Exists(Path.Join(folder, name)))
             PlayWithoutRewriting(folder, name, PlayAndRecord);
         else

@@ -4,8 +4,8 @@ using PizzaRunner.Platform.Storage;
 namespace Game.Tests.Cli;
 
 /// <summary>
-/// The notes of what a start compiled live in the user's cache folder, one file per build that every
-/// start of that build reads and writes again, and only in a folder no other user can write to.
+/// The notes of what a start compiled live in the user's cache folder, one file per build and kind of run
+/// that every such start of that build reads and writes again, and only in a folder no other user can write to.
 /// </summary>
 public sealed class StartupJitProfileTests : IDisposable
 {
@@ -40,6 +40,11 @@ public sealed class StartupJitProfileTests : IDisposable
         // The same file, written again: a name that changed from start to start would never be read back.
         Assert.Equal(first, Assert.Single(Profiles()));
         Assert.True(File.GetLastWriteTimeUtc(first) > written.AddMinutes(-5));
+        // Another kind of run meets other code: it keeps notes of its own and leaves these alone.
+        File.SetLastWriteTimeUtc(first, written.AddMinutes(-5));
+        StartOnce("--headless", "--autoplay", "--frames", "1", "--data-dir", Path.Combine(_dir, "data"));
+        Assert.Equal(2, Profiles().Length);
+        Assert.Equal(written.AddMinutes(-5), File.GetLastWriteTimeUtc(first));
     }
 
     [Fact]
