@@ -39,6 +39,9 @@ public static class Program
     /// <summary>Parses the command line, checks it and starts the chosen mode.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
+        // Everyday command lines need none of the parser's set-up; it reads, and words the refusals of, the rest.
+        if (PlainCommandLine.TryRead(args, out var plain, out var plainSize))
+            return Start(plain, plainSize, output, error);
         var headless = Flag("--headless", "No window; deterministic fixed-step frames (1/60 s).");
         var frames = WholeNumber("--frames",
             $"Stop after N frames. Without it: --headless alone runs {GameRunner.HeadlessDefaultFrames} frames, "
@@ -79,7 +82,7 @@ public static class Program
         int exit = 0;
         root.SetAction(result =>
         {
-            var run = new RunOptions
+            exit = Start(new RunOptions
             {
                 Headless = Given(result, headless),
                 Frames = Number(result, frames),
@@ -98,40 +101,7 @@ public static class Program
                 ReplaysDir = result.GetValue(replays),
                 GenerateLevels = Number(result, generate),
                 OutDir = result.GetValue(outDir),
-            };
-            if (result.GetValue(size) is { } s)
-            {
-                if (!RunOptions.TryParseSize(s, out var w, out var h))
-                {
-                    error.WriteLine($"--size takes WxH, for example 450x800 (got '{s}').");
-                    exit = UsageExitCode;
-                    return;
-                }
-                run.Width = w;
-                run.Height = h;
-            }
-            var problems = new List<string>();
-            var warnings = new List<string>();
-            run.Check(problems, warnings);
-            foreach (var w in warnings)
-                error.WriteLine("warning: " + w);
-            if (problems.Count > 0)
-            {
-                foreach (var p in problems)
-                    error.WriteLine(p);
-                exit = UsageExitCode;
-                return;
-            }
-            if (run.GenerateLevels is not null)
-                exit = Generation.LevelPackCommand.Run(run, output, error);
-            else if (run.ValidateLevels)
-                exit = GameRunner.ValidateLevels(run, output);
-            else if (run.AnalyzeLevels)
-                exit = Validation.AnalysisReport.Run(run, output, error);
-            else if (run.Headless)
-                exit = GameRunner.RunHeadless(run, error);
-            else
-                exit = GameRunner.RunWindow(run, error);
+            }, result.GetValue(size), output, error);
         });
 
         var parsed = root.Parse(args);
@@ -152,6 +122,46 @@ public static class Program
             ProcessTerminationTimeout = null,
         });
         return code != 0 ? code : exit;
+    }
+
+    /// <summary>Test seam: takes the checked options in place of starting the run they ask for.</summary>
+    internal static Func<RunOptions, int>? Starting;
+
+    /// <summary>Checks what the command line asked for and starts it; the exit code.</summary>
+    private static int Start(RunOptions run, string? size, TextWriter output, TextWriter error)
+    {
+        if (size is not null)
+        {
+            if (!RunOptions.TryParseSize(size, out var w, out var h))
+            {
+                error.WriteLine($"--size takes WxH, for example 450x800 (got '{size}').");
+                return UsageExitCode;
+            }
+            run.Width = w;
+            run.Height = h;
+        }
+        var problems = new List<string>();
+        var warnings = new List<string>();
+        run.Check(problems, warnings);
+        foreach (var w in warnings)
+            error.WriteLine("warning: " + w);
+        if (problems.Count > 0)
+        {
+            foreach (var p in problems)
+                error.WriteLine(p);
+            return UsageExitCode;
+        }
+        if (Starting is { } starting)
+            return starting(run);
+        if (run.GenerateLevels is not null)
+            return Generation.LevelPackCommand.Run(run, output, error);
+        if (run.ValidateLevels)
+            return GameRunner.ValidateLevels(run, output);
+        if (run.AnalyzeLevels)
+            return Validation.AnalysisReport.Run(run, output, error);
+        if (run.Headless)
+            return GameRunner.RunHeadless(run, error);
+        return GameRunner.RunWindow(run, error);
     }
 
     /// <summary>Options that make a run do something other than play.</summary>
@@ -192,7 +202,7 @@ public static class Program
         },
     };
 
-    private static bool TryReadNumber(string token, out int value) =>
+    internal static bool TryReadNumber(string token, out int value) =>
         int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
     /// <summary>True when the flag is on the command line.</summary>
