@@ -64,8 +64,14 @@ internal static class StartupJitProfile
         if (folder is null || Folders.PrivateFolderProblem(folder) is not null)
             return;
         var name = "startup-" + BuildStamp() + "-" + kind + Extension;
-        if (precompiled && File.Exists(Path.Join(folder, name)))
+        var notes = Path.Join(folder, name);
+        if (precompiled && File.Exists(notes))
+        {
             PlayWithoutRewriting(folder, name, PlayAndRecord);
+            // Marked as used: the tidying below lets the notes least lately used go first, and notes that
+            // are played but never written again would otherwise always look the oldest.
+            File.SetLastWriteTimeUtc(notes, DateTime.UtcNow);
+        }
         else
             PlayAndRecord(folder, name);
         // Tidied after the notes are on their way: the game thread is already meeting the code they bind.
