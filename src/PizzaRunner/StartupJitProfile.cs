@@ -65,7 +65,8 @@ internal static class StartupJitProfile
             return;
         var name = "startup-" + BuildStamp() + "-" + kind + Extension;
         var notes = Path.Join(folder, name);
-        if (precompiled && File.Exists(notes))
+        // (Not on Windows, where making a link takes a privilege most players' accounts lack.)
+        if (precompiled && !OperatingSystem.IsWindows() && File.Exists(notes))
         {
             PlayWithoutRewriting(folder, name, PlayAndRecord);
             // Marked as used: the tidying below lets the notes least lately used go first, and notes that
@@ -95,9 +96,18 @@ internal static class StartupJitProfile
     internal static void PlayWithoutRewriting(string folder, string name, Action<string, string> start)
     {
         var link = Path.Join(folder, PlayingPrefix + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        // A link of an earlier process that had this id and did not get to remove it.
-        File.Delete(link);
-        Directory.CreateSymbolicLink(link, ".");
+        try
+        {
+            // A link of an earlier process that had this id and did not get to remove it.
+            File.Delete(link);
+            Directory.CreateSymbolicLink(link, ".");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A link that cannot be made: the notes are played and written again, as by a build compiled at run time.
+            start(folder, name);
+            return;
+        }
         try
         {
             // The runtime reads the notes before this returns and keeps their full path for its write at exit.

@@ -90,6 +90,19 @@ public sealed class StartupJitProfileTests : IDisposable
     }
 
     [Fact]
+    public void WhereNoLinkCanBeMadeTheNotesArePlayedFromTheirFolderAndWrittenAgain()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // A folder where the link would go, not empty: it cannot be removed to make way.
+        var inTheWay = Directory.CreateDirectory(Path.Combine(Cache, StartupJitProfile.PlayingPrefix + Environment.ProcessId)).FullName;
+        File.WriteAllText(Path.Combine(inTheWay, "x"), "");
+        string? root = null;
+        StartupJitProfile.PlayWithoutRewriting(Cache, "startup-1.jitprofile", (r, _) => root = r);
+        Assert.Equal(Cache, root);
+    }
+
+    [Fact]
     public void TheRootIsGoneEvenWhenStartingTheNotesFails()
     {
         if (!OperatingSystem.IsLinux())
