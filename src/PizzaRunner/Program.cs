@@ -40,7 +40,7 @@ public static class Program
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         // Everyday command lines need none of the parser's set-up; it reads, and words the refusals of, the rest.
-        if (PlainCommandLine.TryRead(args, out var plain, out var plainSize))
+        if (ReadsPlainCommandLines && PlainCommandLine.TryRead(args, out var plain, out var plainSize))
             return Start(plain, plainSize, output, error);
         var headless = Flag("--headless", "No window; deterministic fixed-step frames (1/60 s).");
         var frames = WholeNumber("--frames",
@@ -123,6 +123,20 @@ public static class Program
         });
         return code != 0 ? code : exit;
     }
+
+    /// <summary>
+    /// Whether everyday command lines are read without the parser: only where the code came precompiled.
+    /// There the parser's set-up is types loaded and code bound for the first time, some 8 ms of a one-frame
+    /// start. A build that compiles at run time spends that time compiling while its helpers compile the
+    /// engine's methods ahead; without it the game thread met the engine before they had, and its start
+    /// scene came out about 25 ms longer, the whole process no shorter. (Tests set it to read both ways.)
+    /// </summary>
+    internal static bool ReadsPlainCommandLines =
+#if PRECOMPILED
+        true;
+#else
+        false;
+#endif
 
     /// <summary>Test seam: takes the checked options in place of starting the run they ask for.</summary>
     internal static Func<RunOptions, int>? Starting;

@@ -11,9 +11,12 @@ public sealed class PlainCommandLineTests : IDisposable
 {
     private readonly string _dir = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "pr-plain-" + Guid.NewGuid().ToString("N"))).FullName;
 
+    private readonly bool _readsPlain = Program.ReadsPlainCommandLines;
+
     public void Dispose()
     {
         Program.Starting = null;
+        Program.ReadsPlainCommandLines = _readsPlain;
         Directory.Delete(_dir, recursive: true);
     }
 
@@ -58,6 +61,7 @@ public sealed class PlainCommandLineTests : IDisposable
         Assert.False(PlainCommandLine.TryRead([.. joined], out _, out _));
 
         var byParser = ReadThroughRun([.. joined]);
+        Program.ReadsPlainCommandLines = true;
         Assert.Equal(byParser, ReadThroughRun(plain));
         // Read and started, but for the one case whose value the run's check refuses.
         Assert.Equal(plain.Contains("") ? 2 : 0, byParser.code);
