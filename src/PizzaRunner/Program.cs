@@ -42,6 +42,14 @@ public static class Program
         // Everyday command lines need none of the parser's set-up; it reads, and words the refusals of, the rest.
         if (ReadsPlainCommandLines && PlainCommandLine.TryRead(args, out var plain, out var plainSize))
             return Start(plain, plainSize, output, error);
+        return RunWithParser(args, output, error);
+    }
+
+    // A method of its own: the options the parser's action captures are made at the start of the method
+    // that declares them, which loads the parser's library even for a command line read without it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunWithParser(string[] args, TextWriter output, TextWriter error)
+    {
         var headless = Flag("--headless", "No window; deterministic fixed-step frames (1/60 s).");
         var frames = WholeNumber("--frames",
             $"Stop after N frames. Without it: --headless alone runs {GameRunner.HeadlessDefaultFrames} frames, "
