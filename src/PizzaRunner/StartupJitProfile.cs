@@ -16,7 +16,7 @@ internal static class StartupJitProfile
 {
     private const string Extension = ".jitprofile";
 
-    /// <summary>Notes kept of other builds and kinds of run (a developer's machine holds several builds); the oldest go first.</summary>
+    /// <summary>Notes kept of other builds and kinds of run (a developer's machine holds several builds); the least lately used go first.</summary>
     private const int KeptProfiles = 8;
 
     /// <summary>The links through which a precompiled build's start plays its notes.</summary>
