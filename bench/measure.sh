@@ -66,6 +66,9 @@ now() { date +%s%N; }
 first_start() {
   if [ "$1" = first ]; then shift; PIZZARUNNER_NO_JIT_PROFILE=1 "$@"; else shift; "$@"; fi
 }
+# Each checkout keeps its notes in a cache folder of its own: a tree's tidying of the folder (it keeps a
+# few files, the oldest go first) must not throw away the other tree's notes between its runs.
+cache_of() { mkdir -p -m 700 "$out/cache-$1"; echo "$out/cache-$1"; }
 
 # Headless runs, every build and kind in turn within each round.
 for ((i = 1; i <= runs; i++)); do
@@ -74,7 +77,7 @@ for ((i = 1; i <= runs; i++)); do
       for b in "${builds[@]}"; do
         [[ " ${kinds[$b]} " == *" $kind "* ]] || continue
         d="$out/data-$b-$kind-$levels-$i"
-        first_start "$kind" "$(exe "$b" $kind)" --headless --autoplay --levels $levels --seed 1 --data-dir "$d" --summary "$out/$b-$kind-$levels-$i.json" >/dev/null
+        XDG_CACHE_HOME=$(cache_of "$b") first_start "$kind" "$(exe "$b" $kind)" --headless --autoplay --levels $levels --seed 1 --data-dir "$d" --summary "$out/$b-$kind-$levels-$i.json" >/dev/null
         rm -rf "$d"
       done
     done
@@ -90,8 +93,9 @@ for ((i = 1; i <= runs; i++)); do
     for b in "${builds[@]}"; do
       [[ " ${kinds[$b]} " == *" $kind "* ]] || continue
       d="$out/cold-$b-$kind-$i"
+      cache=$(cache_of "$b")
       t0=$(now); "$hello" >/dev/null; t1=$(now)
-      first_start "$kind" "$(exe "$b" $kind)" --headless --frames 1 --data-dir "$d" >/dev/null; t2=$(now)
+      XDG_CACHE_HOME=$cache first_start "$kind" "$(exe "$b" $kind)" --headless --frames 1 --data-dir "$d" >/dev/null; t2=$(now)
       echo "$b $kind $(( t1 - t0 )) $(( t2 - t1 ))" >> "$out/cold.txt"
       rm -rf "$d"
     done

@@ -25,7 +25,7 @@ public static class Program
             // only a run that may play: the notes a --version or a level check left would stand in for a game's.
             if (System.Reflection.Assembly.GetEntryAssembly() == typeof(Program).Assembly && !Asks(args, NonPlayingModes))
             {
-                StartupJitProfile.StartInBackground();
+                StartupJitProfile.StartInBackground(headless: Asks(args, "--headless"), builtInPlayer: Asks(args, "--autoplay"));
                 StartupWarmUp.StartInBackground(builtInPlayer: Asks(args, "--autoplay"));
             }
             return Run(args, new DeferredConsoleWriter(static () => Console.Out), new DeferredConsoleWriter(static () => Console.Error));
@@ -38,6 +38,17 @@ public static class Program
 
     /// <summary>Parses the command line, checks it and starts the chosen mode.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        // Everyday command lines need none of the parser's set-up; it reads, and words the refusals of, the rest.
+        if (ReadsPlainCommandLines && PlainCommandLine.TryRead(args, out var plain, out var plainSize))
+            return Start(plain, plainSize, output, error);
+        return RunWithParser(args, output, error);
+    }
+
+    // A method of its own: the options the parser's action captures are made at the start of the method
+    // that declares them, which loads the parser's library even for a command line read without it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunWithParser(string[] args, TextWriter output, TextWriter error)
     {
         var headless = Flag("--headless", "No window; deterministic fixed-step frames (1/60 s).");
         var frames = WholeNumber("--frames",
@@ -79,7 +90,7 @@ public static class Program
         int exit = 0;
         root.SetAction(result =>
         {
-            var run = new RunOptions
+            exit = Start(new RunOptions
             {
                 Headless = Given(result, headless),
                 Frames = Number(result, frames),
@@ -98,40 +109,7 @@ public static class Program
                 ReplaysDir = result.GetValue(replays),
                 GenerateLevels = Number(result, generate),
                 OutDir = result.GetValue(outDir),
-            };
-            if (result.GetValue(size) is { } s)
-            {
-                if (!RunOptions.TryParseSize(s, out var w, out var h))
-                {
-                    error.WriteLine($"--size takes WxH, for example 450x800 (got '{s}').");
-                    exit = UsageExitCode;
-                    return;
-                }
-                run.Width = w;
-                run.Height = h;
-            }
-            var problems = new List<string>();
-            var warnings = new List<string>();
-            run.Check(problems, warnings);
-            foreach (var w in warnings)
-                error.WriteLine("warning: " + w);
-            if (problems.Count > 0)
-            {
-                foreach (var p in problems)
-                    error.WriteLine(p);
-                exit = UsageExitCode;
-                return;
-            }
-            if (run.GenerateLevels is not null)
-                exit = Generation.LevelPackCommand.Run(run, output, error);
-            else if (run.ValidateLevels)
-                exit = GameRunner.ValidateLevels(run, output);
-            else if (run.AnalyzeLevels)
-                exit = Validation.AnalysisReport.Run(run, output, error);
-            else if (run.Headless)
-                exit = GameRunner.RunHeadless(run, error);
-            else
-                exit = GameRunner.RunWindow(run, error);
+            }, result.GetValue(size), output, error);
         });
 
         var parsed = root.Parse(args);
@@ -152,6 +130,60 @@ public static class Program
             ProcessTerminationTimeout = null,
         });
         return code != 0 ? code : exit;
+    }
+
+    /// <summary>
+    /// Whether everyday command lines are read without the parser: only where the code came precompiled.
+    /// There the parser's set-up is types loaded and code bound for the first time, some 8 ms of a one-frame
+    /// start. A build that compiles at run time spends that time compiling while its helpers compile the
+    /// engine's methods ahead; without it the game thread met the engine before they had, and its start
+    /// scene came out about 25 ms longer, the whole process no shorter. (Tests set it to read both ways.)
+    /// </summary>
+    internal static bool ReadsPlainCommandLines =
+#if PRECOMPILED
+        true;
+#else
+        false;
+#endif
+
+    /// <summary>Test seam: takes the checked options in place of starting the run they ask for.</summary>
+    internal static Func<RunOptions, int>? Starting;
+
+    /// <summary>Checks what the command line asked for and starts it; the exit code.</summary>
+    private static int Start(RunOptions run, string? size, TextWriter output, TextWriter error)
+    {
+        if (size is not null)
+        {
+            if (!RunOptions.TryParseSize(size, out var w, out var h))
+            {
+                error.WriteLine($"--size takes WxH, for example 450x800 (got '{size}').");
+                return UsageExitCode;
+            }
+            run.Width = w;
+            run.Height = h;
+        }
+        var problems = new List<string>();
+        var warnings = new List<string>();
+        run.Check(problems, warnings);
+        foreach (var w in warnings)
+            error.WriteLine("warning: " + w);
+        if (problems.Count > 0)
+        {
+            foreach (var p in problems)
+                error.WriteLine(p);
+            return UsageExitCode;
+        }
+        if (Starting is { } starting)
+            return starting(run);
+        if (run.GenerateLevels is not null)
+            return Generation.LevelPackCommand.Run(run, output, error);
+        if (run.ValidateLevels)
+            return GameRunner.ValidateLevels(run, output);
+        if (run.AnalyzeLevels)
+            return Validation.AnalysisReport.Run(run, output, error);
+        if (run.Headless)
+            return GameRunner.RunHeadless(run, error);
+        return GameRunner.RunWindow(run, error);
     }
 
     /// <summary>Options that make a run do something other than play.</summary>
@@ -192,7 +224,7 @@ public static class Program
         },
     };
 
-    private static bool TryReadNumber(string token, out int value) =>
+    internal static bool TryReadNumber(string token, out int value) =>
         int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
     /// <summary>True when the flag is on the command line.</summary>
