@@ -352,7 +352,7 @@ internal static class GameComponentTypes
         DeclaredCopiers.Declare(typeof(global::Managers), "", CopyManagers);
         DeclaredResets.Declare(typeof(global::Managers), "", ResetManagers);
         DeclaredCopiers.Declare(typeof(global::MonoManager), "", CopyMonoManager);
-        DeclaredResets.Declare(typeof(global::MonoManager), "MonoManager._updateables:EmptyCollection;MonoManager._pendingAdds:EmptyCollection;MonoManager._walkDepth:Assign;MonoManager._holes:Assign;MonoManager._sortPending:Assign;BaseMono.priority:Assign;", ResetMonoManager);
+        DeclaredResets.Declare(typeof(global::MonoManager), "MonoManager._updateables:EmptyCollection;MonoManager._pendingAdds:EmptyCollection;MonoManager._walkDepth:Assign;MonoManager._holes:Assign;MonoManager._sortPending:Assign;MonoManager._callers:Assign;MonoManager._takesCalls:EmptyCollection;BaseMono.priority:Assign;", ResetMonoManager);
         DeclaredCopiers.Declare(typeof(global::ObjectPool), "label,initialQuantity,maxQuantity", CopyObjectPool);
         DeclaredResets.Declare(typeof(global::ObjectPool), "ObjectPool.objectTemplate:Assign=null;ObjectPool.poolQueue:EmptyCollection;ObjectPool.spawnPoolList:EmptyCollection;ObjectPool._made:Assign;ObjectPool.<PeakOut>k__BackingField:Assign;ObjectPool._fullContext:Assign=null;ObjectPool._missingTemplateMessage:Assign=null;", ResetObjectPool);
         DeclaredCopiers.Declare(typeof(global::ObjectPoolManager), "", CopyObjectPoolManager);
@@ -692,6 +692,8 @@ internal static class GameComponentTypes
         Saved15(t) = Saved15(p);
         Saved16(t) = Saved16(p);
         Saved17(t) = Saved17(p);
+        Saved18(t) = Saved18(p);
+        Saved19(t).Clear();
         t.priority = p.priority;
     }
 
@@ -700,8 +702,8 @@ internal static class GameComponentTypes
         var a = (global::ObjectPool)from;
         var b = (global::ObjectPool)to;
         b.label = (global::Label)copy.CopyValue(a.label, typeof(global::Label))!;
-        Saved18(b) = Saved18(a);
-        Saved19(b) = Saved19(a);
+        Saved20(b) = Saved20(a);
+        Saved21(b) = Saved21(a);
     }
 
     private static void ResetObjectPool(object pristine, object target)
@@ -709,12 +711,12 @@ internal static class GameComponentTypes
         var p = (global::ObjectPool)pristine;
         var t = (global::ObjectPool)target;
         t.objectTemplate = null!;
-        Saved20(t).Clear();
-        Saved21(t).Clear();
-        Saved22(t) = Saved22(p);
-        Saved23(t) = Saved23(p);
-        Saved24(t) = null!;
-        Saved25(t) = null!;
+        Saved22(t).Clear();
+        Saved23(t).Clear();
+        Saved24(t) = Saved24(p);
+        Saved25(t) = Saved25(p);
+        Saved26(t) = null!;
+        Saved27(t) = null!;
     }
 
     private static void CopyObjectPoolManager(object from, object to, CopyContext copy)
@@ -725,8 +727,8 @@ internal static class GameComponentTypes
     {
         var p = (global::ObjectPoolManager)pristine;
         var t = (global::ObjectPoolManager)target;
-        Saved26(t).Clear();
-        Saved27(t).Clear();
+        Saved28(t).Clear();
+        Saved29(t).Clear();
         t.priority = p.priority;
     }
 
@@ -752,17 +754,17 @@ internal static class GameComponentTypes
     {
         var a = (global::PizzaRunner.Platform.Audio.SoundSource)from;
         var b = (global::PizzaRunner.Platform.Audio.SoundSource)to;
-        Saved28(b) = Saved28(a);
-        Saved29(b) = Saved29(a);
         Saved30(b) = Saved30(a);
+        Saved31(b) = Saved31(a);
+        Saved32(b) = Saved32(a);
     }
 
     private static void ResetPizzaRunner_Platform_Audio_SoundSource(object pristine, object target)
     {
         var p = (global::PizzaRunner.Platform.Audio.SoundSource)pristine;
         var t = (global::PizzaRunner.Platform.Audio.SoundSource)target;
-        Saved31(t) = Saved31(p);
-        Saved32(t) = Saved32(p);
+        Saved33(t) = Saved33(p);
+        Saved34(t) = Saved34(p);
     }
 
     private static void CopyPizzaRunner_Platform_Desktop_Demo_FrameRateLabel(object from, object to, CopyContext copy)
@@ -777,18 +779,18 @@ internal static class GameComponentTypes
     {
         var p = (global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel)pristine;
         var t = (global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel)target;
-        if (Saved33(t) is { } v0)
+        if (Saved35(t) is { } v0)
         {
-            var pv0 = Saved33(p);
+            var pv0 = Saved35(p);
             v0.fontSize = pv0.fontSize;
             v0.color = pv0.color;
             v0.alignment = pv0.alignment;
             v0.overflow = pv0.overflow;
             v0.font = null!;
         }
-        if (Saved34(t) is { } v6 && v6.Length == 1000)
+        if (Saved36(t) is { } v6 && v6.Length == 1000)
             global::System.Array.Clear(v6);
-        Saved35(t) = Saved35(p);
+        Saved37(t) = Saved37(p);
     }
 
     private static void CopyPizzaRunner_Platform_Desktop_Demo_Spinner(object from, object to, CopyContext copy)
@@ -803,7 +805,7 @@ internal static class GameComponentTypes
     {
         var p = (global::PizzaRunner.Platform.Desktop.Demo.Spinner)pristine;
         var t = (global::PizzaRunner.Platform.Desktop.Demo.Spinner)target;
-        Saved36(t) = Saved36(p);
+        Saved38(t) = Saved38(p);
     }
 
     private static void CopyPizzaRunner_Platform_Physics_BoxCollider(object from, object to, CopyContext copy)
@@ -840,8 +842,8 @@ internal static class GameComponentTypes
     {
         var p = (global::PizzaRunner.Platform.Physics.PhysicsBody)pristine;
         var t = (global::PizzaRunner.Platform.Physics.PhysicsBody)target;
-        Saved39(t) = Saved39(p);
-        Saved40(t) = Saved40(p);
+        Saved41(t) = Saved41(p);
+        Saved42(t) = Saved42(p);
     }
 
     private static void CopyPizzaRunner_Platform_Physics_SphereCollider(object from, object to, CopyContext copy)
@@ -871,7 +873,7 @@ internal static class GameComponentTypes
     {
         var p = (global::PizzaRunner.Platform.Rendering.Camera)pristine;
         var t = (global::PizzaRunner.Platform.Rendering.Camera)target;
-        Saved41(t) = Saved41(p);
+        Saved43(t) = Saved43(p);
     }
 
     private static void CopyPizzaRunner_Platform_Rendering_DirectionalLight(object from, object to, CopyContext copy)
@@ -904,8 +906,8 @@ internal static class GameComponentTypes
     {
         var p = (global::PizzaRunner.Platform.Rendering.MeshShape)pristine;
         var t = (global::PizzaRunner.Platform.Rendering.MeshShape)target;
-        Saved42(t) = Saved42(p);
-        Saved43(t) = Saved43(p);
+        Saved44(t) = Saved44(p);
+        Saved45(t) = Saved45(p);
     }
 
     private static void CopyPizzaRunner_Platform_Rendering_TextLabel3D(object from, object to, CopyContext copy)
@@ -923,7 +925,7 @@ internal static class GameComponentTypes
     {
         var p = (global::PizzaRunner.Platform.Rendering.TextLabel3D)pristine;
         var t = (global::PizzaRunner.Platform.Rendering.TextLabel3D)target;
-        Saved44(t) = Saved44(p);
+        Saved46(t) = Saved46(p);
     }
 
     private static void CopyPizzaRunner_Platform_UI_Canvas(object from, object to, CopyContext copy)
@@ -944,8 +946,8 @@ internal static class GameComponentTypes
     {
         var p = (global::PizzaRunner.Platform.UI.Canvas)pristine;
         var t = (global::PizzaRunner.Platform.UI.Canvas)target;
-        Saved45(t) = null!;
-        Saved46(t) = Saved46(p);
+        Saved47(t) = null!;
+        Saved48(t) = Saved48(p);
     }
 
     private static void CopyPizzaRunner_Platform_UI_UiButton(object from, object to, CopyContext copy)
@@ -963,8 +965,8 @@ internal static class GameComponentTypes
     {
         var p = (global::PizzaRunner.Platform.UI.UiButton)pristine;
         var t = (global::PizzaRunner.Platform.UI.UiButton)target;
-        Saved47(t) = null!;
-        Saved48(t) = Saved48(p);
+        Saved49(t) = null!;
+        Saved50(t) = Saved50(p);
     }
 
     private static void CopyPizzaRunner_Platform_UI_UiClipRect(object from, object to, CopyContext copy)
@@ -993,8 +995,8 @@ internal static class GameComponentTypes
     {
         var p = (global::PizzaRunner.Platform.UI.UiImage)pristine;
         var t = (global::PizzaRunner.Platform.UI.UiImage)target;
-        Saved49(t) = null!;
-        Saved50(t) = null!;
+        Saved51(t) = null!;
+        Saved52(t) = null!;
     }
 
     private static void CopyPizzaRunner_Platform_UI_UiRect(object from, object to, CopyContext copy)
@@ -1005,16 +1007,16 @@ internal static class GameComponentTypes
         b.anchorMax = a.anchorMax;
         b.pivot = a.pivot;
         b.sizeDelta = a.sizeDelta;
-        Saved51(b) = Saved51(a);
-        Saved52(b) = Saved52(a);
         Saved53(b) = Saved53(a);
+        Saved54(b) = Saved54(a);
+        Saved55(b) = Saved55(a);
     }
 
     private static void ResetPizzaRunner_Platform_UI_UiRect(object pristine, object target)
     {
         var p = (global::PizzaRunner.Platform.UI.UiRect)pristine;
         var t = (global::PizzaRunner.Platform.UI.UiRect)target;
-        Saved54(t) = null!;
+        Saved56(t) = null!;
     }
 
     private static void CopyPizzaRunner_Platform_UI_UiText(object from, object to, CopyContext copy)
@@ -1034,8 +1036,8 @@ internal static class GameComponentTypes
     {
         var p = (global::PizzaRunner.Platform.UI.UiText)pristine;
         var t = (global::PizzaRunner.Platform.UI.UiText)target;
-        Saved49(t) = null!;
-        Saved50(t) = null!;
+        Saved51(t) = null!;
+        Saved52(t) = null!;
     }
 
     private static void CopyPizza_Prop(object from, object to, CopyContext copy)
@@ -1066,15 +1068,15 @@ internal static class GameComponentTypes
     {
         var p = (global::PlayerController)pristine;
         var t = (global::PlayerController)target;
-        Saved55(t) = Saved55(p);
-        Saved56(t) = Saved56(p);
         Saved57(t) = Saved57(p);
         Saved58(t) = Saved58(p);
         Saved59(t) = Saved59(p);
-        if (Saved60(t) is not global::System.Delegate v5 || !ReferenceEquals(v5.Target, t))
-            Saved60(t) = null!;
-        if (Saved61(t) is not global::System.Delegate v6 || !ReferenceEquals(v6.Target, t))
-            Saved61(t) = null!;
+        Saved60(t) = Saved60(p);
+        Saved61(t) = Saved61(p);
+        if (Saved62(t) is not global::System.Delegate v5 || !ReferenceEquals(v5.Target, t))
+            Saved62(t) = null!;
+        if (Saved63(t) is not global::System.Delegate v6 || !ReferenceEquals(v6.Target, t))
+            Saved63(t) = null!;
     }
 
     private static void CopyPoolLabel(object from, object to, CopyContext copy)
@@ -1088,8 +1090,8 @@ internal static class GameComponentTypes
     {
         var p = (global::PoolLabel)pristine;
         var t = (global::PoolLabel)target;
-        Saved62(t) = Saved62(p);
-        Saved63(t) = null!;
+        Saved64(t) = Saved64(p);
+        Saved65(t) = null!;
     }
 
     private static void CopyPropBase(object from, object to, CopyContext copy)
@@ -1117,8 +1119,8 @@ internal static class GameComponentTypes
     {
         var p = (global::RandomDoor)pristine;
         var t = (global::RandomDoor)target;
-        Saved64(t) = Saved64(p);
-        Saved65(t) = Saved65(p);
+        Saved66(t) = Saved66(p);
+        Saved67(t) = Saved67(p);
         Saved10(t) = null!;
     }
 
@@ -1148,14 +1150,14 @@ internal static class GameComponentTypes
     {
         var p = (global::ScoreBoxHighlight)pristine;
         var t = (global::ScoreBoxHighlight)target;
-        if (Saved66(t) is { } v0 && v0.Length == 0)
+        if (Saved68(t) is { } v0 && v0.Length == 0)
             global::System.Array.Clear(v0);
         else
-            Saved66(t) = (global::PizzaRunner.Platform.Mathematics.Color[])Saved66(p).Clone();
-        Saved67(t) = Saved67(p);
-        Saved68(t) = Saved68(p);
+            Saved68(t) = (global::PizzaRunner.Platform.Mathematics.Color[])Saved68(p).Clone();
         Saved69(t) = Saved69(p);
         Saved70(t) = Saved70(p);
+        Saved71(t) = Saved71(p);
+        Saved72(t) = Saved72(p);
     }
 
     private static void CopyStairs(object from, object to, CopyContext copy)
@@ -1194,11 +1196,11 @@ internal static class GameComponentTypes
     {
         var p = (global::TrapDoor)pristine;
         var t = (global::TrapDoor)target;
-        Saved71(t) = null!;
-        if (Saved72(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
-            Saved72(t) = null!;
-        if (Saved73(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
-            Saved73(t) = null!;
+        Saved73(t) = null!;
+        if (Saved74(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved74(t) = null!;
+        if (Saved75(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
+            Saved75(t) = null!;
         Saved10(t) = null!;
     }
 
@@ -1241,7 +1243,7 @@ internal static class GameComponentTypes
     {
         var a = (global::VeskFramework.BaseImage)from;
         var b = (global::VeskFramework.BaseImage)to;
-        Saved79(b) = Saved79(a);
+        Saved81(b) = Saved81(a);
         b.color = a.color;
         b.raycastTarget = a.raycastTarget;
     }
@@ -1250,26 +1252,26 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.BaseImage)pristine;
         var t = (global::VeskFramework.BaseImage)target;
-        Saved80(t) = null!;
-        if (Saved81(t) is { } v1)
+        Saved82(t) = null!;
+        if (Saved83(t) is { } v1)
         {
-            var pv1 = Saved81(p);
-            if (Saved82(v1) is { } v2 && v2.Length == 64)
+            var pv1 = Saved83(p);
+            if (Saved84(v1) is { } v2 && v2.Length == 64)
                 global::System.Array.Clear(v2);
             else
-                Saved82(v1) = (global::PizzaRunner.Platform.Rendering.UiVertex[])Saved82(pv1).Clone();
-            Saved83(v1) = Saved83(pv1);
-            if (Saved84(v1) is { } v4 && v4.Length == 192)
+                Saved84(v1) = (global::PizzaRunner.Platform.Rendering.UiVertex[])Saved84(pv1).Clone();
+            Saved85(v1) = Saved85(pv1);
+            if (Saved86(v1) is { } v4 && v4.Length == 192)
                 global::System.Array.Clear(v4);
             else
-                Saved84(v1) = (int[])Saved84(pv1).Clone();
-            Saved85(v1) = Saved85(pv1);
+                Saved86(v1) = (int[])Saved86(pv1).Clone();
+            Saved87(v1) = Saved87(pv1);
         }
-        Saved86(t) = Saved86(p);
-        Saved87(t) = Saved87(p);
         Saved88(t) = Saved88(p);
-        Saved49(t) = null!;
-        Saved50(t) = null!;
+        Saved89(t) = Saved89(p);
+        Saved90(t) = Saved90(p);
+        Saved51(t) = null!;
+        Saved52(t) = null!;
     }
 
     private static void CopyVeskFramework_Bezier(object from, object to, CopyContext copy)
@@ -1307,7 +1309,7 @@ internal static class GameComponentTypes
         t.renderTextures = null!;
         t.renderTexture = null!;
         t.objects = null!;
-        Saved89(t) = null!;
+        Saved91(t) = null!;
     }
 
     private static void CopyVeskFramework_CircleImage(object from, object to, CopyContext copy)
@@ -1318,7 +1320,7 @@ internal static class GameComponentTypes
         b.fill = a.fill;
         b.thickness = a.thickness;
         b.segements = a.segements;
-        Saved79(b) = Saved79(a);
+        Saved81(b) = Saved81(a);
         b.color = a.color;
         b.raycastTarget = a.raycastTarget;
     }
@@ -1327,34 +1329,34 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.CircleImage)pristine;
         var t = (global::VeskFramework.CircleImage)target;
-        if (Saved90(t) is { } v0)
+        if (Saved92(t) is { } v0)
             v0.Clear();
         else
-            Saved90(t) = new global::System.Collections.Generic.List<global::System.Numerics.Vector3>();
-        if (Saved91(t) is { } v1)
+            Saved92(t) = new global::System.Collections.Generic.List<global::System.Numerics.Vector3>();
+        if (Saved93(t) is { } v1)
             v1.Clear();
         else
-            Saved91(t) = new global::System.Collections.Generic.List<global::System.Numerics.Vector3>();
-        Saved80(t) = null!;
-        if (Saved81(t) is { } v3)
+            Saved93(t) = new global::System.Collections.Generic.List<global::System.Numerics.Vector3>();
+        Saved82(t) = null!;
+        if (Saved83(t) is { } v3)
         {
-            var pv3 = Saved81(p);
-            if (Saved82(v3) is { } v4 && v4.Length == 64)
+            var pv3 = Saved83(p);
+            if (Saved84(v3) is { } v4 && v4.Length == 64)
                 global::System.Array.Clear(v4);
             else
-                Saved82(v3) = (global::PizzaRunner.Platform.Rendering.UiVertex[])Saved82(pv3).Clone();
-            Saved83(v3) = Saved83(pv3);
-            if (Saved84(v3) is { } v6 && v6.Length == 192)
+                Saved84(v3) = (global::PizzaRunner.Platform.Rendering.UiVertex[])Saved84(pv3).Clone();
+            Saved85(v3) = Saved85(pv3);
+            if (Saved86(v3) is { } v6 && v6.Length == 192)
                 global::System.Array.Clear(v6);
             else
-                Saved84(v3) = (int[])Saved84(pv3).Clone();
-            Saved85(v3) = Saved85(pv3);
+                Saved86(v3) = (int[])Saved86(pv3).Clone();
+            Saved87(v3) = Saved87(pv3);
         }
-        Saved86(t) = Saved86(p);
-        Saved87(t) = Saved87(p);
         Saved88(t) = Saved88(p);
-        Saved49(t) = null!;
-        Saved50(t) = null!;
+        Saved89(t) = Saved89(p);
+        Saved90(t) = Saved90(p);
+        Saved51(t) = null!;
+        Saved52(t) = null!;
     }
 
     private static void CopyVeskFramework_CoinPanel(object from, object to, CopyContext copy)
@@ -1365,22 +1367,22 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.CoinPanel)pristine;
         var t = (global::VeskFramework.CoinPanel)target;
-        Saved92(t) = null!;
-        if (Saved93(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
-            Saved93(t) = null!;
         Saved94(t) = null!;
-        Saved95(t) = null!;
+        if (Saved95(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved95(t) = null!;
         Saved96(t) = null!;
         Saved97(t) = null!;
         Saved98(t) = null!;
         Saved99(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v10 || !ReferenceEquals(v10.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved100(t) = null!;
+        Saved101(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v10 || !ReferenceEquals(v10.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_CoinPanelProperty(object from, object to, CopyContext copy)
@@ -1391,19 +1393,19 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.CoinPanelProperty)pristine;
         var t = (global::VeskFramework.CoinPanelProperty)target;
-        Saved94(t) = null!;
-        Saved95(t) = null!;
         Saved96(t) = null!;
         Saved97(t) = null!;
         Saved98(t) = null!;
         Saved99(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v8 || !ReferenceEquals(v8.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved100(t) = null!;
+        Saved101(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v8 || !ReferenceEquals(v8.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_CoinTween(object from, object to, CopyContext copy)
@@ -1414,18 +1416,18 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.CoinTween)pristine;
         var t = (global::VeskFramework.CoinTween)target;
-        Saved105(t) = Saved105(p);
-        Saved106(t) = Saved106(p);
         Saved107(t) = Saved107(p);
         Saved108(t) = Saved108(p);
-        Saved109(t) = null!;
+        Saved109(t) = Saved109(p);
         Saved110(t) = Saved110(p);
         Saved111(t) = null!;
-        if (Saved112(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
-            Saved112(t) = null!;
-        Saved113(t) = Saved113(p);
-        if (Saved114(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
+        Saved112(t) = Saved112(p);
+        Saved113(t) = null!;
+        if (Saved114(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
             Saved114(t) = null!;
+        Saved115(t) = Saved115(p);
+        if (Saved116(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
+            Saved116(t) = null!;
     }
 
     private static void CopyVeskFramework_CoinTweenPanel(object from, object to, CopyContext copy)
@@ -1436,28 +1438,28 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.CoinTweenPanel)pristine;
         var t = (global::VeskFramework.CoinTweenPanel)target;
-        Saved115(t) = null!;
-        Saved116(t) = null!;
-        if (Saved117(t) is { } v2)
+        Saved117(t) = null!;
+        Saved118(t) = null!;
+        if (Saved119(t) is { } v2)
             v2.Clear();
         else
-            Saved117(t) = new global::System.Collections.Generic.List<global::VeskFramework.CoinTween>();
-        Saved118(t) = null!;
-        Saved119(t) = Saved119(p);
+            Saved119(t) = new global::System.Collections.Generic.List<global::VeskFramework.CoinTween>();
         Saved120(t) = null!;
-        if (Saved121(t) is not global::System.Delegate v6 || !ReferenceEquals(v6.Target, t))
-            Saved121(t) = null!;
+        Saved121(t) = Saved121(p);
         Saved122(t) = null!;
-        Saved123(t) = null!;
+        if (Saved123(t) is not global::System.Delegate v6 || !ReferenceEquals(v6.Target, t))
+            Saved123(t) = null!;
         Saved124(t) = null!;
         Saved125(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v12 || !ReferenceEquals(v12.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v13 || !ReferenceEquals(v13.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved126(t) = null!;
+        Saved127(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v12 || !ReferenceEquals(v12.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v13 || !ReferenceEquals(v13.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_CoinTweenPanelProperty(object from, object to, CopyContext copy)
@@ -1468,16 +1470,16 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.CoinTweenPanelProperty)pristine;
         var t = (global::VeskFramework.CoinTweenPanelProperty)target;
-        Saved123(t) = null!;
-        Saved124(t) = null!;
         Saved125(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v4 || !ReferenceEquals(v4.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v5 || !ReferenceEquals(v5.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved126(t) = null!;
+        Saved127(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v4 || !ReferenceEquals(v4.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v5 || !ReferenceEquals(v5.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_ConfettiPanel(object from, object to, CopyContext copy)
@@ -1488,14 +1490,14 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.ConfettiPanel)pristine;
         var t = (global::VeskFramework.ConfettiPanel)target;
-        Saved126(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved128(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_ConfettiPanelProperty(object from, object to, CopyContext copy)
@@ -1506,14 +1508,14 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.ConfettiPanelProperty)pristine;
         var t = (global::VeskFramework.ConfettiPanelProperty)target;
-        Saved126(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved128(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_ConfettiRain(object from, object to, CopyContext copy)
@@ -1565,21 +1567,21 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.FailPanel)pristine;
         var t = (global::VeskFramework.FailPanel)target;
-        Saved127(t) = Saved127(p);
-        if (Saved128(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
-            Saved128(t) = null!;
-        Saved129(t) = null!;
-        Saved130(t) = null!;
+        Saved129(t) = Saved129(p);
+        if (Saved130(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved130(t) = null!;
         Saved131(t) = null!;
         Saved132(t) = null!;
         Saved133(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v8 || !ReferenceEquals(v8.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved134(t) = null!;
+        Saved135(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v8 || !ReferenceEquals(v8.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_FailPanelProperty(object from, object to, CopyContext copy)
@@ -1590,18 +1592,18 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.FailPanelProperty)pristine;
         var t = (global::VeskFramework.FailPanelProperty)target;
-        Saved129(t) = null!;
-        Saved130(t) = null!;
         Saved131(t) = null!;
         Saved132(t) = null!;
         Saved133(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v6 || !ReferenceEquals(v6.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved134(t) = null!;
+        Saved135(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v6 || !ReferenceEquals(v6.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_GameManager(object from, object to, CopyContext copy)
@@ -1619,22 +1621,22 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.GamePanel)pristine;
         var t = (global::VeskFramework.GamePanel)target;
-        Saved134(t) = Saved134(p);
-        if (Saved135(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
-            Saved135(t) = null!;
-        Saved136(t) = null!;
-        Saved137(t) = null!;
+        Saved136(t) = Saved136(p);
+        if (Saved137(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved137(t) = null!;
         Saved138(t) = null!;
         Saved139(t) = null!;
         Saved140(t) = null!;
         Saved141(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v10 || !ReferenceEquals(v10.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved142(t) = null!;
+        Saved143(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v9 || !ReferenceEquals(v9.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v10 || !ReferenceEquals(v10.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_GamePanelProperty(object from, object to, CopyContext copy)
@@ -1645,19 +1647,19 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.GamePanelProperty)pristine;
         var t = (global::VeskFramework.GamePanelProperty)target;
-        Saved136(t) = null!;
-        Saved137(t) = null!;
         Saved138(t) = null!;
         Saved139(t) = null!;
         Saved140(t) = null!;
         Saved141(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v8 || !ReferenceEquals(v8.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved142(t) = null!;
+        Saved143(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v7 || !ReferenceEquals(v7.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v8 || !ReferenceEquals(v8.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_GraphicEnabledMirror(object from, object to, CopyContext copy)
@@ -1671,7 +1673,7 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.GraphicEnabledMirror)pristine;
         var t = (global::VeskFramework.GraphicEnabledMirror)target;
-        Saved142(t) = null!;
+        Saved144(t) = null!;
     }
 
     private static void CopyVeskFramework_HoleMaskPanel(object from, object to, CopyContext copy)
@@ -1682,15 +1684,15 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.HoleMaskPanel)pristine;
         var t = (global::VeskFramework.HoleMaskPanel)target;
-        Saved143(t) = null!;
-        Saved144(t) = null!;
-        Saved145(t) = Saved145(p);
-        if (Saved146(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
-            Saved146(t) = null!;
+        Saved145(t) = null!;
+        Saved146(t) = null!;
         Saved147(t) = Saved147(p);
-        Saved148(t) = Saved148(p);
+        if (Saved148(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
+            Saved148(t) = null!;
         Saved149(t) = Saved149(p);
         Saved150(t) = Saved150(p);
+        Saved151(t) = Saved151(p);
+        Saved152(t) = Saved152(p);
     }
 
     private static void CopyVeskFramework_LevelBehaviour(object from, object to, CopyContext copy)
@@ -1717,13 +1719,13 @@ internal static class GameComponentTypes
         var p = (global::VeskFramework.LevelManager)pristine;
         var t = (global::VeskFramework.LevelManager)target;
         t.currentLevel = null!;
-        if (Saved151(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
-            Saved151(t) = null!;
-        Saved152(t) = Saved152(p);
-        Saved153(t) = Saved153(p);
+        if (Saved153(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved153(t) = null!;
         Saved154(t) = Saved154(p);
         Saved155(t) = Saved155(p);
         Saved156(t) = Saved156(p);
+        Saved157(t) = Saved157(p);
+        Saved158(t) = Saved158(p);
         t.priority = p.priority;
     }
 
@@ -1754,7 +1756,7 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.SetMatRenderQueue)pristine;
         var t = (global::VeskFramework.SetMatRenderQueue)target;
-        Saved157(t).Clear();
+        Saved159(t).Clear();
     }
 
     private static void CopyVeskFramework_ShakeButton(object from, object to, CopyContext copy)
@@ -1771,7 +1773,7 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.ShakeButton)pristine;
         var t = (global::VeskFramework.ShakeButton)target;
-        Saved158(t) = Saved158(p);
+        Saved160(t) = Saved160(p);
     }
 
     private static void CopyVeskFramework_ShowFps(object from, object to, CopyContext copy)
@@ -1793,8 +1795,8 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.SlideGesture)pristine;
         var t = (global::VeskFramework.SlideGesture)target;
-        Saved159(t) = Saved159(p);
-        Saved160(t) = Saved160(p);
+        Saved161(t) = Saved161(p);
+        Saved162(t) = Saved162(p);
         if (t.OnSlide is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
             t.OnSlide = null!;
     }
@@ -1840,14 +1842,14 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.UIJumpTween)pristine;
         var t = (global::VeskFramework.UIJumpTween)target;
-        Saved163(t) = null!;
-        Saved164(t) = Saved164(p);
-        if (Saved165(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
-            Saved165(t) = null!;
-        if (Saved166(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
-            Saved166(t) = null!;
-        if (Saved167(t) is not global::System.Delegate v4 || !ReferenceEquals(v4.Target, t))
+        Saved165(t) = null!;
+        Saved166(t) = Saved166(p);
+        if (Saved167(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
             Saved167(t) = null!;
+        if (Saved168(t) is not global::System.Delegate v3 || !ReferenceEquals(v3.Target, t))
+            Saved168(t) = null!;
+        if (Saved169(t) is not global::System.Delegate v4 || !ReferenceEquals(v4.Target, t))
+            Saved169(t) = null!;
     }
 
     private static void CopyVeskFramework_UIManager(object from, object to, CopyContext copy)
@@ -1858,8 +1860,8 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.UIManager)pristine;
         var t = (global::VeskFramework.UIManager)target;
-        Saved168(t) = null!;
-        Saved169(t).Clear();
+        Saved170(t) = null!;
+        Saved171(t).Clear();
         t.priority = p.priority;
     }
 
@@ -1871,7 +1873,7 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.UnRegisterOnDestroyTrigger)pristine;
         var t = (global::VeskFramework.UnRegisterOnDestroyTrigger)target;
-        Saved170(t).Clear();
+        Saved172(t).Clear();
     }
 
     private static void CopyVeskFramework_VBasePanel(object from, object to, CopyContext copy)
@@ -1882,13 +1884,13 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.VBasePanel)pristine;
         var t = (global::VeskFramework.VBasePanel)target;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v2 || !ReferenceEquals(v2.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_VibratorBtnUI(object from, object to, CopyContext copy)
@@ -1915,11 +1917,9 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.VictoryPanel)pristine;
         var t = (global::VeskFramework.VictoryPanel)target;
-        Saved171(t) = Saved171(p);
-        if (Saved172(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
-            Saved172(t) = null!;
-        Saved173(t) = null!;
-        Saved174(t) = null!;
+        Saved173(t) = Saved173(p);
+        if (Saved174(t) is not global::System.Delegate v1 || !ReferenceEquals(v1.Target, t))
+            Saved174(t) = null!;
         Saved175(t) = null!;
         Saved176(t) = null!;
         Saved177(t) = null!;
@@ -1928,13 +1928,15 @@ internal static class GameComponentTypes
         Saved180(t) = null!;
         Saved181(t) = null!;
         Saved182(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v13 || !ReferenceEquals(v13.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v14 || !ReferenceEquals(v14.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved183(t) = null!;
+        Saved184(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v13 || !ReferenceEquals(v13.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v14 || !ReferenceEquals(v14.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyVeskFramework_VictoryPanelProperty(object from, object to, CopyContext copy)
@@ -1945,8 +1947,6 @@ internal static class GameComponentTypes
     {
         var p = (global::VeskFramework.VictoryPanelProperty)pristine;
         var t = (global::VeskFramework.VictoryPanelProperty)target;
-        Saved173(t) = null!;
-        Saved174(t) = null!;
         Saved175(t) = null!;
         Saved176(t) = null!;
         Saved177(t) = null!;
@@ -1955,13 +1955,15 @@ internal static class GameComponentTypes
         Saved180(t) = null!;
         Saved181(t) = null!;
         Saved182(t) = null!;
-        Saved100(t) = Saved100(p);
-        if (Saved101(t) is not global::System.Delegate v11 || !ReferenceEquals(v11.Target, t))
-            Saved101(t) = null!;
-        if (Saved102(t) is not global::System.Delegate v12 || !ReferenceEquals(v12.Target, t))
-            Saved102(t) = null!;
-        Saved103(t) = null!;
-        Saved104(t) = null!;
+        Saved183(t) = null!;
+        Saved184(t) = null!;
+        Saved102(t) = Saved102(p);
+        if (Saved103(t) is not global::System.Delegate v11 || !ReferenceEquals(v11.Target, t))
+            Saved103(t) = null!;
+        if (Saved104(t) is not global::System.Delegate v12 || !ReferenceEquals(v12.Target, t))
+            Saved104(t) = null!;
+        Saved105(t) = null!;
+        Saved106(t) = null!;
     }
 
     private static void CopyXRayBlockObject(object from, object to, CopyContext copy)
@@ -1993,9 +1995,9 @@ internal static class GameComponentTypes
     {
         var p = (global::XRayScanChecker)pristine;
         var t = (global::XRayScanChecker)target;
-        Saved183(t) = null!;
-        Saved184(t) = Saved184(p);
-        Saved185(t).Clear();
+        Saved185(t) = null!;
+        Saved186(t) = Saved186(p);
+        Saved187(t).Clear();
     }
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "center")]
@@ -2007,552 +2009,558 @@ internal static class GameComponentTypes
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_collision")]
     private static extern ref global::PizzaRunner.Platform.Physics.CollisionRecord Saved10(global::PropBase owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_diamondIcon_Image")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved100(global::VeskFramework.CoinPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_diamondNumber_Text")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved101(global::VeskFramework.CoinPanelProperty owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "hadAdapt")]
-    private static extern ref bool Saved100(global::VeskFramework.VBasePanel owner);
+    private static extern ref bool Saved102(global::VeskFramework.VBasePanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_showPanelAction")]
-    private static extern ref global::System.Action Saved101(global::VeskFramework.VBasePanel owner);
+    private static extern ref global::System.Action Saved103(global::VeskFramework.VBasePanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hidePanelAction")]
-    private static extern ref global::System.Action Saved102(global::VeskFramework.VBasePanel owner);
+    private static extern ref global::System.Action Saved104(global::VeskFramework.VBasePanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "showArgs")]
-    private static extern ref global::System.Object[] Saved103(global::VeskFramework.VBasePanel owner);
+    private static extern ref global::System.Object[] Saved105(global::VeskFramework.VBasePanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "hideArgs")]
-    private static extern ref global::System.Object Saved104(global::VeskFramework.VBasePanel owner);
+    private static extern ref global::System.Object Saved106(global::VeskFramework.VBasePanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "tweenTimer")]
-    private static extern ref float Saved105(global::VeskFramework.CoinTween owner);
+    private static extern ref float Saved107(global::VeskFramework.CoinTween owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "tweenDuration")]
-    private static extern ref float Saved106(global::VeskFramework.CoinTween owner);
+    private static extern ref float Saved108(global::VeskFramework.CoinTween owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "startPos")]
-    private static extern ref global::System.Numerics.Vector3 Saved107(global::VeskFramework.CoinTween owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "midPos")]
-    private static extern ref global::System.Numerics.Vector3 Saved108(global::VeskFramework.CoinTween owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "targetTrans")]
-    private static extern ref global::PizzaRunner.Platform.SceneGraph.Transform Saved109(global::VeskFramework.CoinTween owner);
+    private static extern ref global::System.Numerics.Vector3 Saved109(global::VeskFramework.CoinTween owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_tilted")]
     private static extern ref bool Saved11(global::FinaleCamera owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "midPos")]
+    private static extern ref global::System.Numerics.Vector3 Saved110(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "targetTrans")]
+    private static extern ref global::PizzaRunner.Platform.SceneGraph.Transform Saved111(global::VeskFramework.CoinTween owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "index")]
-    private static extern ref int Saved110(global::VeskFramework.CoinTween owner);
+    private static extern ref int Saved112(global::VeskFramework.CoinTween owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "image")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved111(global::VeskFramework.CoinTween owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved113(global::VeskFramework.CoinTween owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "onComplete")]
-    private static extern ref global::System.Action Saved112(global::VeskFramework.CoinTween owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "accelerate")]
-    private static extern ref float Saved113(global::VeskFramework.CoinTween owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onFaded")]
     private static extern ref global::System.Action Saved114(global::VeskFramework.CoinTween owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "accelerate")]
+    private static extern ref float Saved115(global::VeskFramework.CoinTween owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onFaded")]
+    private static extern ref global::System.Action Saved116(global::VeskFramework.CoinTween owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "coinTweenTemplate")]
-    private static extern ref global::PizzaRunner.Platform.Templates.Template Saved115(global::VeskFramework.CoinTweenPanel owner);
+    private static extern ref global::PizzaRunner.Platform.Templates.Template Saved117(global::VeskFramework.CoinTweenPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "tweenParentTrans")]
-    private static extern ref global::PizzaRunner.Platform.SceneGraph.Transform Saved116(global::VeskFramework.CoinTweenPanel owner);
+    private static extern ref global::PizzaRunner.Platform.SceneGraph.Transform Saved118(global::VeskFramework.CoinTweenPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "coinTweens")]
-    private static extern ref global::System.Collections.Generic.List<global::VeskFramework.CoinTween> Saved117(global::VeskFramework.CoinTweenPanel owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "tempRect")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved118(global::VeskFramework.CoinTweenPanel owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "canvasRenderMode")]
-    private static extern ref global::PizzaRunner.Platform.UI.CanvasRenderMode Saved119(global::VeskFramework.CoinTweenPanel owner);
+    private static extern ref global::System.Collections.Generic.List<global::VeskFramework.CoinTween> Saved119(global::VeskFramework.CoinTweenPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<currentPizzaHeight>k__BackingField")]
     private static extern ref float Saved12(global::HandController owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "tempRect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved120(global::VeskFramework.CoinTweenPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "canvasRenderMode")]
+    private static extern ref global::PizzaRunner.Platform.UI.CanvasRenderMode Saved121(global::VeskFramework.CoinTweenPanel owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "bezierControlPoint")]
-    private static extern ref global::PizzaRunner.Platform.SceneGraph.Transform Saved120(global::VeskFramework.CoinTweenPanel owner);
+    private static extern ref global::PizzaRunner.Platform.SceneGraph.Transform Saved122(global::VeskFramework.CoinTweenPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "onReceivedCoin")]
-    private static extern ref global::System.Action<int> Saved121(global::VeskFramework.CoinTweenPanel owner);
+    private static extern ref global::System.Action<int> Saved123(global::VeskFramework.CoinTweenPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "coinPanel")]
-    private static extern ref global::VeskFramework.CoinPanel Saved122(global::VeskFramework.CoinTweenPanel owner);
+    private static extern ref global::VeskFramework.CoinPanel Saved124(global::VeskFramework.CoinTweenPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coins_Rect")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved123(global::VeskFramework.CoinTweenPanelProperty owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_bezierControlPoint_Rect")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved124(global::VeskFramework.CoinTweenPanelProperty owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_tempRect_Rect")]
     private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved125(global::VeskFramework.CoinTweenPanelProperty owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_bezierControlPoint_Rect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved126(global::VeskFramework.CoinTweenPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_tempRect_Rect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved127(global::VeskFramework.CoinTweenPanelProperty owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_whiteBG_Image")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved126(global::VeskFramework.ConfettiPanelProperty owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved128(global::VeskFramework.ConfettiPanelProperty owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_closing")]
-    private static extern ref bool Saved127(global::VeskFramework.FailPanel owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onClosed")]
-    private static extern ref global::System.Action Saved128(global::VeskFramework.FailPanel owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_panelBG_Ima")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved129(global::VeskFramework.FailPanelProperty owner);
+    private static extern ref bool Saved129(global::VeskFramework.FailPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_updateables")]
     private static extern ref global::System.Collections.Generic.List<global::BaseMono> Saved13(global::MonoManager owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onClosed")]
+    private static extern ref global::System.Action Saved130(global::VeskFramework.FailPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_panelBG_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved131(global::VeskFramework.FailPanelProperty owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_restartButton_Btn")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved130(global::VeskFramework.FailPanelProperty owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved132(global::VeskFramework.FailPanelProperty owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_restartText_Tex")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved131(global::VeskFramework.FailPanelProperty owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_failBanner_Ima")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved132(global::VeskFramework.FailPanelProperty owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_failText_Tex")]
     private static extern ref global::PizzaRunner.Platform.UI.UiText Saved133(global::VeskFramework.FailPanelProperty owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_failBanner_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved134(global::VeskFramework.FailPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_failText_Tex")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved135(global::VeskFramework.FailPanelProperty owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "showingSetting")]
-    private static extern ref bool Saved134(global::VeskFramework.GamePanel owner);
+    private static extern ref bool Saved136(global::VeskFramework.GamePanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onFoldedBack")]
-    private static extern ref global::System.Action Saved135(global::VeskFramework.GamePanel owner);
+    private static extern ref global::System.Action Saved137(global::VeskFramework.GamePanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hand_Ima")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved136(global::VeskFramework.GamePanelProperty owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_audioBtnBG_Ima")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved137(global::VeskFramework.GamePanelProperty owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_vibratorBtnBG_Ima")]
     private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved138(global::VeskFramework.GamePanelProperty owner);
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_settingBtn_Ima")]
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_audioBtnBG_Ima")]
     private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved139(global::VeskFramework.GamePanelProperty owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_pendingAdds")]
     private static extern ref global::System.Collections.Generic.List<global::BaseMono> Saved14(global::MonoManager owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_vibratorBtnBG_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved140(global::VeskFramework.GamePanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_settingBtn_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved141(global::VeskFramework.GamePanelProperty owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_set_Btn")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved140(global::VeskFramework.GamePanelProperty owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved142(global::VeskFramework.GamePanelProperty owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_levelNumber_Tex")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved141(global::VeskFramework.GamePanelProperty owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved143(global::VeskFramework.GamePanelProperty owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_own")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiGraphic Saved142(global::VeskFramework.GraphicEnabledMirror owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiGraphic Saved144(global::VeskFramework.GraphicEnabledMirror owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_holeMaskRect")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved143(global::VeskFramework.HoleMaskPanel owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved145(global::VeskFramework.HoleMaskPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_circleImage")]
-    private static extern ref global::VeskFramework.CircleImage Saved144(global::VeskFramework.HoleMaskPanel owner);
+    private static extern ref global::VeskFramework.CircleImage Saved146(global::VeskFramework.HoleMaskPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_fullThickness")]
-    private static extern ref float Saved145(global::VeskFramework.HoleMaskPanel owner);
+    private static extern ref float Saved147(global::VeskFramework.HoleMaskPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onComplete")]
-    private static extern ref global::System.Action Saved146(global::VeskFramework.HoleMaskPanel owner);
+    private static extern ref global::System.Action Saved148(global::VeskFramework.HoleMaskPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_isInScaleTween")]
-    private static extern ref bool Saved147(global::VeskFramework.HoleMaskPanel owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_targetThickness")]
-    private static extern ref float Saved148(global::VeskFramework.HoleMaskPanel owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_duration")]
-    private static extern ref float Saved149(global::VeskFramework.HoleMaskPanel owner);
+    private static extern ref bool Saved149(global::VeskFramework.HoleMaskPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_walkDepth")]
     private static extern ref int Saved15(global::MonoManager owner);
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_speed")]
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_targetThickness")]
     private static extern ref float Saved150(global::VeskFramework.HoleMaskPanel owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_duration")]
+    private static extern ref float Saved151(global::VeskFramework.HoleMaskPanel owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_speed")]
+    private static extern ref float Saved152(global::VeskFramework.HoleMaskPanel owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onLevelNumberAltered")]
-    private static extern ref global::System.Action<string> Saved151(global::VeskFramework.LevelManager owner);
+    private static extern ref global::System.Action<string> Saved153(global::VeskFramework.LevelManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_levelNumber")]
-    private static extern ref int Saved152(global::VeskFramework.LevelManager owner);
+    private static extern ref int Saved154(global::VeskFramework.LevelManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "maxLevel")]
-    private static extern ref int Saved153(global::VeskFramework.LevelManager owner);
+    private static extern ref int Saved155(global::VeskFramework.LevelManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<KeepsPlayedLevels>k__BackingField")]
-    private static extern ref bool Saved154(global::VeskFramework.LevelManager owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<Playing>k__BackingField")]
-    private static extern ref bool Saved155(global::VeskFramework.LevelManager owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_numberWrittenThisRun")]
     private static extern ref bool Saved156(global::VeskFramework.LevelManager owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<Playing>k__BackingField")]
+    private static extern ref bool Saved157(global::VeskFramework.LevelManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_numberWrittenThisRun")]
+    private static extern ref bool Saved158(global::VeskFramework.LevelManager owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_shapes")]
-    private static extern ref global::System.Collections.Generic.List<global::PizzaRunner.Platform.Rendering.MeshShape> Saved157(global::VeskFramework.SetMatRenderQueue owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_seq")]
-    private static extern ref global::System.Nullable<global::PizzaRunner.Platform.Tweening.TweenHandle> Saved158(global::VeskFramework.ShakeButton owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_down")]
-    private static extern ref bool Saved159(global::VeskFramework.SlideGesture owner);
+    private static extern ref global::System.Collections.Generic.List<global::PizzaRunner.Platform.Rendering.MeshShape> Saved159(global::VeskFramework.SetMatRenderQueue owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_holes")]
     private static extern ref int Saved16(global::MonoManager owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_seq")]
+    private static extern ref global::System.Nullable<global::PizzaRunner.Platform.Tweening.TweenHandle> Saved160(global::VeskFramework.ShakeButton owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_down")]
+    private static extern ref bool Saved161(global::VeskFramework.SlideGesture owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_downPos")]
-    private static extern ref global::System.Numerics.Vector3 Saved160(global::VeskFramework.SlideGesture owner);
+    private static extern ref global::System.Numerics.Vector3 Saved162(global::VeskFramework.SlideGesture owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_timers_Using")]
-    private static extern ref global::System.Collections.Generic.Dictionary<global::VeskFramework.VTimer, string> Saved161(global::VeskFramework.TimerManager owner);
+    private static extern ref global::System.Collections.Generic.Dictionary<global::VeskFramework.VTimer, string> Saved163(global::VeskFramework.TimerManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_timersToAdd")]
-    private static extern ref global::System.Collections.Generic.Dictionary<global::VeskFramework.VTimer, string> Saved162(global::VeskFramework.TimerManager owner);
+    private static extern ref global::System.Collections.Generic.Dictionary<global::VeskFramework.VTimer, string> Saved164(global::VeskFramework.TimerManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "rect")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved163(global::VeskFramework.UIJumpTween owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved165(global::VeskFramework.UIJumpTween owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "timer")]
-    private static extern ref float Saved164(global::VeskFramework.UIJumpTween owner);
+    private static extern ref float Saved166(global::VeskFramework.UIJumpTween owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_second")]
-    private static extern ref global::System.Action Saved165(global::VeskFramework.UIJumpTween owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_third")]
-    private static extern ref global::System.Action Saved166(global::VeskFramework.UIJumpTween owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_fourth")]
     private static extern ref global::System.Action Saved167(global::VeskFramework.UIJumpTween owner);
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_canvas")]
-    private static extern ref global::PizzaRunner.Platform.UI.Canvas Saved168(global::VeskFramework.UIManager owner);
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_third")]
+    private static extern ref global::System.Action Saved168(global::VeskFramework.UIJumpTween owner);
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "panelsDic")]
-    private static extern ref global::System.Collections.Generic.Dictionary<string, global::VeskFramework.VBasePanel> Saved169(global::VeskFramework.UIManager owner);
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_fourth")]
+    private static extern ref global::System.Action Saved169(global::VeskFramework.UIJumpTween owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_sortPending")]
     private static extern ref bool Saved17(global::MonoManager owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_canvas")]
+    private static extern ref global::PizzaRunner.Platform.UI.Canvas Saved170(global::VeskFramework.UIManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "panelsDic")]
+    private static extern ref global::System.Collections.Generic.Dictionary<string, global::VeskFramework.VBasePanel> Saved171(global::VeskFramework.UIManager owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "mUnRegisters")]
-    private static extern ref global::System.Collections.Generic.HashSet<global::VeskFramework.IUnRegister> Saved170(global::VeskFramework.UnRegisterOnDestroyTrigger owner);
+    private static extern ref global::System.Collections.Generic.HashSet<global::VeskFramework.IUnRegister> Saved172(global::VeskFramework.UnRegisterOnDestroyTrigger owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_closing")]
-    private static extern ref bool Saved171(global::VeskFramework.VictoryPanel owner);
+    private static extern ref bool Saved173(global::VeskFramework.VictoryPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onClosed")]
-    private static extern ref global::System.Action Saved172(global::VeskFramework.VictoryPanel owner);
+    private static extern ref global::System.Action Saved174(global::VeskFramework.VictoryPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_panelBG_Ima")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved173(global::VeskFramework.VictoryPanelProperty owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved175(global::VeskFramework.VictoryPanelProperty owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_continueButton_Btn")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved174(global::VeskFramework.VictoryPanelProperty owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved176(global::VeskFramework.VictoryPanelProperty owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_continueText_Tex")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved175(global::VeskFramework.VictoryPanelProperty owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved177(global::VeskFramework.VictoryPanelProperty owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_award_Rec")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved176(global::VeskFramework.VictoryPanelProperty owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved178(global::VeskFramework.VictoryPanelProperty owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coin_Rec")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved177(global::VeskFramework.VictoryPanelProperty owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved179(global::VeskFramework.VictoryPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_callers")]
+    private static extern ref int Saved18(global::MonoManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinBG_Ima")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved178(global::VeskFramework.VictoryPanelProperty owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved180(global::VeskFramework.VictoryPanelProperty owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinIcon_Ima")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved179(global::VeskFramework.VictoryPanelProperty owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "initialQuantity")]
-    private static extern ref int Saved18(global::ObjectPool owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinNumber_Tex")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved180(global::VeskFramework.VictoryPanelProperty owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_victoryBanner_Ima")]
     private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved181(global::VeskFramework.VictoryPanelProperty owner);
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_victoryText_Tex")]
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinNumber_Tex")]
     private static extern ref global::PizzaRunner.Platform.UI.UiText Saved182(global::VeskFramework.VictoryPanelProperty owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_victoryBanner_Ima")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved183(global::VeskFramework.VictoryPanelProperty owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_victoryText_Tex")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved184(global::VeskFramework.VictoryPanelProperty owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hitCollider")]
-    private static extern ref global::PizzaRunner.Platform.Physics.Collider Saved183(global::XRayScanChecker owner);
+    private static extern ref global::PizzaRunner.Platform.Physics.Collider Saved185(global::XRayScanChecker owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_progress")]
-    private static extern ref float Saved184(global::XRayScanChecker owner);
+    private static extern ref float Saved186(global::XRayScanChecker owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hits")]
-    private static extern ref global::System.Collections.Generic.List<global::PizzaRunner.Platform.Physics.CastHit> Saved185(global::XRayScanChecker owner);
+    private static extern ref global::System.Collections.Generic.List<global::PizzaRunner.Platform.Physics.CastHit> Saved187(global::XRayScanChecker owner);
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "maxQuantity")]
-    private static extern ref int Saved19(global::ObjectPool owner);
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_takesCalls")]
+    private static extern ref global::System.Collections.Generic.Dictionary<global::System.Type, bool> Saved19(global::MonoManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_runner")]
     private static extern ref global::PlayerController Saved2(global::Client owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "initialQuantity")]
+    private static extern ref int Saved20(global::ObjectPool owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "maxQuantity")]
+    private static extern ref int Saved21(global::ObjectPool owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "poolQueue")]
-    private static extern ref global::System.Collections.Generic.Queue<global::PizzaRunner.Platform.SceneGraph.SceneObject> Saved20(global::ObjectPool owner);
+    private static extern ref global::System.Collections.Generic.Queue<global::PizzaRunner.Platform.SceneGraph.SceneObject> Saved22(global::ObjectPool owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "spawnPoolList")]
-    private static extern ref global::System.Collections.Generic.List<global::PizzaRunner.Platform.SceneGraph.SceneObject> Saved21(global::ObjectPool owner);
+    private static extern ref global::System.Collections.Generic.List<global::PizzaRunner.Platform.SceneGraph.SceneObject> Saved23(global::ObjectPool owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_made")]
-    private static extern ref int Saved22(global::ObjectPool owner);
+    private static extern ref int Saved24(global::ObjectPool owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<PeakOut>k__BackingField")]
-    private static extern ref int Saved23(global::ObjectPool owner);
+    private static extern ref int Saved25(global::ObjectPool owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_fullContext")]
-    private static extern ref string Saved24(global::ObjectPool owner);
+    private static extern ref string Saved26(global::ObjectPool owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_missingTemplateMessage")]
-    private static extern ref string Saved25(global::ObjectPool owner);
+    private static extern ref string Saved27(global::ObjectPool owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "objectPoolDic")]
-    private static extern ref global::System.Collections.Generic.Dictionary<global::Label, global::ObjectPool> Saved26(global::ObjectPoolManager owner);
+    private static extern ref global::System.Collections.Generic.Dictionary<global::Label, global::ObjectPool> Saved28(global::ObjectPoolManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_poolWalk")]
-    private static extern ref global::System.Collections.Generic.List<global::ObjectPool> Saved27(global::ObjectPoolManager owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "clip")]
-    private static extern ref global::PizzaRunner.Platform.Assets.AudioClip Saved28(global::PizzaRunner.Platform.Audio.SoundSource owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "loop")]
-    private static extern ref bool Saved29(global::PizzaRunner.Platform.Audio.SoundSource owner);
+    private static extern ref global::System.Collections.Generic.List<global::ObjectPool> Saved29(global::ObjectPoolManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_height")]
     private static extern ref float Saved3(global::Client owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "clip")]
+    private static extern ref global::PizzaRunner.Platform.Assets.AudioClip Saved30(global::PizzaRunner.Platform.Audio.SoundSource owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "loop")]
+    private static extern ref bool Saved31(global::PizzaRunner.Platform.Audio.SoundSource owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "volume")]
-    private static extern ref float Saved30(global::PizzaRunner.Platform.Audio.SoundSource owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_voice")]
-    private static extern ref int Saved31(global::PizzaRunner.Platform.Audio.SoundSource owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_startAt")]
     private static extern ref float Saved32(global::PizzaRunner.Platform.Audio.SoundSource owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_voice")]
+    private static extern ref int Saved33(global::PizzaRunner.Platform.Audio.SoundSource owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_startAt")]
+    private static extern ref float Saved34(global::PizzaRunner.Platform.Audio.SoundSource owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_style")]
-    private static extern ref global::PizzaRunner.Platform.UI.GuiStyle Saved33(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel owner);
+    private static extern ref global::PizzaRunner.Platform.UI.GuiStyle Saved35(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_texts")]
-    private static extern ref string[] Saved34(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel owner);
+    private static extern ref string[] Saved36(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_smoothed")]
-    private static extern ref float Saved35(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel owner);
+    private static extern ref float Saved37(global::PizzaRunner.Platform.Desktop.Demo.FrameRateLabel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_home")]
-    private static extern ref global::System.Numerics.Vector3 Saved36(global::PizzaRunner.Platform.Desktop.Demo.Spinner owner);
+    private static extern ref global::System.Numerics.Vector3 Saved38(global::PizzaRunner.Platform.Desktop.Demo.Spinner owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_axesRotation")]
-    private static extern ref global::System.Numerics.Quaternion Saved37(global::PizzaRunner.Platform.Physics.BoxCollider owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hasAxes")]
-    private static extern ref bool Saved38(global::PizzaRunner.Platform.Physics.BoxCollider owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Slot")]
-    private static extern ref int Saved39(global::PizzaRunner.Platform.Physics.PhysicsBody owner);
+    private static extern ref global::System.Numerics.Quaternion Saved39(global::PizzaRunner.Platform.Physics.BoxCollider owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_round")]
     private static extern ref int Saved4(global::Client owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hasAxes")]
+    private static extern ref bool Saved40(global::PizzaRunner.Platform.Physics.BoxCollider owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Slot")]
+    private static extern ref int Saved41(global::PizzaRunner.Platform.Physics.PhysicsBody owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "PendingForce")]
-    private static extern ref global::System.Numerics.Vector3 Saved40(global::PizzaRunner.Platform.Physics.PhysicsBody owner);
+    private static extern ref global::System.Numerics.Vector3 Saved42(global::PizzaRunner.Platform.Physics.PhysicsBody owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Sequence")]
-    private static extern ref int Saved41(global::PizzaRunner.Platform.Rendering.Camera owner);
+    private static extern ref int Saved43(global::PizzaRunner.Platform.Rendering.Camera owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Slot")]
-    private static extern ref int Saved42(global::PizzaRunner.Platform.Rendering.MeshShape owner);
+    private static extern ref int Saved44(global::PizzaRunner.Platform.Rendering.MeshShape owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Sequence")]
-    private static extern ref int Saved43(global::PizzaRunner.Platform.Rendering.MeshShape owner);
+    private static extern ref int Saved45(global::PizzaRunner.Platform.Rendering.MeshShape owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Slot")]
-    private static extern ref int Saved44(global::PizzaRunner.Platform.Rendering.TextLabel3D owner);
+    private static extern ref int Saved46(global::PizzaRunner.Platform.Rendering.TextLabel3D owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_rect")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved45(global::PizzaRunner.Platform.UI.Canvas owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved47(global::PizzaRunner.Platform.UI.Canvas owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Sequence")]
-    private static extern ref int Saved46(global::PizzaRunner.Platform.UI.Canvas owner);
+    private static extern ref int Saved48(global::PizzaRunner.Platform.UI.Canvas owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_tinted")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiGraphic Saved47(global::PizzaRunner.Platform.UI.UiButton owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<IsPressed>k__BackingField")]
-    private static extern ref bool Saved48(global::PizzaRunner.Platform.UI.UiButton owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_rect")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved49(global::PizzaRunner.Platform.UI.UiGraphic owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiGraphic Saved49(global::PizzaRunner.Platform.UI.UiButton owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_feeding")]
     private static extern ref bool Saved5(global::Client owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<IsPressed>k__BackingField")]
+    private static extern ref bool Saved50(global::PizzaRunner.Platform.UI.UiButton owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_rect")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiRect Saved51(global::PizzaRunner.Platform.UI.UiGraphic owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "TintSource")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved50(global::PizzaRunner.Platform.UI.UiGraphic owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiButton Saved52(global::PizzaRunner.Platform.UI.UiGraphic owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "anchoredPosition")]
-    private static extern ref global::System.Numerics.Vector2 Saved51(global::PizzaRunner.Platform.UI.UiRect owner);
+    private static extern ref global::System.Numerics.Vector2 Saved53(global::PizzaRunner.Platform.UI.UiRect owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "placedAt")]
-    private static extern ref global::System.Numerics.Vector2 Saved52(global::PizzaRunner.Platform.UI.UiRect owner);
+    private static extern ref global::System.Numerics.Vector2 Saved54(global::PizzaRunner.Platform.UI.UiRect owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "placed")]
-    private static extern ref bool Saved53(global::PizzaRunner.Platform.UI.UiRect owner);
+    private static extern ref bool Saved55(global::PizzaRunner.Platform.UI.UiRect owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "OwnCanvas")]
-    private static extern ref global::PizzaRunner.Platform.UI.Canvas Saved54(global::PizzaRunner.Platform.UI.UiRect owner);
+    private static extern ref global::PizzaRunner.Platform.UI.Canvas Saved56(global::PizzaRunner.Platform.UI.UiRect owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "downPos")]
-    private static extern ref global::System.Numerics.Vector3 Saved55(global::PlayerController owner);
+    private static extern ref global::System.Numerics.Vector3 Saved57(global::PlayerController owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "isDown")]
-    private static extern ref bool Saved56(global::PlayerController owner);
+    private static extern ref bool Saved58(global::PlayerController owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "slidingDir")]
-    private static extern ref global::System.Numerics.Vector2 Saved57(global::PlayerController owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "nowInter")]
-    private static extern ref float Saved58(global::PlayerController owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_keyStroke")]
-    private static extern ref bool Saved59(global::PlayerController owner);
+    private static extern ref global::System.Numerics.Vector2 Saved59(global::PlayerController owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_startFrame")]
     private static extern ref long Saved6(global::Client owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "nowInter")]
+    private static extern ref float Saved60(global::PlayerController owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_keyStroke")]
+    private static extern ref bool Saved61(global::PlayerController owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_handOverOne")]
-    private static extern ref global::System.Action Saved60(global::PlayerController owner);
+    private static extern ref global::System.Action Saved62(global::PlayerController owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_handOverDone")]
-    private static extern ref global::System.Action<float> Saved61(global::PlayerController owner);
+    private static extern ref global::System.Action<float> Saved63(global::PlayerController owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "HandOuts")]
-    private static extern ref int Saved62(global::PoolLabel owner);
+    private static extern ref int Saved64(global::PoolLabel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "Owner")]
-    private static extern ref global::ObjectPool Saved63(global::PoolLabel owner);
+    private static extern ref global::ObjectPool Saved65(global::PoolLabel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "center")]
-    private static extern ref float Saved64(global::RandomDoor owner);
+    private static extern ref float Saved66(global::RandomDoor owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "slideStartedAt")]
-    private static extern ref double Saved65(global::RandomDoor owner);
+    private static extern ref double Saved67(global::RandomDoor owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_baseColors")]
-    private static extern ref global::PizzaRunner.Platform.Mathematics.Color[] Saved66(global::ScoreBoxHighlight owner);
+    private static extern ref global::PizzaRunner.Platform.Mathematics.Color[] Saved68(global::ScoreBoxHighlight owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_labelScale")]
-    private static extern ref global::System.Numerics.Vector3 Saved67(global::ScoreBoxHighlight owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_labelColor")]
-    private static extern ref global::PizzaRunner.Platform.Mathematics.Color Saved68(global::ScoreBoxHighlight owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_litAt")]
-    private static extern ref float Saved69(global::ScoreBoxHighlight owner);
+    private static extern ref global::System.Numerics.Vector3 Saved69(global::ScoreBoxHighlight owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_nextRoundAt")]
     private static extern ref double Saved7(global::Client owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_labelColor")]
+    private static extern ref global::PizzaRunner.Platform.Mathematics.Color Saved70(global::ScoreBoxHighlight owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_litAt")]
+    private static extern ref float Saved71(global::ScoreBoxHighlight owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "<IsLit>k__BackingField")]
-    private static extern ref bool Saved70(global::ScoreBoxHighlight owner);
+    private static extern ref bool Saved72(global::ScoreBoxHighlight owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_runner")]
-    private static extern ref global::PlayerController Saved71(global::TrapDoor owner);
+    private static extern ref global::PlayerController Saved73(global::TrapDoor owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_trimLeft")]
-    private static extern ref global::System.Action Saved72(global::TrapDoor owner);
+    private static extern ref global::System.Action Saved74(global::TrapDoor owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_trimRight")]
-    private static extern ref global::System.Action Saved73(global::TrapDoor owner);
+    private static extern ref global::System.Action Saved75(global::TrapDoor owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_soundIsOn")]
-    private static extern ref bool Saved74(global::VeskFramework.AudioManager owner);
+    private static extern ref bool Saved76(global::VeskFramework.AudioManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_objectPool")]
-    private static extern ref global::ObjectPool Saved75(global::VeskFramework.AudioManager owner);
+    private static extern ref global::ObjectPool Saved77(global::VeskFramework.AudioManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "audioClipDic")]
-    private static extern ref global::System.Collections.Generic.Dictionary<string, global::PizzaRunner.Platform.Assets.AudioClip> Saved76(global::VeskFramework.AudioManager owner);
+    private static extern ref global::System.Collections.Generic.Dictionary<string, global::PizzaRunner.Platform.Assets.AudioClip> Saved78(global::VeskFramework.AudioManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_uses")]
-    private static extern ref global::System.Collections.Generic.Dictionary<global::PizzaRunner.Platform.SceneGraph.SceneObject, int> Saved77(global::VeskFramework.AudioManager owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_lastUse")]
-    private static extern ref int Saved78(global::VeskFramework.AudioManager owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_Sprite")]
-    private static extern ref global::PizzaRunner.Platform.Assets.Sprite Saved79(global::VeskFramework.BaseImage owner);
+    private static extern ref global::System.Collections.Generic.Dictionary<global::PizzaRunner.Platform.SceneGraph.SceneObject, int> Saved79(global::VeskFramework.AudioManager owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_finale")]
     private static extern ref global::System.Action<float> Saved8(global::Client owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_lastUse")]
+    private static extern ref int Saved80(global::VeskFramework.AudioManager owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_Sprite")]
+    private static extern ref global::PizzaRunner.Platform.Assets.Sprite Saved81(global::VeskFramework.BaseImage owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_OverrideSprite")]
-    private static extern ref global::PizzaRunner.Platform.Assets.Sprite Saved80(global::VeskFramework.BaseImage owner);
+    private static extern ref global::PizzaRunner.Platform.Assets.Sprite Saved82(global::VeskFramework.BaseImage owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_mesh")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiMeshBuilder Saved81(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiMeshBuilder Saved83(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_vertices")]
-    private static extern ref global::PizzaRunner.Platform.Rendering.UiVertex[] Saved82(global::PizzaRunner.Platform.UI.UiMeshBuilder owner);
+    private static extern ref global::PizzaRunner.Platform.Rendering.UiVertex[] Saved84(global::PizzaRunner.Platform.UI.UiMeshBuilder owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_vertexCount")]
-    private static extern ref int Saved83(global::PizzaRunner.Platform.UI.UiMeshBuilder owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_indices")]
-    private static extern ref int[] Saved84(global::PizzaRunner.Platform.UI.UiMeshBuilder owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_indexCount")]
     private static extern ref int Saved85(global::PizzaRunner.Platform.UI.UiMeshBuilder owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_indices")]
+    private static extern ref int[] Saved86(global::PizzaRunner.Platform.UI.UiMeshBuilder owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_indexCount")]
+    private static extern ref int Saved87(global::PizzaRunner.Platform.UI.UiMeshBuilder owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_dirty")]
-    private static extern ref bool Saved86(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
+    private static extern ref bool Saved88(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_builtRect")]
-    private static extern ref global::PizzaRunner.Platform.UI.RectF Saved87(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_builtColor")]
-    private static extern ref global::PizzaRunner.Platform.Mathematics.Color Saved88(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_folder")]
-    private static extern ref string Saved89(global::VeskFramework.CameraRenderShot owner);
+    private static extern ref global::PizzaRunner.Platform.UI.RectF Saved89(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_eatOne")]
     private static extern ref global::System.Action Saved9(global::Client owner);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_builtColor")]
+    private static extern ref global::PizzaRunner.Platform.Mathematics.Color Saved90(global::PizzaRunner.Platform.UI.UiMeshGraphic owner);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_folder")]
+    private static extern ref string Saved91(global::VeskFramework.CameraRenderShot owner);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "innerVertices")]
-    private static extern ref global::System.Collections.Generic.List<global::System.Numerics.Vector3> Saved90(global::VeskFramework.CircleImage owner);
+    private static extern ref global::System.Collections.Generic.List<global::System.Numerics.Vector3> Saved92(global::VeskFramework.CircleImage owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "outterVertices")]
-    private static extern ref global::System.Collections.Generic.List<global::System.Numerics.Vector3> Saved91(global::VeskFramework.CircleImage owner);
+    private static extern ref global::System.Collections.Generic.List<global::System.Numerics.Vector3> Saved93(global::VeskFramework.CircleImage owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_watched")]
-    private static extern ref global::VESK_KIT.VeskFramework.BindableProperty<int> Saved92(global::VeskFramework.CoinPanel owner);
+    private static extern ref global::VESK_KIT.VeskFramework.BindableProperty<int> Saved94(global::VeskFramework.CoinPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_onCoinChanged")]
-    private static extern ref global::System.Func<int, int, bool> Saved93(global::VeskFramework.CoinPanel owner);
+    private static extern ref global::System.Func<int, int, bool> Saved95(global::VeskFramework.CoinPanel owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinNumberBg_Image")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved94(global::VeskFramework.CoinPanelProperty owner);
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved96(global::VeskFramework.CoinPanelProperty owner);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinIcon_Image")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved95(global::VeskFramework.CoinPanelProperty owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinNumber_Text")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved96(global::VeskFramework.CoinPanelProperty owner);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_diamondNumberBg_Image")]
     private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved97(global::VeskFramework.CoinPanelProperty owner);
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_diamondIcon_Image")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved98(global::VeskFramework.CoinPanelProperty owner);
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_coinNumber_Text")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved98(global::VeskFramework.CoinPanelProperty owner);
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_diamondNumber_Text")]
-    private static extern ref global::PizzaRunner.Platform.UI.UiText Saved99(global::VeskFramework.CoinPanelProperty owner);
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_diamondNumberBg_Image")]
+    private static extern ref global::PizzaRunner.Platform.UI.UiImage Saved99(global::VeskFramework.CoinPanelProperty owner);
 }

@@ -139,12 +139,7 @@ public static class Program
     /// engine's methods ahead; without it the game thread met the engine before they had, and its start
     /// scene came out about 25 ms longer, the whole process no shorter. (Tests set it to read both ways.)
     /// </summary>
-    internal static bool ReadsPlainCommandLines =
-#if PRECOMPILED
-        true;
-#else
-        false;
-#endif
+    internal static bool ReadsPlainCommandLines = Platform.Core.CompileHints.Precompiled;
 
     /// <summary>Test seam: takes the checked options in place of starting the run they ask for.</summary>
     internal static Func<RunOptions, int>? Starting;

@@ -57,8 +57,10 @@ internal static class StartupJitProfile
 
     private static void Start(string kind)
     {
-        // Read first: the thread's own methods had to be compiled on it only where code is compiled at run time.
-        bool precompiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) == 0;
+        // The publish tells a precompiled build (counting what this thread had to compile to get here told
+        // it too, but the start-up warm-up, which compiles ahead, could have made a build compiling at run
+        // time look precompiled).
+        bool precompiled = Platform.Core.CompileHints.Precompiled;
         var folder = Folders.DefaultCachePath();
         // Only a folder of this user's own: notes planted by someone else would steer what is compiled.
         if (folder is null || Folders.PrivateFolderProblem(folder) is not null)

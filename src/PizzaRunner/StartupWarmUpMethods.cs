@@ -18,7 +18,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Program+<>c:.ctor\n"u8 +
         "PizzaRunner.DeferredConsoleWriter:.ctor\n"u8 +
         "PizzaRunner.Program:Run\n"u8 +
-        "PizzaRunner.Program+<>c__DisplayClass3_0:.ctor\n"u8 +
+        "PizzaRunner.Program:RunWithParser\n"u8 +
+        "PizzaRunner.Program+<>c__DisplayClass4_0:.ctor\n"u8 +
         "PizzaRunner.Program:Flag\n"u8 +
         "System.CommandLine.Option`1[System.__Canon]:.ctor\n"u8 +
         "System.CommandLine.Argument`1[System.__Canon]:.ctor\n"u8 +
@@ -38,7 +39,7 @@ internal static class StartupWarmUpMethods
         "System.CommandLine.Argument:set_Arity\n"u8 +
         "System.Threading.Thread:GetThreadStaticsBase\n"u8 +
         "PizzaRunner.Program:WholeNumber\n"u8 +
-        "PizzaRunner.Program+<>c__DisplayClass8_0:.ctor\n"u8 +
+        "PizzaRunner.Program+<>c__DisplayClass12_0:.ctor\n"u8 +
         "System.CommandLine.ArgumentArity:get_ExactlyOne\n"u8 +
         "System.CommandLine.Option:set_HelpName\n"u8 +
         "System.CommandLine.Argument:set_HelpName\n"u8 +
@@ -145,7 +146,7 @@ internal static class StartupWarmUpMethods
         "System.CommandLine.Binding.ArgumentConverter+<>c:<get_StringConverters>b__15_18\n"u8 +
         "System.CommandLine.Argument`1+<>c__DisplayClass8_0[System.__Canon]:<set_CustomParser>b__0\n"u8 +
         "System.CommandLine.Parsing.SymbolResultTree:get_ErrorCount\n"u8 +
-        "PizzaRunner.Program+<>c__DisplayClass8_0:<WholeNumber>b__0\n"u8 +
+        "PizzaRunner.Program+<>c__DisplayClass12_0:<WholeNumber>b__0\n"u8 +
         "PizzaRunner.Program:TryReadNumber\n"u8 +
         "System.CommandLine.Command:get_HasArguments\n"u8 +
         "System.CommandLine.Command:get_Action\n"u8 +
@@ -165,7 +166,7 @@ internal static class StartupWarmUpMethods
         "System.CommandLine.Invocation.InvocationPipeline:Invoke\n"u8 +
         "System.CommandLine.Invocation.AnonymousSynchronousCommandLineAction:Invoke\n"u8 +
         "System.CommandLine.Command+<>c__DisplayClass30_0:<SetAction>b__0\n"u8 +
-        "PizzaRunner.Program+<>c__DisplayClass3_0:<Run>b__0\n"u8 +
+        "PizzaRunner.Program+<>c__DisplayClass4_0:<RunWithParser>b__0\n"u8 +
         "PizzaRunner.RunOptions:.ctor\n"u8 +
         "PizzaRunner.Program:Given\n"u8 +
         "System.CommandLine.ParseResult:GetResult\n"u8 +
@@ -197,6 +198,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.RunOptions:set_ReplaysDir\n"u8 +
         "PizzaRunner.RunOptions:set_GenerateLevels\n"u8 +
         "PizzaRunner.RunOptions:set_OutDir\n"u8 +
+        "PizzaRunner.Program:Start\n"u8 +
         "PizzaRunner.RunOptions:Check\n"u8 +
         "PizzaRunner.RunOptions:get_DataDir\n"u8 +
         "PizzaRunner.RunOptions:NotEmpty\n"u8 +
@@ -298,6 +300,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Storage.SettingsStore:get_FilePath\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:TypeOf\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:.ctor\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.ColliderEntry]:.ctor\n"u8 +
         "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:.ctor\n"u8 +
         "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.SolidPair]:.ctor\n"u8 +
         "PizzaRunner.Platform.Physics.BroadPhaseGrid:.ctor\n"u8 +
@@ -338,32 +341,35 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Storage.SettingsSnapshot:.ctor\n"u8 +
         "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,int]]\n"u8 +
         "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,int]]:.cctor\n"u8 +
+        "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]\n"u8 +
+        "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]:.cctor\n"u8 +
         "PizzaRunner.Play.AutoPlayer:.ctor\n"u8 +
         "System.Collections.Generic.List`1[float]:.ctor\n"u8 +
         "System.Collections.Generic.List`1[float]:.cctor\n"u8 +
-        "System.Array:Empty[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,System.ValueTuple`2[System.__Canon,long]]:.ctor\n"u8 +
-        "System.Array+EmptyArray`1[System.Collections.Generic.KeyValuePair`2[System.__Canon,float]]:.cctor\n"u8 +
         "PizzaRunner.Play.LevelTracker:.ctor\n"u8 +
         "PizzaRunner.Play.WallTimeline:.ctor\n"u8 +
         "System.Collections.Generic.List`1[double]:.ctor\n"u8 +
         "PizzaRunner.Play.PlaySession:set_Timeline\n"u8 +
         "PizzaRunner.GameRunner:StartSoundTrack\n"u8 +
         "PizzaRunner.GameRunner+<>c__DisplayClass18_0:.ctor\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "PizzaRunner.GameRunner:Boot\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Resources\n"u8 +
         "PizzaRunner.StartAssets:.cctor\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ReadAhead\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:StopReadAhead\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:set_BeforeRead\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:KindFor\n"u8 +
+        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:.cctor\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:.ctor\n"u8 +
+        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:.ctor\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:get_HasValue\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:GetValueOrDefault\n"u8 +
+        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:IsSafe\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ExtensionsFor\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:.cctor\n"u8 +
@@ -371,64 +377,80 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Assets.AssetReadAhead+Entry:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Start\n"u8 +
         "PizzaRunner.GameRunner:RegisterComponentAssemblies\n"u8 +
-        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Run\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:get_BeforeRead\n"u8 +
-        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:FindFile\n"u8 +
-        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
+        "System.Buffers.SearchValues:TryGetSingleRange[char]\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:Read\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:ReadAllBytes\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:OpenChecked\n"u8 +
-        "PizzaRunner.GameComponentTypes:RegisterAll\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:Stat\n"u8 +
-        "PizzaRunner.GameComponentTypes:Add\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles+Status:get_Size\n"u8 +
-        "PizzaRunner.Platform.Templates.ComponentTypes:Register\n"u8 +
         "System.ValueTuple`2[int,long]:.ctor\n"u8 +
-        "PizzaRunner.Platform.Templates.ComponentTypes:.cctor\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:Refuse\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:get_Limit\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:OpenForReading\n"u8 +
-        "PizzaRunner.Platform.Templates.ComponentTypes:Add\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Declare\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:.cctor\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:For\n"u8 +
+        "PizzaRunner.GameComponentTypes:RegisterAll\n"u8 +
+        "PizzaRunner.GameComponentTypes:Add\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:Register\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:ReadBounded\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents+Declaration:.ctor\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:.cctor\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Bytes\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:Add\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:get_Bytes\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:op_Equality\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Declare\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:Equals\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:.cctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:For\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:TemplateText\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents+Declaration:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:Parse\n"u8 +
-        "System.Buffers.SearchValues:TryGetSingleRange[char]\n"u8 +
         "System.Buffers.ProbabilisticMap:SetCharBit\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "System.SpanHelpers:Fill[char]\n"u8 +
         "System.Numerics.Vector`1[ushort]:.ctor\n"u8 +
         "System.Numerics.Vector`1[ushort]:op_Explicit\n"u8 +
         "System.Buffers.AsciiByteSearchValues`1[System.Buffers.SearchValues+FalseConst]:IndexOfAny\n"u8 +
         "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookupCore[System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndex[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndexOverlapped[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Parsed\n"u8 +
+        "PizzaRunner.Platform.Assets.WavFileCheck:Read\n"u8 +
+        "PizzaRunner.Platform.Assets.AudioClip:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.Asset:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Clip\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Playable\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Problem\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:Problem\n"u8 +
         "PizzaRunner.GameComponentTypes:AddCopiers\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:get_Signature\n"u8 +
+        "PizzaRunner.Platform.Capture.PngEncoder:Crc32\n"u8 +
+        "PizzaRunner.Platform.Capture.PngEncoder:.cctor\n"u8 +
+        "PizzaRunner.Platform.Capture.PngEncoder:MakeCrcTable\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:RawBytes\n"u8 +
         "PizzaRunner.Platform.Templates.DeclaredCopiers:Declare\n"u8 +
         "PizzaRunner.Platform.Templates.DeclaredCopiers:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier:Forget\n"u8 +
+        "PizzaRunner.Platform.Assets.PngFileCheck:Unpacked\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier:.cctor\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:get_CanRead\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier:Helper\n"u8 +
+        "PizzaRunner.Platform.Assets.PictureDataStream:Read\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Width\n"u8 +
+        "PizzaRunner.Platform.Assets.CheckedFile:set_Height\n"u8 +
         "PizzaRunner.Platform.Templates.DeclaredResets:Declare\n"u8 +
         "PizzaRunner.Platform.Templates.DeclaredResets:.cctor\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookupCore[System.Buffers.SearchValues+FalseConst]\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndex[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]\n"u8 +
         "PizzaRunner.Platform.Templates.ComponentTypes:RegisterAssembly\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:Exists\n"u8 +
         "PizzaRunner.Platform.Core.Engine:LoadScene\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:Load[PizzaRunner.Platform.Assets.Asset]\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:Load\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[byte]:FirstIndexOverlapped[System.Buffers.IndexOfAnyAsciiSearcher+DontNegate]\n"u8 +
-        "PizzaRunner.Platform.Assets.CheckedFile:set_Parsed\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadFresh\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:Problem\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplate\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ReadChecked\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Take\n"u8 +
@@ -438,43 +460,26 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Assets.ResourceStore:StrictUtf8Text\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:get_ParseFailure\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:get_Parsed\n"u8 +
-        "PizzaRunner.Platform.Assets.WavFileCheck:Read\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:Build\n"u8 +
-        "PizzaRunner.Platform.Assets.AudioClip:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.Asset:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.CheckedFile:set_Clip\n"u8 +
-        "PizzaRunner.Platform.Assets.CheckedFile:set_Playable\n"u8 +
-        "PizzaRunner.Platform.Assets.CheckedFile:set_Problem\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:.ctor\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:Checksum\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:RefuseDuplicateKeys\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:FindDuplicateKey\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:WrittenBefore\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:Measure\n"u8 +
-        "PizzaRunner.Platform.Assets.PngFileCheck:Problem\n"u8 +
-        "PizzaRunner.Platform.Assets.PngFileCheck:get_Signature\n"u8 +
         "System.ValueTuple`2[long,int]:.ctor\n"u8 +
-        "PizzaRunner.Platform.Capture.PngEncoder:Crc32\n"u8 +
-        "PizzaRunner.Platform.Capture.PngEncoder:.cctor\n"u8 +
-        "PizzaRunner.Platform.Capture.PngEncoder:MakeCrcTable\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:BuildNode\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:.ctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.EngineObject:.ctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_Name\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:set_IsPrototype\n"u8 +
-        "PizzaRunner.Platform.Assets.PngFileCheck:RawBytes\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.PngFileCheck:Unpacked\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:.ctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ApplyObjectProperties\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:get_CanRead\n"u8 +
-        "PizzaRunner.Platform.Assets.PictureDataStream:Read\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:.cctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:get_Transform\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:AttachChildDuringBuild\n"u8 +
-        "PizzaRunner.Platform.Assets.CheckedFile:set_Width\n"u8 +
-        "PizzaRunner.Platform.Assets.CheckedFile:set_Height\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadValue\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:Problem\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadFloats\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:ReadFloat\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:set_LocalPosition\n"u8 +
@@ -484,12 +489,10 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Mathematics.Rotations:FromEuler\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:set_LocalRotation\n"u8 +
         "PizzaRunner.Platform.Mathematics.PlainMath:Normalize\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:Checksum\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:AddComponent\n"u8 +
         "PizzaRunner.Platform.Templates.ComponentTypes:Find\n"u8 +
         "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Create\n"u8 +
         "PizzaRunner.Platform.Rendering.Camera:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:.cctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:.ctor\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookNumbers:Filled\n"u8 +
         "<PrivateImplementationDetails>:InlineArrayAsSpan[PizzaRunner.Platform.SceneGraph.HookNumbers,int]\n"u8 +
@@ -613,9 +616,9 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.CopyContext:Map\n"u8 +
         "PizzaRunner.Platform.Templates.Instantiator:MapObject\n"u8 +
         "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_UI_UiRect\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved51\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved52\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved53\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved54\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved55\n"u8 +
         "PizzaRunner.GameComponentTypes:CopyManagers\n"u8 +
         "PizzaRunner.GameComponentTypes:CopyDataManager\n"u8 +
         "PizzaRunner.GameComponentTypes:CopyVeskFramework_LevelManager\n"u8 +
@@ -692,6 +695,9 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.SceneObject:Add\n"u8 +
         "MonoManager:.ctor\n"u8 +
         "MonoManager:Register\n"u8 +
+        "MonoManager:Counted\n"u8 +
+        "MonoManager:TakesCalls\n"u8 +
+        "MonoManager:Overrides\n"u8 +
         "MonoManager:SortList\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:SurviveSceneChanges\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:get_Root\n"u8 +
@@ -944,6 +950,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.Transform:Refresh\n"u8 +
         "PizzaRunner.Platform.Mathematics.PlainMath:Placement\n"u8 +
         "PizzaRunner.Platform.Mathematics.PlainMath:Multiply\n"u8 +
+        "PizzaRunner.Platform.Mathematics.PlainMath:Row\n"u8 +
         "PizzaRunner.Platform.Physics.BoxCollider:GetParameters\n"u8 +
         "PizzaRunner.Platform.Mathematics.PlainMath:Vec4\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:get_Rotation\n"u8 +
@@ -955,6 +962,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Mathematics.Rotations:Rotate\n"u8 +
         "PizzaRunner.Platform.Physics.WorldShape:Bounds\n"u8 +
         "PizzaRunner.Platform.Physics.Aabb:.ctor\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:HoldStill\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:HoldStep\n"u8 +
         "PizzaRunner.Platform.Physics.BroadPhaseGrid:Insert\n"u8 +
         "PizzaRunner.Platform.Physics.BroadPhaseGrid:CellRange\n"u8 +
         "PizzaRunner.Platform.Physics.BroadPhaseGrid:Cell\n"u8 +
@@ -973,7 +982,10 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Rendering.TextLabel3D:OnEnabled\n"u8 +
         "PizzaRunner.Platform.Rendering.RenderOutput:AddLabel\n"u8 +
         "ScoreBoxHighlight:OnCreated\n"u8 +
+        "ScoreBoxHighlight:get_IsLit\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:set_TakesFrames\n"u8 +
         "Client:OnCreated\n"u8 +
+        "Client:Feeding\n"u8 +
         "VeskFramework.LevelBehaviour:Init\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Matches\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:IsLiveRoot\n"u8 +
@@ -1060,48 +1072,44 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.HookList:BeginWalk\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:get_Count\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:get_Item\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Component:get_FramesHeld\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Enter\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Stamp\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
         "DataManager:OnFrame\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "MonoManager:OnFrame\n"u8 +
-        "PizzaRunner.Platform.Timing.Clock:get_Delta\n"u8 +
-        "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
-        "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
-        "BaseMono:OnUpdate\n"u8 +
-        "MonoManager:EndWalk\n"u8 +
-        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "VeskFramework.ScreenShot:OnFrame\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:KeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_S\n"u8 +
         "VeskFramework.RenderCaptureDemo:OnFrame\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "GodManager:OnFrame\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "VeskFramework.GamePanel:OnFrame\n"u8 +
         "VeskFramework.KeyControlExtend:TapKeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_PointerDown\n"u8 +
         "PizzaRunner.Platform.Input.InputState:get_PointerDown\n"u8 +
         "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
         "VeskFramework.LevelManager:get_Playing\n"u8 +
+        "PizzaRunner.Platform.Timing.Clock:get_Delta\n"u8 +
+        "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
+        "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
         "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "PlayerController:OnFrame\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "VeskFramework.GameManager:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:.ctor\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "VeskFramework.GameManager:OnCreated\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:set_TargetFrameRate\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:set_TargetFrameRate\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:set_Value\n"u8 +
         "VeskFramework.GameManager+<>c:.cctor\n"u8 +
         "VeskFramework.GameManager+<>c:.ctor\n"u8 +
         "VESK_KIT.VeskFramework.BindableProperty`1[int]:RegisterOnValueChange\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
         "FinaleCamera:OnFrame\n"u8 +
-        "ScoreBoxHighlight:OnFrame\n"u8 +
-        "ScoreBoxHighlight:get_IsLit\n"u8 +
-        "Client:OnFrame\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:EndWalk\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:ResumeAll\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_UnscaledDelta\n"u8 +
@@ -1124,7 +1132,6 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Tweening.Tween:Recycle\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunAfterFrame\n"u8 +
         "MonoManager:OnAfterFrame\n"u8 +
-        "BaseMono:OnLateUpdate\n"u8 +
         "VeskFramework.GraphicEnabledMirror:OnAfterFrame\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:FlushDestroys\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Lifecycle:get_DestroyPasses\n"u8 +
@@ -1136,9 +1143,10 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Play.PlaySession:AfterFrame\n"u8 +
         "PizzaRunner.Play.AutoPlayer:AfterFrame\n"u8 +
         "PizzaRunner.Play.LevelTracker:AfterFrame\n"u8 +
-        "PizzaRunner.Play.LevelTracker+<>c__DisplayClass18_0:.ctor\n"u8 +
+        "PizzaRunner.Play.LevelTracker:Listen\n"u8 +
+        "PizzaRunner.Play.LevelTracker+<>c__DisplayClass19_0:.ctor\n"u8 +
         "VeskFramework.LevelManager:OnLevelNumberAltered\n"u8 +
-        "PizzaRunner.Play.LevelTracker+<>c__DisplayClass18_0:<AfterFrame>b__0\n"u8 +
+        "PizzaRunner.Play.LevelTracker+<>c__DisplayClass19_0:<Listen>b__0\n"u8 +
         "PizzaRunner.Play.LevelTracker:get_Finished\n"u8 +
         "PizzaRunner.Play.WallTimeline:AfterFrame\n"u8 +
         "PizzaRunner.Play.AutoPlayer:TryPressContinue\n"u8 +
@@ -1168,13 +1176,12 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Timing.FrameClock:EnterPhysicsStep\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunPhysicsStep\n"u8 +
         "MonoManager:OnPhysicsStep\n"u8 +
-        "PizzaRunner.Platform.Timing.Clock:get_FixedStep\n"u8 +
-        "BaseMono:OnFixedUpdate\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_TimeScale\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:Step\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:Integrate\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:get_Gravity\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:SyncPoses\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.ColliderEntry]:Clear\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:PoseChanged\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:ParametersChanged\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:SameBits\n"u8 +
@@ -1182,9 +1189,20 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Physics.CellIndex:op_Equality\n"u8 +
         "PizzaRunner.Platform.Physics.CellIndex:Equals\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:MarkMoved\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.ColliderEntry]:get_Count\n"u8 +
+        "PizzaRunner.Platform.Physics.ColliderEntry:.ctor\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.ColliderEntry]:Add\n"u8 +
+        "System.Array:Resize[PizzaRunner.Platform.Physics.ColliderEntry]\n"u8 +
+        "System.Runtime.InteropServices.MemoryMarshal:GetArrayDataReference[PizzaRunner.Platform.Physics.ColliderEntry]\n"u8 +
+        "System.Buffer:Memmove[PizzaRunner.Platform.Physics.ColliderEntry]\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:DetectContacts\n"u8 +
         "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.PendingContact]:Clear\n"u8 +
         "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.SolidPair]:Clear\n"u8 +
+        "PizzaRunner.Platform.Physics.ValueList`1[PizzaRunner.Platform.Physics.ColliderEntry]:AsSpan\n"u8 +
+        "System.ReadOnlySpan`1[PizzaRunner.Platform.Physics.ColliderEntry]:.ctor\n"u8 +
+        "System.ReadOnlySpan`1[PizzaRunner.Platform.Physics.ColliderEntry]:get_Length\n"u8 +
+        "System.ReadOnlySpan`1[PizzaRunner.Platform.Physics.ColliderEntry]:get_Item\n"u8 +
+        "PizzaRunner.Platform.Physics.ColliderEntry:get_Collider\n"u8 +
         "PizzaRunner.Platform.Physics.Collider:get_InWorld\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:Gather\n"u8 +
         "PizzaRunner.Platform.Physics.BroadPhaseGrid:Query\n"u8 +
@@ -1205,6 +1223,7 @@ internal static class StartupWarmUpMethods
         "VeskFramework.GameManager:FindRunner\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:GetInChildren[System.__Canon]\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:set_Position\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:MarkChildrenDirty\n"u8 +
         "VeskFramework.KeyControlExtend:SwipeKeyHeld\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:KeyHeld\n"u8 +
         "PizzaRunner.Platform.Input.InputState:KeyHeld\n"u8 +
@@ -1215,6 +1234,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.UI.UiScene:ReleasePress\n"u8 +
         "PizzaRunner.Platform.UI.UiScene:set_PressedButton\n"u8 +
         "PizzaRunner.Platform.Input.InputState:FeedPointerRelease\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:PlacementChanged\n"u8 +
         "PizzaRunner.Platform.Mathematics.PlainMath:Same\n"u8 +
         "PizzaRunner.Platform.Physics.BoxCollider:SameBits\n"u8 +
         "PizzaRunner.Platform.Physics.Aabb:Union\n"u8 +
@@ -1535,9 +1555,9 @@ internal static class StartupWarmUpMethods
         "VeskFramework.AudioManager:HasClip\n"u8 +
         "VeskFramework.AudioManager:Player\n"u8 +
         "PizzaRunner.GameComponentTypes:CopyPizzaRunner_Platform_Audio_SoundSource\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved28\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved29\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved30\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved31\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved32\n"u8 +
         "PizzaRunner.Platform.Audio.SoundSource:OnDisabled\n"u8 +
         "PizzaRunner.Platform.Audio.SoundSource:Stop\n"u8 +
         "VeskFramework.SoundRelease:.ctor\n"u8 +
@@ -1652,6 +1672,7 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Tweening.Tweens:LocalMoveAxisBy\n"u8 +
         "Client:Execute\n"u8 +
         "Client:Round\n"u8 +
+        "Client:OnFrame\n"u8 +
         "Client:EndLevel\n"u8 +
         "Client:EatOne\n"u8 +
         "ObjectPoolManager:DeSpawn\n"u8 +
@@ -1670,9 +1691,10 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Tweening.Tweens:MoveAxisTo\n"u8 +
         "Client+<>c:.cctor\n"u8 +
         "Client+<>c:.ctor\n"u8 +
+        "ScoreBoxHighlight:OnFrame\n"u8 +
         "PizzaRunner.Platform.Mathematics.Color:Lerp\n"u8 +
         "PizzaRunner.Platform.Mathematics.Color:LerpUnclamped\n"u8 +
-        "Client+<>c:<Finale>b__19_0\n"u8 +
+        "Client+<>c:<Finale>b__20_0\n"u8 +
         "VeskFramework.ConfettiPanel:.ctor\n"u8 +
         "VeskFramework.ConfettiPanelProperty:.ctor\n"u8 +
         "VeskFramework.FadeOnEnable:.ctor\n"u8 +
@@ -1841,18 +1863,18 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.CompileWorker:Enqueue\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "CookingDoor:EffectAfter\n"u8 +
         "StackStep:AddLayer\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
         "TrapDoor:EffectAfter\n"u8 +
         "TrapDoor:Clearance\n"u8 +
         "StackStep:Trim\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
         "RandomDoor:EffectAfter\n"u8 +
         "Pizza:LayerMakesThick\n"u8 +
-        "PizzaStack:get_Item\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
         "PizzaRunner.Platform.Templates.DeclaredResets:For\n"u8 +
+        "PizzaStack:get_Item\n"u8 +
         "PizzaRunner.Platform.Templates.DeclaredResets:SignatureOf\n"u8 +
         "PizzaRunner.Platform.Templates.DeclaredResets:Append\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddField\n"u8 +
@@ -1865,19 +1887,19 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
         "CookingDoor:Execute\n"u8 +
         "CookingDoor:AddLayer\n"u8 +
         "Pizza:ReturnLayer\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
         "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:Remove\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
         "PlayerController:RestartPizzaPos\n"u8 +
         "HandController:RestartPizzaPos\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
+        "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
         "TrapDoor:Execute\n"u8 +
         "TrapDoor:TrimLeft\n"u8 +
         "TrapDoor:Trim\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
-        "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
         "RandomDoor:Execute\n"u8 +
         "PizzaRunner.Platform.Randomness.GameRandom:Range\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Random\n"u8 +
@@ -1887,10 +1909,10 @@ internal static class StartupWarmUpMethods
         "System.Collections.Generic.Dictionary`2[System.__Canon,int]:TryInsert\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,int]:GetBucket\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,int]:ContainsKey\n"u8 +
-        "SlidingSide:Start\n"u8 +
-        "VeskFramework.TransformExtend:SetPosX\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,int]:FindValue\n"u8 +
         "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
+        "SlidingSide:Start\n"u8 +
+        "VeskFramework.TransformExtend:SetPosX\n"u8 +
         "ChangeNumberDoor:Side\n"u8 +
         "SlidingSide:After\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:.cctor\n"u8 +
@@ -1910,36 +1932,36 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.Component:ResetForReuse\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetVeskFramework_LevelBehaviour\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetPizzaRunner_Platform_Rendering_MeshShape\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved42\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved43\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved44\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved45\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetPlayerController\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved55\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved56\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved57\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved58\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved59\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved60\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved61\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved62\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved63\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetHandController\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved12\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetPizzaRunner_Platform_Rendering_Camera\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved41\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved43\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetCameraUnit\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetFinaleCamera\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved11\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetPizza_Prop\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved10\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetPizzaRunner_Platform_Rendering_TextLabel3D\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved44\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved46\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetStairs\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetDestination\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetGrade\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetScoreBoxHighlight\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved66\n"u8 +
-        "PizzaRunner.GameComponentTypes:Saved67\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved68\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved69\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved70\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved71\n"u8 +
+        "PizzaRunner.GameComponentTypes:Saved72\n"u8 +
         "PizzaRunner.GameComponentTypes:ResetClient\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved2\n"u8 +
         "PizzaRunner.GameComponentTypes:Saved3\n"u8 +
@@ -1989,14 +2011,11 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Core.Engine:Walk\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
         "MonoManager:OnFrame\n"u8 +
-        "MonoManager:EndWalk\n"u8 +
         "GodManager:OnFrame\n"u8 +
         "VeskFramework.GamePanel:OnFrame\n"u8 +
         "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
         "PlayerController:OnFrame\n"u8 +
         "FinaleCamera:OnFrame\n"u8 +
-        "ScoreBoxHighlight:OnFrame\n"u8 +
-        "Client:OnFrame\n"u8 +
         "PizzaRunner.Platform.Routines.RoutineRunner:ResumeAll\n"u8 +
         "PizzaRunner.Platform.Tweening.TweenRunner:Advance\n"u8 +
         "PizzaRunner.Platform.Tweening.Tween:Step\n"u8 +
@@ -2025,6 +2044,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Physics.PhysicsWorld:Gather\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:ResolveSolids\n"u8 +
         "PizzaRunner.Platform.Physics.PhysicsWorld:Dispatch\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.Transform:MarkChildrenDirty\n"u8 +
+        "PizzaRunner.Platform.Physics.PhysicsWorld:PlacementChanged\n"u8 +
         "PizzaRunner.Platform.Mathematics.PlainMath:Same\n"u8 +
         "PizzaRunner.Play.AutoPlayer:Steer\n"u8 +
         "PizzaRunner.Play.AutoPlayer:NearestAhead\n"u8 +
@@ -2049,6 +2070,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Tweening.Tween:ApplyJump\n"u8 +
         "PizzaStack:Add\n"u8 +
         "VeskFramework.TimerManager:UpdateAllTimers\n"u8 +
+        "Client:OnFrame\n"u8 +
+        "ScoreBoxHighlight:OnFrame\n"u8 +
         "VeskFramework.ConfettiRain:Place\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:SetLocalPlacement\n"u8 +
         "VeskFramework.ConfettiRain:OnFrame\n"u8;
