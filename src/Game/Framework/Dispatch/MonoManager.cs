@@ -1,3 +1,4 @@
+using System.Reflection;
 using PizzaRunner.Platform.Timing;
 using VeskFramework;
 using System.Runtime.CompilerServices;
@@ -85,14 +86,21 @@ public class MonoManager : MonoSingleton<MonoManager>
         var type = obj.GetType();
         if (!_takesCalls.TryGetValue(type, out bool takes))
         {
-            // The class that declares the bound method is the one whose override would run.
-            takes = Overrides(obj.OnUpdate) || Overrides(obj.OnFixedUpdate) || Overrides(obj.OnLateUpdate);
+            takes = Overrides(type, nameof(BaseMono.OnUpdate)) || Overrides(type, nameof(BaseMono.OnFixedUpdate))
+                || Overrides(type, nameof(BaseMono.OnLateUpdate));
             _takesCalls[type] = takes;
         }
         return takes;
     }
 
-    private static bool Overrides(Action<float> call) => call.Method.DeclaringType != typeof(BaseMono);
+    private static readonly Type[] FrameDelta = [typeof(float)];
+
+    // The class that declares the most derived method of the name is the one whose override would run. Read
+    // from the type, not from a delegate bound to the object: asking a delegate for its method makes a
+    // natively compiled build map all its code back to methods first (about 3 ms of a start). A method the
+    // build kept no description of counts as an override: the walk then calls it, as it always did.
+    private static bool Overrides(Type type, string call) =>
+        type.GetMethod(call, BindingFlags.Instance | BindingFlags.Public, FrameDelta)?.DeclaringType is not { } declaring || declaring != typeof(BaseMono);
 
     private static int Compare(BaseMono baseMono1, BaseMono baseMono2)
     {
