@@ -353,8 +353,8 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Play.PlaySession:set_Timeline\n"u8 +
         "PizzaRunner.GameRunner:StartSoundTrack\n"u8 +
         "PizzaRunner.GameRunner+<>c__DisplayClass18_0:.ctor\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "PizzaRunner.GameRunner:Boot\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsSnapshot:ToJson\n"u8 +
         "PizzaRunner.Platform.Core.Engine:get_Resources\n"u8 +
         "PizzaRunner.StartAssets:.cctor\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ReadAhead\n"u8 +
@@ -362,16 +362,16 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Assets.AssetReadAhead:.ctor\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:set_BeforeRead\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:KindFor\n"u8 +
-        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:.cctor\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:.ctor\n"u8 +
-        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:.ctor\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:get_HasValue\n"u8 +
         "System.Nullable`1[PizzaRunner.Platform.Storage.FileKind]:GetValueOrDefault\n"u8 +
-        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:IsSafe\n"u8 +
+        "System.Numerics.Vector`1[uint]:.ctor\n"u8 +
+        "System.ThrowHelper:ThrowForUnsupportedNumericsVectorBaseType[uint]\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ExtensionsFor\n"u8 +
+        "System.Numerics.Vector`1[uint]:CopyTo\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:.cctor\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Add\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead+Entry:.ctor\n"u8 +
@@ -380,15 +380,14 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Assets.AssetReadAhead:Run\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:get_BeforeRead\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:FindFile\n"u8 +
-        "System.Buffers.SearchValues:TryGetSingleRange[char]\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:Read\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:ReadAllBytes\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:OpenChecked\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:Stat\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles+Status:get_Size\n"u8 +
         "System.ValueTuple`2[int,long]:.ctor\n"u8 +
+        "System.Buffers.SearchValues:TryGetSingleRange[char]\n"u8 +
         "PizzaRunner.Platform.Storage.SafeFile:Refuse\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:get_Limit\n"u8 +
         "PizzaRunner.Platform.Storage.UnixFiles:OpenForReading\n"u8 +
@@ -398,16 +397,17 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Storage.SafeFile:ReadBounded\n"u8 +
         "PizzaRunner.Platform.Templates.ComponentTypes:.cctor\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Bytes\n"u8 +
-        "PizzaRunner.Platform.Templates.ComponentTypes:Add\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:get_Bytes\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:op_Equality\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Declare\n"u8 +
+        "PizzaRunner.Platform.Templates.ComponentTypes:Add\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:Equals\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:Declare\n"u8 +
         "PizzaRunner.Platform.SceneGraph.DeclaredComponents:.cctor\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:For\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsWriter:Run\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:TemplateText\n"u8 +
-        "PizzaRunner.Platform.SceneGraph.DeclaredComponents+Declaration:.ctor\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents:For\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:Parse\n"u8 +
+        "PizzaRunner.Platform.SceneGraph.DeclaredComponents+Declaration:.ctor\n"u8 +
         "System.Buffers.ProbabilisticMap:SetCharBit\n"u8 +
         "System.SpanHelpers:Fill[char]\n"u8 +
         "System.Numerics.Vector`1[ushort]:.ctor\n"u8 +
@@ -425,46 +425,46 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Assets.CheckedFile:set_Playable\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Problem\n"u8 +
         "PizzaRunner.Platform.Assets.PngFileCheck:Problem\n"u8 +
-        "PizzaRunner.GameComponentTypes:AddCopiers\n"u8 +
         "PizzaRunner.Platform.Assets.PngFileCheck:get_Signature\n"u8 +
         "PizzaRunner.Platform.Capture.PngEncoder:Crc32\n"u8 +
         "PizzaRunner.Platform.Capture.PngEncoder:.cctor\n"u8 +
+        "PizzaRunner.GameComponentTypes:AddCopiers\n"u8 +
         "PizzaRunner.Platform.Capture.PngEncoder:MakeCrcTable\n"u8 +
         "PizzaRunner.Platform.Assets.PngFileCheck:RawBytes\n"u8 +
-        "PizzaRunner.Platform.Templates.DeclaredCopiers:Declare\n"u8 +
-        "PizzaRunner.Platform.Templates.DeclaredCopiers:.cctor\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:Forget\n"u8 +
         "PizzaRunner.Platform.Assets.PngFileCheck:Unpacked\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredCopiers:Declare\n"u8 +
         "PizzaRunner.Platform.Assets.PictureDataStream:.ctor\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:.cctor\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredCopiers:.cctor\n"u8 +
         "PizzaRunner.Platform.Assets.PictureDataStream:get_CanRead\n"u8 +
-        "PizzaRunner.Platform.Templates.FieldCopier:Helper\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Forget\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:.cctor\n"u8 +
         "PizzaRunner.Platform.Assets.PictureDataStream:Read\n"u8 +
+        "PizzaRunner.Platform.Templates.FieldCopier:Helper\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Width\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:set_Height\n"u8 +
         "PizzaRunner.Platform.Templates.DeclaredResets:Declare\n"u8 +
         "PizzaRunner.Platform.Templates.DeclaredResets:.cctor\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:Problem\n"u8 +
         "PizzaRunner.Platform.Templates.ComponentTypes:RegisterAssembly\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:Exists\n"u8 +
         "PizzaRunner.Platform.Core.Engine:LoadScene\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:Load[PizzaRunner.Platform.Assets.Asset]\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:Load\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadFresh\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:Problem\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:LoadTemplate\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:ReadChecked\n"u8 +
         "PizzaRunner.Platform.Assets.AssetReadAhead:Take\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:Checksum\n"u8 +
         "PizzaRunner.Platform.Storage.FileKind:op_Inequality\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:get_ReadFailure\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:DisplayName\n"u8 +
         "PizzaRunner.Platform.Assets.ResourceStore:StrictUtf8Text\n"u8 +
+        "PizzaRunner.Platform.Assets.FontFileCheck:.cctor\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:get_ParseFailure\n"u8 +
         "PizzaRunner.Platform.Assets.CheckedFile:get_Parsed\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:Build\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:.ctor\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:Checksum\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:RefuseDuplicateKeys\n"u8 +
-        "PizzaRunner.Platform.Assets.FontFileCheck:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:FindDuplicateKey\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:WrittenBefore\n"u8 +
         "PizzaRunner.Platform.Templates.TemplateLoader:Measure\n"u8 +
@@ -698,6 +698,7 @@ internal static class StartupWarmUpMethods
         "MonoManager:Counted\n"u8 +
         "MonoManager:TakesCalls\n"u8 +
         "MonoManager:Overrides\n"u8 +
+        "MonoManager:.cctor\n"u8 +
         "MonoManager:SortList\n"u8 +
         "PizzaRunner.Platform.SceneGraph.SceneObject:SurviveSceneChanges\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Transform:get_Root\n"u8 +
@@ -1074,34 +1075,34 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.SceneGraph.HookList:get_Item\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:get_FramesHeld\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Enter\n"u8 +
+        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "PizzaRunner.Platform.SceneGraph.HookList:Stamp\n"u8 +
         "PizzaRunner.Platform.SceneGraph.Component:RunFrame\n"u8 +
         "DataManager:OnFrame\n"u8 +
-        "PizzaRunner.Platform.Storage.SettingsStore:WriteFile\n"u8 +
         "MonoManager:OnFrame\n"u8 +
+        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "VeskFramework.ScreenShot:OnFrame\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:KeyWentDown\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_S\n"u8 +
         "VeskFramework.RenderCaptureDemo:OnFrame\n"u8 +
-        "System.Buffers.AsciiCharSearchValues`2[System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]:IndexOfAnyExcept\n"u8 +
         "GodManager:OnFrame\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAny[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "VeskFramework.GamePanel:OnFrame\n"u8 +
         "VeskFramework.KeyControlExtend:TapKeyWentDown\n"u8 +
         "PizzaRunner.Platform.Input.PlayerInput:get_PointerDown\n"u8 +
         "PizzaRunner.Platform.Input.InputState:get_PointerDown\n"u8 +
+        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
         "VeskFramework.LevelBehaviour:OnFrame\n"u8 +
         "VeskFramework.LevelManager:get_Playing\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_Delta\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:get_C\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:get_Delta\n"u8 +
-        "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyCore[int,System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst,System.Buffers.IndexOfAnyAsciiSearcher+IndexOfAnyResultMapper`1[short]]\n"u8 +
-        "PlayerController:OnFrame\n"u8 +
         "System.Buffers.IndexOfAnyAsciiSearcher:IndexOfAnyLookup[System.Buffers.IndexOfAnyAsciiSearcher+Negate,System.Buffers.IndexOfAnyAsciiSearcher+Default,System.Buffers.SearchValues+FalseConst]\n"u8 +
         "System.Buffers.IndexOfAnyAsciiSearcher+Default:PackSources\n"u8 +
+        "PlayerController:OnFrame\n"u8 +
         "VeskFramework.GameManager:.ctor\n"u8 +
-        "VESK_KIT.VeskFramework.BindableProperty`1[int]:.ctor\n"u8 +
         "PizzaRunner.Platform.Storage.SettingsStore:TempPath\n"u8 +
+        "VESK_KIT.VeskFramework.BindableProperty`1[int]:.ctor\n"u8 +
         "VeskFramework.GameManager:OnCreated\n"u8 +
         "PizzaRunner.Platform.Timing.Clock:set_TargetFrameRate\n"u8 +
         "PizzaRunner.Platform.Timing.FrameClock:set_TargetFrameRate\n"u8 +
@@ -1864,17 +1865,17 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.CompileWorker:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.CompileWorker:Run\n"u8 +
         "PizzaRunner.Platform.Templates.FieldCopier+Slot:BuildResetNow\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "CookingDoor:EffectAfter\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:Of\n"u8 +
         "StackStep:AddLayer\n"u8 +
         "TrapDoor:EffectAfter\n"u8 +
         "TrapDoor:Clearance\n"u8 +
         "StackStep:Trim\n"u8 +
-        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
         "RandomDoor:EffectAfter\n"u8 +
+        "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddFields\n"u8 +
         "Pizza:LayerMakesThick\n"u8 +
-        "PizzaRunner.Platform.Templates.DeclaredResets:For\n"u8 +
         "PizzaStack:get_Item\n"u8 +
+        "PizzaRunner.Platform.Templates.DeclaredResets:For\n"u8 +
         "PizzaRunner.Platform.Templates.DeclaredResets:SignatureOf\n"u8 +
         "PizzaRunner.Platform.Templates.DeclaredResets:Append\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddField\n"u8 +
@@ -1887,15 +1888,15 @@ internal static class StartupWarmUpMethods
         "PizzaRunner.Platform.Templates.ValueLayout:.cctor\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsCollection\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:IsRuntimeLibrary\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
         "CookingDoor:Execute\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:For\n"u8 +
         "CookingDoor:AddLayer\n"u8 +
         "Pizza:ReturnLayer\n"u8 +
         "System.Collections.Generic.Dictionary`2[int,System.__Canon]:Remove\n"u8 +
         "System.Collections.Generic.Dictionary`2[PizzaMaterials,System.__Canon]:Remove\n"u8 +
-        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
         "PlayerController:RestartPizzaPos\n"u8 +
         "HandController:RestartPizzaPos\n"u8 +
+        "PizzaRunner.Platform.Templates.CompiledRuntimeReset:AddSteps\n"u8 +
         "PizzaRunner.Platform.Templates.ResetStep:get_Fixed\n"u8 +
         "TrapDoor:Execute\n"u8 +
         "TrapDoor:TrimLeft\n"u8 +
@@ -1913,12 +1914,12 @@ internal static class StartupWarmUpMethods
         "System.Collections.Generic.Dictionary`2[System.__Canon,int]:Resize\n"u8 +
         "SlidingSide:Start\n"u8 +
         "VeskFramework.TransformExtend:SetPosX\n"u8 +
+        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "ChangeNumberDoor:Side\n"u8 +
         "SlidingSide:After\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:.cctor\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:.ctor\n"u8 +
         "PizzaRunner.Validation.PlanSearch+<>c:<Run>b__4_0\n"u8 +
-        "System.Collections.Generic.Dictionary`2[System.__Canon,int]:get_Item\n"u8 +
         "PizzaRunner.Platform.Templates.RuntimeResetPlan:AddArray\n"u8 +
         "SlidingSide:Of\n"u8 +
         "TrapDoor:TrimRight\n"u8 +
