@@ -165,11 +165,18 @@ internal static class FieldCopier
         }
     }
 
-    private static readonly MethodInfo MapObject = Helper(nameof(Instantiator.MapObject));
-    private static readonly MethodInfo CopyEvent = Helper(nameof(Instantiator.CopyEventOrNull));
-    private static readonly MethodInfo CopyList = Helper(nameof(Instantiator.CopyList));
-    private static readonly MethodInfo CopyArray = Helper(nameof(Instantiator.CopyArray));
-    private static readonly MethodInfo CopyBoxed = Helper(nameof(Instantiator.CopyValue));
+    /// <summary>
+    /// The instantiator's steps as the expression trees call them, looked up only when a copier is built
+    /// from one: a run whose types all have copiers written ahead never reflects over them.
+    /// </summary>
+    private static class Steps
+    {
+        public static readonly MethodInfo MapObject = Helper(nameof(Instantiator.MapObject));
+        public static readonly MethodInfo CopyEvent = Helper(nameof(Instantiator.CopyEventOrNull));
+        public static readonly MethodInfo CopyList = Helper(nameof(Instantiator.CopyList));
+        public static readonly MethodInfo CopyArray = Helper(nameof(Instantiator.CopyArray));
+        public static readonly MethodInfo CopyBoxed = Helper(nameof(Instantiator.CopyValue));
+    }
 
     private static MethodInfo Helper(string name) =>
         typeof(Instantiator).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)
@@ -289,14 +296,14 @@ internal static class FieldCopier
         if (IsPlain(t))
             return value;
         if (typeof(EngineObject).IsAssignableFrom(t))
-            return Expression.Convert(Expression.Call(instantiator, MapObject, value), t);
+            return Expression.Convert(Expression.Call(instantiator, Steps.MapObject, value), t);
         if (typeof(SceneEventBase).IsAssignableFrom(t))
-            return Expression.Convert(Expression.Call(instantiator, CopyEvent, value, own), t);
+            return Expression.Convert(Expression.Call(instantiator, Steps.CopyEvent, value, own), t);
         if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
-            return Expression.Call(instantiator, CopyList.MakeGenericMethod(t.GetGenericArguments()[0]), value, own);
+            return Expression.Call(instantiator, Steps.CopyList.MakeGenericMethod(t.GetGenericArguments()[0]), value, own);
         if (t.IsArray)
-            return Expression.Call(instantiator, CopyArray.MakeGenericMethod(t.GetElementType()!), value, own);
+            return Expression.Call(instantiator, Steps.CopyArray.MakeGenericMethod(t.GetElementType()!), value, own);
         // A plain record (rare in templates): the general copy, boxed.
-        return Expression.Convert(Expression.Call(instantiator, CopyBoxed, Expression.Convert(value, typeof(object)), Expression.Constant(t, typeof(Type))), t);
+        return Expression.Convert(Expression.Call(instantiator, Steps.CopyBoxed, Expression.Convert(value, typeof(object)), Expression.Constant(t, typeof(Type))), t);
     }
 }
