@@ -101,7 +101,7 @@ public class NativeBuildRootsTests
             if (t.IsAbstract || t.ContainsGenericParameters)
                 continue;
             var fields = SavedFields.Of(t);
-            if (!fields.All(f => Nameable(f.FieldType, exe) && (Reachable(f, exe) || (Nameable(f.DeclaringType!, exe) && !f.DeclaringType!.IsGenericType))))
+            if (!fields.All(f => Accessible(f, exe)))
                 continue;
             string method = "Copy" + CSharpName(t).Replace("global::", "").Replace(".", "_");
             text.Append($"        DeclaredCopiers.Declare(typeof({CSharpName(t)}), \"{DeclaredCopiers.FieldsOf(t)}\", {method});\n");
@@ -111,17 +111,7 @@ public class NativeBuildRootsTests
                 methods.Append($"        var a = ({CSharpName(t)})from;\n        var b = ({CSharpName(t)})to;\n");
                 foreach (var f in fields)
                 {
-                    string Of(string owner)
-                    {
-                        if (Reachable(f, exe))
-                            return $"{owner}.{f.Name}";
-                        if (!accessors.TryGetValue(f, out var accessor))
-                        {
-                            accessor = $"Saved{accessors.Count}";
-                            accessors[f] = accessor;
-                        }
-                        return $"{accessor}({owner})";
-                    }
+                    string Of(string owner) => FieldOf(f, owner, exe, accessors);
                     methods.Append($"        {Of("b")} = {CopyStep(f.FieldType, Of("a"), Of("b"))};\n");
                 }
             }
@@ -175,19 +165,9 @@ public class NativeBuildRootsTests
         foreach (var step in steps)
         {
             var f = step.Field;
-            if (!Nameable(f.FieldType, exe) || !(Reachable(f, exe) || (Nameable(f.DeclaringType!, exe) && !f.DeclaringType!.IsGenericType)))
+            if (!Accessible(f, exe))
                 return false;
-            string Of(string owner)
-            {
-                if (Reachable(f, exe) && !f.IsInitOnly)
-                    return $"{owner}.{f.Name}";
-                if (!accessors.TryGetValue(f, out var accessor))
-                {
-                    accessor = $"Saved{accessors.Count}";
-                    accessors[f] = accessor;
-                }
-                return $"{accessor}({owner})";
-            }
+            string Of(string owner) => FieldOf(f, owner, exe, accessors);
             string own = Of(t), fresh = Of(p), type = CSharpName(f.FieldType);
             string local = $"v{names++}";
             switch (step.Action)
@@ -226,6 +206,27 @@ public class NativeBuildRootsTests
             }
         }
         return true;
+    }
+
+    /// <summary>A field written code can reach: by its name, or through an accessor bound to its class.</summary>
+    private static bool Accessible(System.Reflection.FieldInfo f, System.Reflection.Assembly exe) =>
+        Nameable(f.FieldType, exe) && (Reachable(f, exe) || (Nameable(f.DeclaringType!, exe) && !f.DeclaringType!.IsGenericType));
+
+    /// <summary>
+    /// The field of <paramref name="owner"/> as written code reads and writes it: by its name where the
+    /// executable may (and it can be assigned), else through an accessor, made once per field.
+    /// </summary>
+    private static string FieldOf(System.Reflection.FieldInfo f, string owner, System.Reflection.Assembly exe,
+        Dictionary<System.Reflection.FieldInfo, string> accessors)
+    {
+        if (Reachable(f, exe) && !f.IsInitOnly)
+            return $"{owner}.{f.Name}";
+        if (!accessors.TryGetValue(f, out var accessor))
+        {
+            accessor = $"Saved{accessors.Count}";
+            accessors[f] = accessor;
+        }
+        return $"{accessor}({owner})";
     }
 
     /// <summary>A saved field the executable may read and write by its name.</summary>
